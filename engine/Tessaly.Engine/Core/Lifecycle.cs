@@ -1,0 +1,174 @@
+using System;
+using System.Collections.Generic;
+
+namespace Tessaly.Engine;
+
+/// <summary>
+/// Wakes, enables, starts, updates and destroys components. A component is live while it is enabled and its
+/// object is active in a loaded scene; becoming live calls Awake (once) and OnEnable, and queues Start.
+/// </summary>
+internal static class Lifecycle
+{
+    private static readonly CallbackList updates = new();
+    private static readonly CallbackList fixedUpdates = new();
+    private static readonly CallbackList lateUpdates = new();
+    private static readonly List<Component> startQueue = new();
+    private static readonly List<Component> startBatch = new();
+    private static readonly List<Object> pendingDestruction = new();
+    private static readonly List<(Object target, double dueTime)> delayedDestruction = new();
+
+    /// <summary>Exceptions thrown by callbacks, logged and kept so that a test host can fail on them.</summary>
+    public static readonly List<Exception> faults = new();
+
+    public static void Refresh(Component c)
+    {
+        if (c.isDestroyed) return;
+        bool shouldLive = c.IsEnabledSelf && c.owner.activeInHierarchy;
+        if (shouldLive == c.life.isLive) return;
+        if (shouldLive) GoLive(c);
+        else GoDormant(c);
+    }
+
+    public static void RefreshTree(GameObject go)
+    {
+        if (go.isDestroyed) return;
+        var list = go.components;
+        for (int i = 0; i < list.Count; i++) Refresh(list[i]);
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++) RefreshTree(children[i].owner);
+    }
+
+    public static void RunStarts()
+    {
+        if (startQueue.Count == 0) return;
+        startBatch.AddRange(startQueue);
+        startQueue.Clear();
+        foreach (var c in startBatch)
+        {
+            c.life.startQueued = false;
+            if (!c.life.isLive || c.life.started) continue;
+            c.life.started = true;
+            Guard(static x => x.Start(), c);
+        }
+        startBatch.Clear();
+    }
+
+    public static void RunFixedUpdate() => fixedUpdates.ForEach(static c => c.FixedUpdate());
+    public static void RunUpdate() => updates.ForEach(static c => c.Update());
+    public static void RunLateUpdate() => lateUpdates.ForEach(static c => c.LateUpdate());
+
+    public static void MarkForDestruction(Object obj)
+    {
+        if (obj is GameObject go)
+        {
+            if (go.pendingDestroy) return;
+            go.pendingDestroy = true;
+        }
+        pendingDestruction.Add(obj);
+    }
+
+    public static void DestroyLater(Object obj, float delay) => delayedDestruction.Add((obj, Time.timeAsDouble + delay));
+
+    /// <summary>Destroys what is due: delayed destructions whose time has come, then everything marked.</summary>
+    public static void ProcessDestruction()
+    {
+        for (int i = delayedDestruction.Count - 1; i >= 0; i--)
+        {
+            var (target, due) = delayedDestruction[i];
+            if (due > Time.timeAsDouble + Time.Epsilon) continue;
+            delayedDestruction.RemoveAt(i);
+            MarkForDestruction(target);
+        }
+        for (int i = 0; i < pendingDestruction.Count; i++) DestroyNow(pendingDestruction[i]);
+        pendingDestruction.Clear();
+    }
+
+    public static void DestroyNow(Object obj)
+    {
+        if (obj.isDestroyed) return;
+        switch (obj)
+        {
+            case GameObject go: DestroyObject(go); break;
+            case Transform: throw new InvalidOperationException("destroy the game object, not its transform");
+            case Component c: DestroyComponent(c); break;
+            default: obj.isDestroyed = true; break;
+        }
+    }
+
+    public static void Guard(CallbackList.Call call, Component c)
+    {
+        try { call(c); }
+        catch (Exception e)
+        {
+            faults.Add(e);
+            Console.Error.WriteLine($"error in {c.GetType().Name} on \"{c.owner.name}\": {e}");
+        }
+    }
+
+    public static void Reset()
+    {
+        updates.Clear();
+        fixedUpdates.Clear();
+        lateUpdates.Clear();
+        startQueue.Clear();
+        pendingDestruction.Clear();
+        delayedDestruction.Clear();
+        faults.Clear();
+    }
+
+    private static void GoLive(Component c)
+    {
+        if (!c.life.awoken)
+        {
+            c.life.awoken = true;
+            Guard(static x => x.Awake(), c);
+            if (c.isDestroyed || !c.IsEnabledSelf || !c.owner.activeInHierarchy || c.life.isLive) return;
+        }
+        c.life.isLive = true;
+        var kinds = CallbackTable.Of(c.GetType());
+        if ((kinds & Callbacks.Update) != 0) updates.Add(c);
+        if ((kinds & Callbacks.FixedUpdate) != 0) fixedUpdates.Add(c);
+        if ((kinds & Callbacks.LateUpdate) != 0) lateUpdates.Add(c);
+        if (!c.life.started && !c.life.startQueued)
+        {
+            c.life.startQueued = true;
+            startQueue.Add(c);
+        }
+        Guard(static x => x.OnEnable(), c);
+    }
+
+    private static void GoDormant(Component c)
+    {
+        c.life.isLive = false;
+        updates.Remove(c);
+        fixedUpdates.Remove(c);
+        lateUpdates.Remove(c);
+        if (!c.owner.activeInHierarchy) Coroutines.StopAll(c);
+        Guard(static x => x.OnDisable(), c);
+    }
+
+    private static void DestroyObject(GameObject go)
+    {
+        var children = go.transform.children;
+        for (int i = children.Count - 1; i >= 0; i--) DestroyObject(children[i].owner);
+        for (int i = go.components.Count - 1; i >= 0; i--) Retire(go.components[i]);
+        go.transform.Detach();
+        go.isDestroyed = true;
+    }
+
+    private static void DestroyComponent(Component c)
+    {
+        Retire(c);
+        c.owner.components.Remove(c);
+    }
+
+    private static void Retire(Component c)
+    {
+        if (c.isDestroyed) return;
+        if (c.life.isLive) GoDormant(c);
+        if (c.life.awoken) Guard(static x => x.OnDestroy(), c);
+        Coroutines.StopAll(c);
+        DelayedCalls.Cancel(c, null);
+        c.isDestroyed = true;
+    }
+}

@@ -1,0 +1,79 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Tessaly.Engine;
+
+/// <summary>
+/// Runs scenes without a window or sound card at exactly 60 frames per second of simulated time, with
+/// scripted input. Nothing reads the wall clock, so the same scene and script give the same frames.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float FrameTime = 1f / 60f;
+
+    private readonly FrameLoop loop = new();
+    private readonly InputFrame devices = new();
+
+    /// <summary>Frames run so far; scripted events name frames by this count.</summary>
+    public int frame { get; private set; }
+
+    public ScriptedInput script { get; set; } = new();
+
+    /// <summary>When set (the default), an exception thrown by any callback fails the frame it happened in.</summary>
+    public bool throwOnCallbackErrors { get; set; } = true;
+
+    public HeadlessHost(int screenWidth = Screen.DesignWidth, int screenHeight = Screen.DesignHeight)
+    {
+        EngineRuntime.Reset();
+        Screen.SetSize(screenWidth, screenHeight);
+    }
+
+    public void Resize(int screenWidth, int screenHeight) => Screen.SetSize(screenWidth, screenHeight);
+
+    public void LoadScene(string sceneName)
+    {
+        SceneManager.LoadNow(sceneName);
+        ThrowFaults();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) RunFrame();
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds after one; false if it never did.</summary>
+    public bool RunUntil(Func<bool> done, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            RunFrame();
+            if (done()) return true;
+        }
+        return false;
+    }
+
+    public void SetPointer(Vector2 screen, bool held)
+    {
+        devices.pointer = screen;
+        devices.buttonsHeld[0] = held;
+    }
+
+    private void RunFrame()
+    {
+        script.ApplyFrame(frame, devices);
+        loop.Tick(FrameTime, devices);
+        loop.EndFrame();
+        devices.wheel = 0f;
+        frame++;
+        ThrowFaults();
+    }
+
+    private void ThrowFaults()
+    {
+        if (!throwOnCallbackErrors || Lifecycle.faults.Count == 0) return;
+        var faults = new List<Exception>(Lifecycle.faults);
+        Lifecycle.faults.Clear();
+        throw new AggregateException("a callback failed", faults);
+    }
+}

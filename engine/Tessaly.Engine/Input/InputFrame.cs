@@ -1,0 +1,23 @@
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Tessaly.Engine;
+
+/// <summary>What a host saw of the devices in one frame; the frame loop hands it to <see cref="Input"/>.</summary>
+public sealed class InputFrame
+{
+    /// <summary>Pointer position in screen pixels, origin bottom left.</summary>
+    public Vector2 pointer;
+    public readonly bool[] buttonsHeld = new bool[3];
+    public float wheel;
+    public readonly HashSet<KeyCode> keysHeld = new();
+
+    public void CopyFrom(InputFrame other)
+    {
+        pointer = other.pointer;
+        for (int i = 0; i < buttonsHeld.Length; i++) buttonsHeld[i] = other.buttonsHeld[i];
+        wheel = other.wheel;
+        keysHeld.Clear();
+        keysHeld.UnionWith(other.keysHeld);
+    }
+}

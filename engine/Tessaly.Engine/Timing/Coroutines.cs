@@ -1,0 +1,60 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+
+namespace Tessaly.Engine;
+
+/// <summary>Runs coroutines at their phase of the frame; a coroutine ends with its component or object.</summary>
+internal static class Coroutines
+{
+    private static readonly List<Coroutine> running = new();
+
+    public static Coroutine? Start(MonoBehaviour owner, IEnumerator routine)
+    {
+        if (owner.isDestroyed || !owner.gameObject.activeInHierarchy)
+        {
+            Console.Error.WriteLine($"coroutine refused: \"{owner.gameObject.name}\" is not active");
+            return null;
+        }
+        var co = new Coroutine(owner, routine);
+        Step(co);
+        if (!co.isDone) running.Add(co);
+        return co;
+    }
+
+    public static void Stop(Coroutine co) => co.isDone = true;
+
+    public static void StopAll(Component owner)
+    {
+        foreach (var co in running)
+            if (ReferenceEquals(co.owner, owner)) co.isDone = true;
+    }
+
+    public static void RunFrame() => Run(Coroutine.Wait.NextFrame);
+    public static void RunAfterFixedStep() => Run(Coroutine.Wait.FixedStep);
+    public static void RunEndOfFrame() => Run(Coroutine.Wait.EndOfFrame);
+
+    public static void Reset() => running.Clear();
+
+    private static void Run(Coroutine.Wait phase)
+    {
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var co = running[i];
+            if (!co.isDone && co.IsReady(phase)) Step(co);
+        }
+        running.RemoveAll(static co => co.isDone);
+    }
+
+    private static void Step(Coroutine co)
+    {
+        try { co.Advance(); }
+        catch (Exception e)
+        {
+            co.isDone = true;
+            Lifecycle.faults.Add(e);
+            Console.Error.WriteLine($"error in coroutine of {co.owner.GetType().Name}: {e}");
+        }
+    }
+}

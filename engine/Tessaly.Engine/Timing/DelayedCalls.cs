@@ -1,0 +1,97 @@
+using System;
+using System.Collections.Concurrent;
+using System.Collections.Generic;
+using System.Reflection;
+
+namespace Tessaly.Engine;
+
+/// <summary>Calls of a parameterless method by name after a delay in scaled time, once or repeating.</summary>
+internal static class DelayedCalls
+{
+    private sealed class Entry
+    {
+        public MonoBehaviour owner = null!;
+        public string method = "";
+        public Action call = null!;
+        public double due;
+        public float repeatRate;
+        public bool cancelled;
+    }
+
+    private static readonly List<Entry> entries = new();
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo> methods = new();
+    private static int running;
+
+    public static void Schedule(MonoBehaviour owner, string methodName, float delay, float repeatRate)
+    {
+        if (!float.IsFinite(delay)) throw new ArgumentException("delay must be finite", nameof(delay));
+        if (repeatRate == 0f || !float.IsFinite(repeatRate))
+            throw new ArgumentException("repeat rate must be finite and not zero", nameof(repeatRate));
+        var method = Resolve(owner.GetType(), methodName);
+        entries.Add(new Entry
+        {
+            owner = owner,
+            method = methodName,
+            call = method.CreateDelegate<Action>(owner),
+            due = Time.timeAsDouble + Math.Max(0f, delay),
+            repeatRate = repeatRate,
+        });
+    }
+
+    public static void Cancel(Component owner, string? methodName)
+    {
+        foreach (var e in entries)
+            if (ReferenceEquals(e.owner, owner) && (methodName == null || e.method == methodName)) e.cancelled = true;
+        if (running == 0) entries.RemoveAll(static e => e.cancelled);
+    }
+
+    public static bool IsPending(Component owner, string? methodName)
+    {
+        foreach (var e in entries)
+            if (!e.cancelled && ReferenceEquals(e.owner, owner) && (methodName == null || e.method == methodName))
+                return true;
+        return false;
+    }
+
+    /// <summary>Runs every call whose time has come; calls scheduled meanwhile wait for a later frame.</summary>
+    public static void RunDue()
+    {
+        running++;
+        try
+        {
+            int count = entries.Count;
+            for (int i = 0; i < count; i++) RunIfDue(entries[i]);
+        }
+        finally
+        {
+            running--;
+        }
+        entries.RemoveAll(static e => e.cancelled);
+    }
+
+    public static void Reset() => entries.Clear();
+
+    private static void RunIfDue(Entry e)
+    {
+        if (e.cancelled || e.due > Time.timeAsDouble + Time.Epsilon) return;
+        if (e.owner.isDestroyed)
+        {
+            e.cancelled = true;
+            return;
+        }
+        if (e.repeatRate > 0f) e.due += e.repeatRate;
+        else e.cancelled = true;
+        Lifecycle.Guard(_ => e.call(), e.owner);
+    }
+
+    private static MethodInfo Resolve(Type type, string name) => methods.GetOrAdd((type, name), static key =>
+    {
+        for (var t = key.Item1; t != null; t = t.BaseType)
+        {
+            var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic |
+                BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
+            if (m != null && m.ReturnType == typeof(void)) return m;
+        }
+        throw new MissingMethodException($"{key.Item1.Name} has no parameterless method \"{key.Item2}\"");
+    });
+}
