@@ -6,6 +6,8 @@ namespace Tessaly.Engine;
 /// <summary>Hands web addresses to the desktop's own opener, and nothing else.</summary>
 internal static class UrlOpener
 {
+    private const string SchemeSeparator = "://";
+
     internal static IProcessStarter Starter { get; set; } = new SystemProcessStarter();
 
     internal static void Open(string? url)
@@ -26,16 +28,26 @@ internal static class UrlOpener
         }
     }
 
-    /// <summary>True for an absolute http or https address with a host and without control characters.</summary>
+    /// <summary>
+    /// True for text that starts with "http://" or "https://" and a non-empty host part, without control characters.
+    /// Deliberately lenient about the rest: the address reaches the opener as one argument, never through a shell.
+    /// </summary>
     internal static bool IsWebAddress([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? url)
     {
         if (string.IsNullOrEmpty(url) || ContainsControlCharacter(url))
         {
             return false;
         }
-        return Uri.TryCreate(url, UriKind.Absolute, out Uri? address)
-            && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps)
-            && address.Host.Length > 0;
+        int schemeEnd = url.IndexOf(SchemeSeparator, StringComparison.Ordinal);
+        if (schemeEnd < 0)
+        {
+            return false;
+        }
+        string scheme = url[..schemeEnd];
+        string rest = url[(schemeEnd + SchemeSeparator.Length)..];
+        bool web = scheme.Equals(Uri.UriSchemeHttp, StringComparison.OrdinalIgnoreCase)
+            || scheme.Equals(Uri.UriSchemeHttps, StringComparison.OrdinalIgnoreCase);
+        return web && rest.Length > 0 && rest[0] != '/';
     }
 
     private static bool ContainsControlCharacter(string text)
