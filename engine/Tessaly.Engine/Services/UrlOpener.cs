@@ -1,5 +1,6 @@
 using System;
-using System.Collections.Generic;
+using System.ComponentModel;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Tessaly.Engine;
 
@@ -22,7 +23,7 @@ internal static class UrlOpener
         {
             Starter.Start(program, new[] { url });
         }
-        catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException)
+        catch (Exception error) when (error is Win32Exception or InvalidOperationException)
         {
             Debug.LogError($"OpenURL could not start {program}: {error.Message}");
         }
@@ -32,7 +33,7 @@ internal static class UrlOpener
     /// True for text that starts with "http://" or "https://" and a non-empty host part, without control characters.
     /// Deliberately lenient about the rest: the address reaches the opener as one argument, never through a shell.
     /// </summary>
-    internal static bool IsWebAddress([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? url)
+    internal static bool IsWebAddress([NotNullWhen(true)] string? url)
     {
         if (string.IsNullOrEmpty(url) || ContainsControlCharacter(url))
         {
