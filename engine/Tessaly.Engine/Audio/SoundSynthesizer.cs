@@ -17,6 +17,8 @@ public static class SoundSynthesizer
     private const float EffectFadeSeconds = 0.015f;
     private const float MusicFadeSeconds = 0.05f;
     private const float MusicHighPassHz = 20f;
+    // Brings the drum-heavy track to about the calm track's loudness at the same peak.
+    private const float DriveSaturation = 2f;
 
     /// <summary>Renders everything; the two tracks and the effects are independent, so they are
     /// made on three threads, which leaves the result unchanged.</summary>
@@ -27,7 +29,7 @@ public static class SoundSynthesizer
         AudioClip? drive = null;
         Parallel.Invoke(
             () => calm = Music(SoundNames.MusicCalm, CalmTrack.Render()),
-            () => drive = Music(SoundNames.MusicDrive, DriveTrack.Render()),
+            () => drive = Music(SoundNames.MusicDrive, Saturated(DriveTrack.Render(), DriveSaturation)),
             () => effects.AddRange(Effects().Select(effect => Effect(effect.Name, effect.Render()))));
         return new SoundBank([.. effects, calm!, drive!]);
     }
@@ -57,6 +59,12 @@ public static class SoundSynthesizer
         Fade.Out(samples, (int)(EffectFadeSeconds * SampleRate));
         PeakNormalizer.Normalize(samples);
         return AudioClip.Create(name, samples, SampleRate);
+    }
+
+    private static float[] Saturated(float[] samples, float drive)
+    {
+        Saturator.Saturate(samples, drive);
+        return samples;
     }
 
     // The tracks end in silence by arrangement; the high-pass removes any offset and the fade

@@ -65,7 +65,7 @@ internal sealed class CalmTrack
             float start = Beat.BarStart(bar);
             Chord chord = Progression[bar];
             // The last bar lets every voice die away before the loop point.
-            Sequencer.Chord(track, Beat, pad, chord, start, last ? 2.6f : 4.2f);
+            Sequencer.Chord(track, Beat, pad, chord, start, last ? 2.7f : 4.2f);
             PlayBass(track, chord, start, last);
             PlayArpeggio(track, chord, start, bar < Bars / 2 ? RisingArpeggio : WeavingArpeggio, last ? 4 : 8);
             if (bar is >= 4 and < Bars - 1) PlayShaker(track, start);
