@@ -38,6 +38,10 @@ public sealed class AudioClip
         return new AudioClip(name, (float[])data.Clone(), frequency);
     }
 
+    /// <summary>Takes <paramref name="data"/> without copying: the synthesiser's tracks are megabytes
+    /// and it never touches a buffer again once the clip is made.</summary>
+    internal static AudioClip Adopt(string name, float[] data, int frequency) => new(name, data, frequency);
+
     /// <summary>Signed 16-bit PCM, the format the audio device is fed with.</summary>
     public short[] ToPcm16()
     {

@@ -58,7 +58,7 @@ public static class SoundSynthesizer
     {
         Fade.Out(samples, (int)(EffectFadeSeconds * SampleRate));
         PeakNormalizer.Normalize(samples);
-        return AudioClip.Create(name, samples, SampleRate);
+        return AudioClip.Adopt(name, samples, SampleRate);
     }
 
     private static float[] Saturated(float[] samples, float drive)
@@ -75,6 +75,6 @@ public static class SoundSynthesizer
         offsetRemoval.Process(samples);
         Fade.Out(samples, (int)(MusicFadeSeconds * SampleRate));
         PeakNormalizer.Normalize(samples);
-        return AudioClip.Create(name, samples, SampleRate);
+        return AudioClip.Adopt(name, samples, SampleRate);
     }
 }

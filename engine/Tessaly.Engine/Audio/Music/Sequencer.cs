@@ -9,21 +9,21 @@ internal static class Sequencer
     private const float Articulation = 0.9f;
 
     public static void Phrase(Span<float> track, Tempo tempo, Instrument instrument, ReadOnlySpan<Note> notes,
-        float startBeat, int transpose = 0)
+        float startBeat)
     {
         foreach (Note note in notes)
         {
             int start = tempo.Samples(startBeat + note.Beat);
             float gate = tempo.Seconds(note.Length) * Articulation;
-            instrument.Play(track, start, note.Key + transpose, gate, note.Velocity);
+            instrument.Play(track, start, note.Key, gate, note.Velocity);
         }
     }
 
     public static void Chord(Span<float> track, Tempo tempo, Instrument instrument, Chord chord,
-        float startBeat, float beats, float velocity = 1f)
+        float startBeat, float beats)
     {
         int start = tempo.Samples(startBeat);
         float gate = tempo.Seconds(beats);
-        foreach (int key in chord.Voicing) instrument.Play(track, start, key, gate, velocity);
+        foreach (int key in chord.Voicing) instrument.Play(track, start, key, gate);
     }
 }

@@ -25,8 +25,5 @@ internal readonly struct Envelope
     public float Sustain { get; }
     public float Release { get; }
 
-    /// <summary>Seconds from note start until silence for a gate held <paramref name="gate"/> seconds.</summary>
-    public float Length(float gate) => MathF.Max(gate, 0) + Release;
-
     public EnvelopeCursor Start(float gate, int sampleRate) => new(this, gate, sampleRate);
 }

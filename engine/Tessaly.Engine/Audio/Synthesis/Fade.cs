@@ -2,15 +2,9 @@ using System;
 
 namespace Tessaly.Engine;
 
-/// <summary>Raised-cosine fades: their slope is zero at both ends, so they add no click themselves.</summary>
+/// <summary>Raised-cosine fade: its slope is zero at both ends, so it adds no click itself.</summary>
 internal static class Fade
 {
-    public static void In(Span<float> samples, int length)
-    {
-        int count = Math.Min(length, samples.Length);
-        for (int i = 0; i < count; i++) samples[i] *= Curve(i / (float)count);
-    }
-
     public static void Out(Span<float> samples, int length)
     {
         int count = Math.Min(length, samples.Length);
