@@ -69,7 +69,10 @@ public sealed class AnimationCurve
         switch (a.interpolation)
         {
             case KeyInterpolation.Constant: return a.value;
-            case KeyInterpolation.Smooth: return Hermite(a.value, tangents[i] * span, b.value, tangents[i + 1] * span, s);
+            case KeyInterpolation.Smooth:
+                // The tangents keep the cubic between its keys; the clamp only removes rounding.
+                float v = Hermite(a.value, tangents[i] * span, b.value, tangents[i + 1] * span, s);
+                return Math.Clamp(v, Math.Min(a.value, b.value), Math.Max(a.value, b.value));
             default: return a.value + (b.value - a.value) * s;
         }
     }

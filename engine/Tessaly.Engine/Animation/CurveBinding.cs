@@ -27,7 +27,7 @@ internal readonly struct CurveBinding
         switch (property)
         {
             case AnimatedProperty.Active:
-                target.gameObject.SetActive(curve.EvaluateStep(time) >= 0.5f);
+                target.gameObject.SetActive(curve.EvaluateStep(time + Playhead.Tolerance) >= 0.5f);
                 break;
             case AnimatedProperty.LocalAngleZ:
                 float angle = curve.Evaluate(time);
