@@ -68,6 +68,7 @@ public sealed class AnimationEventTests
         clip.AddEvent(new AnimationEvent(0.1f, "WithFloat", floatParameter: 1.5f));
         clip.AddEvent(new AnimationEvent(0.1f, "WithText", stringParameter: "go"));
         clip.AddEvent(new AnimationEvent(0.2f, "WithEvent"));
+        clip.AddEvent(new AnimationEvent(0.3f, "Destroy"));
         EventRecorder recorder = null!;
         SecondRecorder second = null!;
         var host = AnimationScene.Load(() =>
@@ -80,7 +81,7 @@ public sealed class AnimationEventTests
 
         host.Step(60);
 
-        Assert.Equal(new[] { "Hit", "int 7", "float 1.5", "text go", "event WithEvent at 0.2" }, recorder.calls);
+        Assert.Equal(new[] { "Hit", "int 7", "float 1.5", "text go", "event WithEvent at 0.2", "Destroy" }, recorder.calls);
         Assert.Equal(1, second.hits);
     }
 

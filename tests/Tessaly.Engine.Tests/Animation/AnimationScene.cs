@@ -14,7 +14,7 @@ internal static class AnimationScene
         return host;
     }
 
-    /// <summary>An object with an <see cref="Animation"/> that starts <paramref name="clip"/> on its own.</summary>
+    /// <summary>An object with an <see cref="Animation"/> that plays <paramref name="clip"/> by itself once it goes live.</summary>
     public static Animation Animated(GameObject go, AnimationClip clip)
     {
         var animation = go.AddComponent<Animation>();

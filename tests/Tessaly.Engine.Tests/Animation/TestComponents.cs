@@ -16,6 +16,9 @@ internal sealed class EventRecorder : MonoBehaviour
     private void WithText(string value) => Note($"text {value}");
     private void WithEvent(AnimationEvent e) => Note($"event {e.functionName} at {e.time}");
 
+    // Shares its name with the static Object.Destroy, as scene-bound operations may.
+    public void Destroy() => Note("Destroy");
+
     private void DisableAnimation()
     {
         Note("DisableAnimation");
