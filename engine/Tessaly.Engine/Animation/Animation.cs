@@ -57,7 +57,7 @@ public sealed class Animation : Behaviour, IAnimationPlayer
     {
         var state = FindState(name);
         if (state != null) return Play(state);
-        Console.Error.WriteLine($"animation \"{name}\" cannot be played on \"{gameObject.name}\": there is no such clip");
+        Debug.LogWarning($"animation \"{name}\" cannot be played on \"{gameObject.name}\": there is no such clip");
         return false;
     }
 

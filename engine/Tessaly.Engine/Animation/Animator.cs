@@ -39,7 +39,7 @@ public sealed class Animator : Behaviour, IAnimationPlayer
         var state = runtimeAnimatorController?.FindState(stateName);
         if (state == null)
         {
-            Console.Error.WriteLine($"animator on \"{gameObject.name}\" has no state \"{stateName}\"");
+            Debug.LogWarning($"animator on \"{gameObject.name}\" has no state \"{stateName}\"");
             return;
         }
         if (float.IsNegativeInfinity(normalizedTime))

@@ -98,5 +98,5 @@ internal sealed class ClipBinding
     }
 
     private void Warn(string problem) =>
-        Console.Error.WriteLine($"animation clip \"{clip.name}\" on \"{root.name}\": {problem}");
+        Debug.LogWarning($"animation clip \"{clip.name}\" on \"{root.name}\": {problem}");
 }

@@ -30,7 +30,7 @@ internal readonly struct EventReceiver
         catch (Exception ex)
         {
             Lifecycle.faults.Add(ex);
-            Console.Error.WriteLine($"error in animation event \"{e.functionName}\" of {component.GetType().Name} on \"{component.gameObject.name}\": {ex}");
+            Debug.LogError($"animation event \"{e.functionName}\" of {component.GetType().Name} on \"{component.gameObject.name}\": {ex}");
         }
     }
 }
