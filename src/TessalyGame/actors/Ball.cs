@@ -3,7 +3,6 @@ using System.Collections;
 using System.Numerics;
 using Tessaly.Engine;
 using TessalyGame;
-using Random = System.Random;
 
 /// <summary>
 /// The projectile: spins while it moves, sparks and rings at every contact, keeps its speed through every
@@ -15,7 +14,6 @@ public class Ball : MonoBehaviour
     private const float SparkLifetime = 0.5f;
     private const string SlimeObjectName = "Obstacle_29(Clone)";
     private const string BounceMaterialName = "bounciness";
-    private static readonly Random SparkAngles = new(7);
 
     public Rigidbody2D rb = null!;
     public CircleCollider2D col = null!;
@@ -60,7 +58,7 @@ public class Ball : MonoBehaviour
         var spark = Instantiate(explosion, new Vector3(point, 0f), Quaternion.Identity);
         var main = spark.GetComponent<ParticleSystem>()!.main;
         main.startRotation3D = true;
-        main.startRotationZ = SparkAngles.Next(-360, 360) * Angles.Deg2Rad;
+        main.startRotationZ = Tessaly.Engine.Random.Range(-360, 360) * Angles.Deg2Rad;
         StartCoroutine(destroyObj(spark));
         var sounds = SoundManager.Instance;
         sounds?.PlaySound(sounds.ricochet, false, false, 1.0f);
