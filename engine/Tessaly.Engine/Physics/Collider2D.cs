@@ -21,7 +21,6 @@ public abstract class Collider2D : Behaviour
     [NonSerialized] internal Rigidbody2D? attached;
     [NonSerialized] internal bool registered;
     [NonSerialized] internal bool queued;
-    [NonSerialized] internal int shapeVersion;
     [NonSerialized] internal BuildStamp built;
 
     /// <summary>A trigger reports overlaps but does not push; it adds no mass to its body.</summary>
@@ -86,7 +85,8 @@ public abstract class Collider2D : Behaviour
     /// <summary>Describes the shape to <paramref name="geometry"/> in this object's local space.</summary>
     internal abstract void BuildShapes(ColliderGeometry geometry);
 
-    protected void ShapeChanged() => shapeVersion++;
+    /// <summary>Queues the fixtures to be built again before the next step or query.</summary>
+    protected void ShapeChanged() => PhysicsWorld.Instance.MarkDirty(this);
 
     protected internal override void OnEnable() => PhysicsWorld.Instance.AddCollider(this);
 
@@ -96,7 +96,6 @@ public abstract class Collider2D : Behaviour
 /// <summary>What a collider's fixtures were built from, to notice when they must be built again.</summary>
 internal struct BuildStamp
 {
-    public int shapeVersion;
     public int poseSum;
     public Vector3 frameScale;
     public PhysicsMaterial2D? material;

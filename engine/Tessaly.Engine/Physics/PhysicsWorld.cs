@@ -249,7 +249,7 @@ internal sealed class PhysicsWorld : IEngineSystem
             if (c.queued) continue;
             ref var s = ref c.built;
             var material = EffectiveMaterial(c, c.attached);
-            if (s.shapeVersion != c.shapeVersion || s.poseSum != PoseSum(c, c.attached) || s.frameScale != FrameScale(c.attached)
+            if (s.poseSum != PoseSum(c, c.attached) || s.frameScale != FrameScale(c.attached)
                 || !ReferenceEquals(s.material, material) || (material != null && s.materialVersion != material.version))
             {
                 MarkDirty(c);
@@ -307,7 +307,6 @@ internal sealed class PhysicsWorld : IEngineSystem
         geometry.Build(c, rb?.body ?? ground, rb?.transform, material);
         c.built = new BuildStamp
         {
-            shapeVersion = c.shapeVersion,
             poseSum = PoseSum(c, rb),
             frameScale = FrameScale(rb),
             material = material,
@@ -345,7 +344,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         h.jointBody = h.jointConnected = null;
     }
 
-    private void MarkDirty(Collider2D c)
+    public void MarkDirty(Collider2D c)
     {
         if (c.queued || !c.registered) return;
         c.queued = true;
