@@ -257,24 +257,9 @@ internal sealed class PhysicsWorld : IEngineSystem
             }
             int layer = c.gameObject.layer;
             if (s.layer == layer && s.matrixVersion == LayerCollisionMatrix.version) continue;
-            foreach (var f in c.fixtures)
-            {
-                ApplyLayer(f, layer);
-                WakeTouching(f);
-            }
+            foreach (var f in c.fixtures) ApplyLayer(f, layer);
             s.layer = layer;
             s.matrixVersion = LayerCollisionMatrix.version;
-        }
-    }
-
-    /// <summary>A sleeping body resting on a fixture would never notice that their pair stopped colliding.</summary>
-    private static void WakeTouching(Fixture f)
-    {
-        if (f.Body.BodyType != BodyType.Static) f.Body.Awake = true;
-        for (var edge = f.Body.ContactList; edge != null; edge = edge.Next)
-        {
-            var c = edge.Contact;
-            if ((c.FixtureA == f || c.FixtureB == f) && edge.Other.BodyType != BodyType.Static) edge.Other.Awake = true;
         }
     }
 

@@ -55,6 +55,7 @@ public class LayerTests
         scene.Steps(60);
         Assert.InRange(ball.position.Y, 0.2f, 0.3f);
 
+        Assert.True(ball.IsSleeping());
         Physics2D.IgnoreLayerCollision(ballLayer, 0);
         scene.Steps(60);
         Assert.True(ball.position.Y < -0.5f, "a matrix change applies to touching bodies too");
