@@ -14,5 +14,8 @@ public static class EngineRuntime
         Input.Reset();
         Screen.Reset();
         Time.Reset();
+        ScreenCapture.Attach(null);
+        HostRequests.Reset();
+        ParticleSystem.ResetSeeds();
     }
 }
