@@ -23,7 +23,8 @@ public struct RectOffset
 
 /// <summary>
 /// Places the active direct children in a grid of equal cells, filling rows (or columns) from the start
-/// corner. Children get top-left anchors and the cell size. Laid out every frame before drawing.
+/// corner; the block of cells sits at the top left inside the padding. Children get top-left anchors and the
+/// cell size. Laid out every frame before drawing.
 /// </summary>
 public sealed class GridLayoutGroup : Behaviour
 {
@@ -59,10 +60,8 @@ public sealed class GridLayoutGroup : Behaviour
         bool right = startCorner is Corner.UpperRight or Corner.LowerRight;
         bool lower = startCorner is Corner.LowerLeft or Corner.LowerRight;
         int perLine = startAxis == Axis.Horizontal ? columns : rows;
-        var area = rectTransform.rect.size - new Vector2(padding.horizontal, padding.vertical);
-        var required = Required(columns, rows);
-        float startX = padding.left + (right ? area.X - required.X : 0f);
-        float startY = padding.top + (lower ? area.Y - required.Y : 0f);
+        float startX = padding.left;
+        float startY = padding.top;
         for (int i = 0; i < n; i++)
         {
             int x = startAxis == Axis.Horizontal ? i % perLine : i / perLine;
