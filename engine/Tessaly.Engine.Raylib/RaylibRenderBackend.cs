@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Tessaly.Engine.Raylib;
 
-/// <summary>Puts a draw list on the current raylib target: triangles through rlgl's batch, text through the font.</summary>
+/// <summary>Puts a draw list on the current raylib target: quads through rlgl's batch, text through the font.</summary>
 internal sealed class RaylibRenderBackend : IRenderBackend
 {
     private readonly TextPainter text;
@@ -23,8 +23,8 @@ internal sealed class RaylibRenderBackend : IRenderBackend
         {
             switch (command.kind)
             {
-                case DrawCommandKind.Triangles:
-                    Triangles(vertices.Slice(command.first, command.count), height);
+                case DrawCommandKind.Quads:
+                    Quads(vertices.Slice(command.first, command.count), height);
                     break;
                 case DrawCommandKind.Text:
                     text.Draw(texts[command.first], height);
@@ -39,9 +39,11 @@ internal sealed class RaylibRenderBackend : IRenderBackend
         }
     }
 
-    private static void Triangles(ReadOnlySpan<DrawVertex> vertices, int height)
+    private static void Quads(ReadOnlySpan<DrawVertex> vertices, int height)
     {
-        Rlgl.Begin(DrawMode.Triangles);
+        // A quads batch would otherwise go on with the texture of the text drawn before it.
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
         var last = new Color32(0, 0, 0, 0);
         Rlgl.Color4ub(0, 0, 0, 0);
         for (int i = 0; i < vertices.Length; i++)
@@ -55,6 +57,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend
             Rlgl.Vertex2f(v.position.X, height - v.position.Y);
         }
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private static void Clip(Rect clip, int height)

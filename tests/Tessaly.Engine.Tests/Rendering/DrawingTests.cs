@@ -8,18 +8,21 @@ namespace Tessaly.Engine.Tests.Rendering;
 
 public class DrawingTests
 {
+    /// <summary>Area of the quads (two triangles a-b-c, a-c-d each) whose corners are all opaque.</summary>
     private static float CoveredArea(DrawList list, Func<DrawVertex, bool> opaque)
     {
         float area = 0f;
         var v = list.Vertices;
-        for (int i = 0; i + 2 < v.Length; i += 3)
+        for (int i = 0; i + 3 < v.Length; i += 4)
         {
-            if (!opaque(v[i]) || !opaque(v[i + 1]) || !opaque(v[i + 2])) continue;
-            area += MathF.Abs((v[i + 1].position.X - v[i].position.X) * (v[i + 2].position.Y - v[i].position.Y)
-                - (v[i + 2].position.X - v[i].position.X) * (v[i + 1].position.Y - v[i].position.Y)) * 0.5f;
+            if (!opaque(v[i]) || !opaque(v[i + 1]) || !opaque(v[i + 2]) || !opaque(v[i + 3])) continue;
+            area += Triangle(v[i].position, v[i + 1].position, v[i + 2].position) + Triangle(v[i].position, v[i + 2].position, v[i + 3].position);
         }
         return area;
     }
+
+    private static float Triangle(Vector2 a, Vector2 b, Vector2 c) =>
+        MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) * 0.5f;
 
     [Theory]
     [InlineData(false)]

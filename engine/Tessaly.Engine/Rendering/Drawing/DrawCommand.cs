@@ -2,8 +2,8 @@ namespace Tessaly.Engine.Rendering;
 
 public enum DrawCommandKind
 {
-    /// <summary>Vertices [first, first + count) taken three at a time.</summary>
-    Triangles,
+    /// <summary>Vertices [first, first + count) taken four at a time: quad a-b-c-d is the triangles a-b-c and a-c-d.</summary>
+    Quads,
     /// <summary>The text run at index <c>first</c>.</summary>
     Text,
     /// <summary>Later commands draw only inside <c>clip</c>.</summary>

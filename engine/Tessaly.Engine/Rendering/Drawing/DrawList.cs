@@ -4,8 +4,9 @@ using System.Numerics;
 namespace Tessaly.Engine.Rendering;
 
 /// <summary>
-/// One frame of drawing as screen-space triangles with vertex colours, text runs and clip changes, in
-/// painter's order. Buffers are kept from frame to frame, so a steady scene draws without allocating.
+/// One frame of drawing as screen-space quads with vertex colours, text runs and clip changes, in painter's
+/// order. Quads (a lone triangle repeats its last corner) let a host draw four corners where two triangles
+/// would need six. Buffers are kept from frame to frame, so a steady scene draws without allocating.
 /// </summary>
 public sealed class DrawList
 {
@@ -31,23 +32,20 @@ public sealed class DrawList
         vertexCount = commandCount = textCount = 0;
     }
 
-    public void AddTriangle(Vector2 a, Vector2 b, Vector2 c, Color32 ca, Color32 cb, Color32 cc)
+    public void AddTriangle(Vector2 a, Vector2 b, Vector2 c, Color32 ca, Color32 cb, Color32 cc) => AddQuad(a, b, c, c, ca, cb, cc, cc);
+
+    public void AddTriangle(Vector2 a, Vector2 b, Vector2 c, Color32 color) => AddQuad(a, b, c, c, color, color, color, color);
+
+    /// <summary>The triangles a-b-c and a-c-d.</summary>
+    public void AddQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color32 ca, Color32 cb, Color32 cc, Color32 cd)
     {
-        EnsureTriangleCommand();
-        Grow(ref vertices, vertexCount + 3);
+        EnsureQuadCommand();
+        Grow(ref vertices, vertexCount + 4);
         vertices[vertexCount++] = new DrawVertex(a, ca);
         vertices[vertexCount++] = new DrawVertex(b, cb);
         vertices[vertexCount++] = new DrawVertex(c, cc);
-        commands[commandCount - 1].count += 3;
-    }
-
-    public void AddTriangle(Vector2 a, Vector2 b, Vector2 c, Color32 color) => AddTriangle(a, b, c, color, color, color);
-
-    /// <summary>Two triangles a-b-c and a-c-d.</summary>
-    public void AddQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color32 ca, Color32 cb, Color32 cc, Color32 cd)
-    {
-        AddTriangle(a, b, c, ca, cb, cc);
-        AddTriangle(a, c, d, ca, cc, cd);
+        vertices[vertexCount++] = new DrawVertex(d, cd);
+        commands[commandCount - 1].count += 4;
     }
 
     public void AddText(in TextRun run)
@@ -63,10 +61,10 @@ public sealed class DrawList
 
     public void ClearClip() => AddCommand(new DrawCommand { kind = DrawCommandKind.ClipOff });
 
-    private void EnsureTriangleCommand()
+    private void EnsureQuadCommand()
     {
-        if (commandCount > 0 && commands[commandCount - 1].kind == DrawCommandKind.Triangles) return;
-        AddCommand(new DrawCommand { kind = DrawCommandKind.Triangles, first = vertexCount });
+        if (commandCount > 0 && commands[commandCount - 1].kind == DrawCommandKind.Quads) return;
+        AddCommand(new DrawCommand { kind = DrawCommandKind.Quads, first = vertexCount });
     }
 
     private void AddCommand(in DrawCommand command)

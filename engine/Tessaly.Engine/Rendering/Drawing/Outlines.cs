@@ -6,11 +6,11 @@ namespace Tessaly.Engine.Rendering;
 /// <summary>Counter-clockwise outlines of the vector shapes, written into a caller's buffer.</summary>
 internal static class Outlines
 {
-    /// <summary>Segments that keep a circle of this many pixels within a quarter pixel of round.</summary>
+    /// <summary>Segments that keep a circle of this many pixels within 0.4 px of round; the soft edge hides the rest.</summary>
     public static int SegmentsFor(float radiusPixels)
     {
         if (radiusPixels <= 0.5f) return 8;
-        float step = MathF.Acos(1f - MathF.Min(0.25f / radiusPixels, 1f));
+        float step = MathF.Acos(1f - MathF.Min(0.4f / radiusPixels, 1f));
         return Math.Clamp((int)MathF.Ceiling(MathF.PI / step), 8, 128);
     }
 

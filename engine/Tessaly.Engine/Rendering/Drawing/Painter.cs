@@ -122,11 +122,15 @@ internal sealed class Painter
         VertexNormals(n, closed: true, outward: ccw ? 1f : -1f);
         for (int i = 0; i < n; i++) inner[i] = p[i] - normals[i] * (Fringe * 0.5f);
 
-        var tris = triangulator.Triangulate(p, ccw);
-        for (int t = 0; t < tris.Length; t += 3)
+        if (Triangulator.IsConvexOutline(p)) FanOfQuads(n);
+        else
         {
-            int a = tris[t], b = tris[t + 1], c = tris[t + 2];
-            list.AddTriangle(inner[a], inner[b], inner[c], colors[a], colors[b], colors[c]);
+            var tris = triangulator.Triangulate(p, ccw);
+            for (int t = 0; t < tris.Length; t += 3)
+            {
+                int a = tris[t], b = tris[t + 1], c = tris[t + 2];
+                list.AddTriangle(inner[a], inner[b], inner[c], colors[a], colors[b], colors[c]);
+            }
         }
         for (int i = 0; i < n; i++)
         {
@@ -135,6 +139,15 @@ internal sealed class Painter
             var outerJ = p[j] + normals[j] * (Fringe * 0.5f);
             list.AddQuad(inner[i], inner[j], outerJ, outerI, colors[i], colors[j], colors[j].WithAlpha(0), colors[i].WithAlpha(0));
         }
+    }
+
+    /// <summary>A convex inside as quads 0-i-(i+1)-(i+2) around the first corner: two triangles per four corners.</summary>
+    private void FanOfQuads(int n)
+    {
+        int i = 1;
+        for (; i + 2 < n; i += 2)
+            list.AddQuad(inner[0], inner[i], inner[i + 1], inner[i + 2], colors[0], colors[i], colors[i + 1], colors[i + 2]);
+        if (i + 1 < n) list.AddTriangle(inner[0], inner[i], inner[i + 1], colors[0], colors[i], colors[i + 1]);
     }
 
     private void Stroke(int n, bool closed)

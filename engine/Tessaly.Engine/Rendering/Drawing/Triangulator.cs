@@ -9,6 +9,9 @@ internal sealed class Triangulator
     private int[] order = new int[64];
     private int[] triangles = new int[192];
 
+    /// <summary>True when every turn of the outline goes the same way.</summary>
+    public static bool IsConvexOutline(ReadOnlySpan<Vector2> points) => IsConvex(points);
+
     /// <summary>Index triples into <paramref name="points"/>, valid until the next call.</summary>
     public ReadOnlySpan<int> Triangulate(ReadOnlySpan<Vector2> points, bool counterClockwise)
     {
