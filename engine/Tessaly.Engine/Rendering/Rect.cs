@@ -43,10 +43,6 @@ public struct Rect : IEquatable<Rect>
         return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
-    /// <summary>The smallest rectangle holding both.</summary>
-    public static Rect Union(Rect a, Rect b) =>
-        MinMaxRect(MathF.Min(a.x, b.x), MathF.Min(a.y, b.y), MathF.Max(a.xMax, b.xMax), MathF.Max(a.yMax, b.yMax));
-
     public static bool operator ==(Rect p, Rect q) => p.Equals(q);
     public static bool operator !=(Rect p, Rect q) => !p.Equals(q);
 

@@ -23,9 +23,6 @@ public sealed class EventSystem : MonoBehaviour
 
     public bool IsPointerOverGameObject(int pointerId) => IsPointerOverGameObject();
 
-    /// <summary>The object the current press went to, if any.</summary>
-    public GameObject? currentSelectedGameObject => pointer.pointerPress;
-
     protected internal override void OnEnable() => current = this;
 
     protected internal override void OnDisable()

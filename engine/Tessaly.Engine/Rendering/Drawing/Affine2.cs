@@ -17,8 +17,6 @@ public readonly struct Affine2
 
     public static Affine2 Identity => new(Vector2.UnitX, Vector2.UnitY, Vector2.Zero);
 
-    public static Affine2 Translation(Vector2 offset) => new(Vector2.UnitX, Vector2.UnitY, offset);
-
     /// <summary>Uniform scale <paramref name="s"/> about <paramref name="center"/>.</summary>
     public static Affine2 ScaleAbout(Vector2 center, float s) => new(new Vector2(s, 0f), new Vector2(0f, s), center * (1f - s));
 
@@ -31,7 +29,4 @@ public readonly struct Affine2
 
     /// <summary>The larger stretch of the two axes, for choosing curve detail.</summary>
     public float MaxScale => MathF.Max(x.Length(), y.Length());
-
-    /// <summary>True when the map mirrors (turns counter-clockwise outlines clockwise).</summary>
-    public bool Mirrors => x.X * y.Y - x.Y * y.X < 0f;
 }

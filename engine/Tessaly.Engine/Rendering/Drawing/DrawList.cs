@@ -34,8 +34,6 @@ public sealed class DrawList
 
     public void AddTriangle(Vector2 a, Vector2 b, Vector2 c, Color32 ca, Color32 cb, Color32 cc) => AddQuad(a, b, c, c, ca, cb, cc, cc);
 
-    public void AddTriangle(Vector2 a, Vector2 b, Vector2 c, Color32 color) => AddQuad(a, b, c, c, color, color, color, color);
-
     /// <summary>The triangles a-b-c and a-c-d.</summary>
     public void AddQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color32 ca, Color32 cb, Color32 cc, Color32 cd)
     {

@@ -122,7 +122,7 @@ internal sealed class Painter
         VertexNormals(n, closed: true, outward: ccw ? 1f : -1f);
         for (int i = 0; i < n; i++) inner[i] = p[i] - normals[i] * (Fringe * 0.5f);
 
-        if (Triangulator.IsConvexOutline(p)) FanOfQuads(n);
+        if (Triangulator.IsConvex(p)) FanOfQuads(n);
         else
         {
             var tris = triangulator.Triangulate(p, ccw);

@@ -3,14 +3,11 @@ using System.Numerics;
 
 namespace Tessaly.Engine.Rendering;
 
-/// <summary>Cuts a simple polygon into triangles by ear clipping; convex ones become a fan.</summary>
+/// <summary>Cuts a simple polygon into triangles by ear clipping.</summary>
 internal sealed class Triangulator
 {
     private int[] order = new int[64];
     private int[] triangles = new int[192];
-
-    /// <summary>True when every turn of the outline goes the same way.</summary>
-    public static bool IsConvexOutline(ReadOnlySpan<Vector2> points) => IsConvex(points);
 
     /// <summary>Index triples into <paramref name="points"/>, valid until the next call.</summary>
     public ReadOnlySpan<int> Triangulate(ReadOnlySpan<Vector2> points, bool counterClockwise)
@@ -20,20 +17,7 @@ internal sealed class Triangulator
         if (order.Length < n) order = new int[n * 2];
         if (triangles.Length < (n - 2) * 3) triangles = new int[n * 6];
         for (int i = 0; i < n; i++) order[i] = counterClockwise ? i : n - 1 - i;
-        int count = IsConvex(points) ? Fan(n) : ClipEars(points, n);
-        return triangles.AsSpan(0, count);
-    }
-
-    private int Fan(int n)
-    {
-        int t = 0;
-        for (int i = 1; i < n - 1; i++)
-        {
-            triangles[t++] = order[0];
-            triangles[t++] = order[i];
-            triangles[t++] = order[i + 1];
-        }
-        return t;
+        return triangles.AsSpan(0, ClipEars(points, n));
     }
 
     private int ClipEars(ReadOnlySpan<Vector2> p, int n)
@@ -83,7 +67,8 @@ internal sealed class Triangulator
         return false;
     }
 
-    private static bool IsConvex(ReadOnlySpan<Vector2> p)
+    /// <summary>True when every turn of the outline goes the same way.</summary>
+    public static bool IsConvex(ReadOnlySpan<Vector2> p)
     {
         int n = p.Length, sign = 0;
         for (int i = 0; i < n; i++)
