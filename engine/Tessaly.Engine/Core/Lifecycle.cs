@@ -101,7 +101,7 @@ internal static class Lifecycle
         catch (Exception e)
         {
             faults.Add(e);
-            Console.Error.WriteLine($"error in {c.GetType().Name} on \"{c.owner.name}\": {e}");
+            Debug.LogError($"{c.GetType().Name} on \"{c.owner.name}\": {e}");
         }
     }
 

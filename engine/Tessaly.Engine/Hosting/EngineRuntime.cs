@@ -14,5 +14,6 @@ public static class EngineRuntime
         Input.Reset();
         Screen.Reset();
         Time.Reset();
+        PlayerPrefs.Reset();
     }
 }

@@ -24,12 +24,13 @@ public sealed class FrameLoop
         Lifecycle.ProcessDestruction();
     }
 
-    /// <summary>After drawing: end-of-frame coroutines, then destruction and any scene load asked for.</summary>
+    /// <summary>After drawing: end-of-frame coroutines, destruction, any scene load asked for, changed preferences.</summary>
     public void EndFrame()
     {
         Coroutines.RunEndOfFrame();
         Lifecycle.ProcessDestruction();
         SceneManager.ProcessPendingLoad();
+        PlayerPrefs.SaveIfChanged();
     }
 
     private void RunFixedSteps()

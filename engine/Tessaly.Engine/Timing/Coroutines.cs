@@ -13,7 +13,7 @@ internal static class Coroutines
     {
         if (owner.isDestroyed || !owner.gameObject.activeInHierarchy)
         {
-            Console.Error.WriteLine($"coroutine refused: \"{owner.gameObject.name}\" is not active");
+            Debug.LogWarning($"coroutine refused: \"{owner.gameObject.name}\" is not active");
             return null;
         }
         var co = new Coroutine(owner, routine);
@@ -54,7 +54,7 @@ internal static class Coroutines
         {
             co.isDone = true;
             Lifecycle.faults.Add(e);
-            Console.Error.WriteLine($"error in coroutine of {co.owner.GetType().Name}: {e}");
+            Debug.LogError($"coroutine of {co.owner.GetType().Name}: {e}");
         }
     }
 }

@@ -1,0 +1,71 @@
+using System;
+using System.IO;
+
+namespace Tessaly.Engine;
+
+/// <summary>Facts about the running program and the services of its desktop.</summary>
+public static class Application
+{
+    private static string? dataFolder;
+    private static bool dataFolderCreated;
+
+    /// <summary>The folder for progress and screenshots, created on first use.</summary>
+    public static string persistentDataPath
+    {
+        get
+        {
+            dataFolder ??= DataFolderLocator.Locate(
+                Environment.GetEnvironmentVariable,
+                Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+            if (!dataFolderCreated)
+            {
+                dataFolderCreated = TryCreateFolder(dataFolder);
+            }
+            return dataFolder;
+        }
+    }
+
+    public static RuntimePlatform platform { get; } = DesktopPlatform();
+
+    /// <summary>Frames per second the host aims for; -1 lets the host choose.</summary>
+    public static int targetFrameRate { get; set; } = -1;
+
+    /// <summary>Set by <see cref="Quit"/>; the host ends its loop when it sees it.</summary>
+    internal static bool QuitRequested { get; set; }
+
+    /// <summary>Lets the host put the data folder elsewhere (the --data-dir option).</summary>
+    public static void SetPersistentDataPath(string folder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        dataFolder = Path.GetFullPath(folder);
+        dataFolderCreated = false;
+    }
+
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Opens an http or https address in the system browser; any other text is refused and logged.</summary>
+    public static void OpenURL(string url) => UrlOpener.Open(url);
+
+    private static bool TryCreateFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not create the data folder {folder}: {error.Message}");
+            return false;
+        }
+    }
+
+    private static RuntimePlatform DesktopPlatform()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return RuntimePlatform.WindowsPlayer;
+        }
+        return OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
+    }
+}

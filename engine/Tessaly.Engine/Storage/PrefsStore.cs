@@ -1,0 +1,122 @@
+using System;
+using System.Globalization;
+using System.IO;
+
+namespace Tessaly.Engine;
+
+/// <summary>
+/// The preference file on disk, with the previous good version kept beside it as a backup.
+/// A file that cannot be read is moved aside, never overwritten.
+/// </summary>
+internal sealed class PrefsStore
+{
+    internal const string FileName = "prefs.json";
+    internal const string BackupSuffix = ".bak";
+    internal const string DamagedSuffix = ".damaged-";
+
+    private readonly string mainPath;
+    private readonly string backupPath;
+    private readonly bool writable;
+    private byte[]? lastGoodContent;
+    private bool lastSaveFailed;
+
+    private PrefsStore(string folder, PrefsTable table, byte[]? lastGoodContent, bool writable)
+    {
+        mainPath = Path.Combine(folder, FileName);
+        backupPath = mainPath + BackupSuffix;
+        Table = table;
+        this.lastGoodContent = lastGoodContent;
+        this.writable = writable;
+    }
+
+    public PrefsTable Table { get; }
+
+    /// <summary>True when the file had to be replaced by the backup, so the disk should be brought up to date.</summary>
+    public bool NeedsRewrite { get; private init; }
+
+    internal static PrefsStore Open(string folder)
+    {
+        string mainPath = Path.Combine(folder, FileName);
+        FileReading main = FileReading.Of(mainPath);
+        if (main.Table is not null)
+        {
+            return new PrefsStore(folder, main.Table, main.Content, writable: true);
+        }
+        if (main.Missing)
+        {
+            return new PrefsStore(folder, new PrefsTable(), null, writable: true);
+        }
+        return Recover(folder, mainPath, main.Problem!);
+    }
+
+    /// <summary>Writes the table; failures are logged once per run of failures and never thrown.</summary>
+    public void Save()
+    {
+        if (!writable)
+        {
+            return;
+        }
+        try
+        {
+            byte[] content = PrefsFileFormat.Write(Table);
+            if (lastGoodContent is not null)
+            {
+                DurableFile.Replace(backupPath, lastGoodContent);
+            }
+            DurableFile.Replace(mainPath, content);
+            lastGoodContent = content;
+            lastSaveFailed = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!lastSaveFailed)
+            {
+                Debug.LogError($"Preferences not saved to {mainPath}: {error.Message}; they stay in memory and are saved at the next change.");
+            }
+            lastSaveFailed = true;
+        }
+    }
+
+    private static PrefsStore Recover(string folder, string mainPath, string problem)
+    {
+        string? mainAside = MoveAside(mainPath);
+        string backupPath = mainPath + BackupSuffix;
+        FileReading backup = FileReading.Of(backupPath);
+        string? backupAside = backup.Problem is null ? null : MoveAside(backupPath);
+
+        string fallback = backup.Table is not null ? "restored the backup"
+            : backup.Missing ? "no backup, starting empty"
+            : $"the backup is damaged too ({backup.Problem}, {Kept(backupAside)}), starting empty";
+        bool writable = mainAside is not null && (backup.Problem is null || backupAside is not null);
+        string saving = writable ? string.Empty : "; changes stay in memory this session";
+        Debug.LogError($"Preferences file {mainPath} is damaged ({problem}, {Kept(mainAside)}): {fallback}{saving}.");
+
+        return new PrefsStore(folder, backup.Table ?? new PrefsTable(), backup.Content, writable)
+        {
+            NeedsRewrite = backup.Table is not null && writable,
+        };
+    }
+
+    private static string Kept(string? asidePath) =>
+        asidePath is null ? "could not be moved aside" : $"kept as {Path.GetFileName(asidePath)}";
+
+    /// <summary>Renames a damaged file to a unique, dated name beside it; null when the rename fails.</summary>
+    private static string? MoveAside(string path)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss.fff'Z'", CultureInfo.InvariantCulture);
+        string asidePath = path + DamagedSuffix + stamp;
+        for (int attempt = 2; File.Exists(asidePath); attempt++)
+        {
+            asidePath = path + DamagedSuffix + stamp + "-" + attempt.ToString(CultureInfo.InvariantCulture);
+        }
+        try
+        {
+            File.Move(path, asidePath);
+            return asidePath;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using System;
+using System.IO;
+
+namespace Tessaly.Engine.Tests.Storage;
+
+/// <summary>A fresh data folder for one test, with the preference store reloaded from it and the log captured.</summary>
+internal sealed class DataFolderSandbox : IDisposable
+{
+    public DataFolderSandbox()
+    {
+        Folder = Directory.CreateTempSubdirectory("tessaly-prefs-").FullName;
+        Application.SetPersistentDataPath(Folder);
+        PlayerPrefs.Reset();
+        Log = new LogCapture();
+    }
+
+    public string Folder { get; }
+    public LogCapture Log { get; }
+
+    public string MainFile => Path.Combine(Folder, "prefs.json");
+    public string BackupFile => MainFile + ".bak";
+
+    /// <summary>Files whose names mark them as moved aside after damage.</summary>
+    public string[] DamagedFiles() => Directory.GetFiles(Folder, "*.damaged-*");
+
+    /// <summary>As if the game started again: forget memory, read the disk.</summary>
+    public void Restart() => PlayerPrefs.Reset();
+
+    public void Dispose()
+    {
+        PlayerPrefs.Reset();
+        Log.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+}
