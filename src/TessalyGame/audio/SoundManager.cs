@@ -42,7 +42,7 @@ public sealed class SoundManager : MonoBehaviour
     // Only the music track choice draws from it; a fixed seed keeps headless runs repeatable.
     private static readonly System.Random trackDraw = new(20261229);
 
-    public static SoundManager Instance { get; private set; } = null!;
+    public static SoundManager? Instance { get; private set; }
 
     public int maxSimultaneousSounds = 7;
     public List<Sound> background = new();
@@ -85,11 +85,12 @@ public sealed class SoundManager : MonoBehaviour
 
     protected override void Start()
     {
-        if (!IsMusicOff() && Instance.musicState != PlayingState.Playing)
+        var singleton = Instance!;
+        if (!IsMusicOff() && singleton.musicState != PlayingState.Playing)
         {
             int drawn = trackDraw.Next(2);
             music = drawn == 1 ? 1 : 0;
-            Instance.PlayMusic(background[drawn]);
+            singleton.PlayMusic(background[drawn]);
         }
         SetMusicOn(!IsMusicOff());
         SetSoundOn(!IsSoundOff());
@@ -98,15 +99,16 @@ public sealed class SoundManager : MonoBehaviour
     // Whenever the music falls silent, for whatever reason, the other track takes over.
     protected override void Update()
     {
-        if (Instance.bgmSource.isPlaying) return;
+        var singleton = Instance!;
+        if (singleton.bgmSource.isPlaying) return;
         if (music != 0)
         {
-            Instance.PlayMusic(background[0]);
+            singleton.PlayMusic(background[0]);
             music = 0;
         }
         else
         {
-            Instance.PlayMusic(background[1]);
+            singleton.PlayMusic(background[1]);
             music = 1;
         }
     }

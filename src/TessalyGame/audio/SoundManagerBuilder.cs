@@ -16,7 +16,8 @@ public static class SoundManagerBuilder
     /// <summary>The live manager, or a new one if none lives yet.</summary>
     public static SoundManager EnsureCreated()
     {
-        if (SoundManager.Instance != null) return SoundManager.Instance;
+        var live = SoundManager.Instance;
+        if (live != null) return live;
         var root = new GameObject(nameof(SoundManager));
         var manager = root.AddComponent<SoundManager>();
         manager.background = new List<SoundManager.Sound> { Slot(SoundNames.MusicCalm), Slot(SoundNames.MusicDrive) };

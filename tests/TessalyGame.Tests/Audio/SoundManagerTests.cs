@@ -43,7 +43,7 @@ public sealed class SoundManagerStartUpTests
         host.LoadScene(MenuScene);
         host.Step();
 
-        var manager = SoundManager.Instance;
+        var manager = SoundManager.Instance!;
         Assert.Same(manager.background[1].clip, manager.bgmSource.clip);
         Assert.True(manager.bgmSource.isPlaying);
         Assert.True(manager.bgmSource.mute);

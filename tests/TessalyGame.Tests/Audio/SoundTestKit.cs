@@ -61,6 +61,6 @@ internal static class SoundTestKit
         RegisterScenes(trackSeconds);
         host.LoadScene(MenuScene);
         host.Step();
-        return (host, SoundManager.Instance);
+        return (host, SoundManager.Instance!);
     }
 }
