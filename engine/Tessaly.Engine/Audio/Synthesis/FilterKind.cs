@@ -1,0 +1,8 @@
+namespace Tessaly.Engine;
+
+internal enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

@@ -1,0 +1,9 @@
+namespace Tessaly.Engine;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}
