@@ -12,6 +12,7 @@ public sealed class HeadlessShot
 {
     public const int DragFrames = 10;
     private const int StartFrame = 1;
+    private const int SettleFrames = 2;
     private const int StarsWaitFrames = 600;
 
     private readonly HeadlessHost host;
@@ -23,8 +24,11 @@ public sealed class HeadlessShot
     {
         GameManager.LevelLoaded = level;
         host.LoadScene(GameScene.Name);
+        // The level is built before the first frame and its bodies follow it in the first physics step.
+        host.Step(SettleFrames);
         var manager = Object.FindObjectOfType<GameManager>()!;
-        var anchor = manager.BulletPos.position;
+        var point = manager.BulletPos.transform.position;
+        var anchor = new Vector2(point.X, point.Y);
         host.script = new ScriptedInput().DragWorld(host.frame + StartFrame, anchor, anchor + shot, DragFrames);
         GameManager.GameEnded += OnGameEnded;
         try

@@ -21,7 +21,7 @@ public class Animation_seq : MonoBehaviour
     /// <summary>The material is shared, so every object using it shows the same frame.</summary>
     public void NextFrame()
     {
-        rendererMy!.sharedMaterial.SetTexture(MainTextureProperty, frames[frameIndex]);
+        rendererMy!.sharedMaterial!.SetTexture(MainTextureProperty, frames[frameIndex]);
         frameIndex = (frameIndex + 1) % frames.Length;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaly.Engine;
+using Tessaly.Engine.UI;
 
 namespace TessalyGame;
 

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using Tessaly.Engine;
+using Tessaly.Engine.UI;
 
 namespace TessalyGame;
 

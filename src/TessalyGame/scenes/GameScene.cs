@@ -44,6 +44,8 @@ public static class GameScene
         manager.explores = catalogue.KillBurst;
         manager.heartsPerWin = 1;
         manager.hint1lvl = HintBuilder.Build(anchor.transform);
+        HudBuilder.Build(manager);
+        SoundManagerBuilder.EnsureCreated();
     }
 
     private static void BuildCamera()

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Tessaly.Engine;
+using Tessaly.Engine.UI;
 
 namespace TessalyGame;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tessaly.Engine;
+using Tessaly.Engine.UI;
 using static TessalyGame.HudWidgets;
 
 namespace TessalyGame;

@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Tessaly.Engine;
+using Tessaly.Engine.UI;
 
 namespace TessalyGame;
 

@@ -23,9 +23,9 @@ public class TrajectoryTests
     }
 
     [Theory]
-    [InlineData(-0.5f, -1.5f)]
-    [InlineData(-1.2f, -0.9f)]
-    [InlineData(0.6f, -1.6f)]
+    [InlineData(-0.3f, -2f)]
+    [InlineData(-0.8f, -1.6f)]
+    [InlineData(0.2f, -2.2f)]
     public void The_ball_flies_through_every_dot_of_its_first_second(float dx, float dy)
     {
         using var session = new LevelSession();

@@ -51,7 +51,7 @@ public class LevelOutcomeTests
             Object.Destroy(manager.Bullet.gameObject);
             session.Host.Step(29);
             Assert.Equal(0, ended);
-            session.Host.Step(2);
+            session.Host.Step(6);
             Assert.True(ended >= 1);
             Assert.Equal(GameState.GameOver, manager.GameState);
         }

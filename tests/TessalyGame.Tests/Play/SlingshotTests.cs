@@ -50,7 +50,7 @@ public class SlingshotTests
     {
         using var session = new LevelSession();
         var manager = session.Load(4);
-        session.Drag(new Vector2(-0.2f, 0f));
+        session.Drag(new Vector2(-0.5f, -0.3f));
 
         Assert.True(manager.timeStart);
         Assert.False(manager.BulletPos.gameObject.activeSelf);

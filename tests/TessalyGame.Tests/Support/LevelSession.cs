@@ -25,12 +25,21 @@ internal sealed class LevelSession : IDisposable
 
     public GameManager Manager => Object.FindObjectOfType<GameManager>()!;
 
-    public Vector2 Anchor => Manager.BulletPos.position;
+    public Vector2 Anchor
+    {
+        get
+        {
+            var p = Manager.BulletPos.transform.position;
+            return new Vector2(p.X, p.Y);
+        }
+    }
 
     public GameManager Load(int level)
     {
         GameManager.LevelLoaded = level;
         Host.LoadScene(GameScene.Name);
+        // The level is built before the first frame and the bodies follow it in the first physics step.
+        Host.Step(2);
         return Manager;
     }
 
@@ -44,7 +53,7 @@ internal sealed class LevelSession : IDisposable
         for (int i = 1; i <= frames; i++) script.MoveWorld(start + i, Vector2.Lerp(from, to, (float)i / frames));
         if (release) script.ReleaseWorld(start + frames + 1, to);
         Host.script = script;
-        Host.Step(frames + 2);
+        Host.Step(frames + 3);
     }
 
     /// <summary>Runs until the level scene has been built anew (a retry), or fails after the limit.</summary>
