@@ -43,7 +43,7 @@ public static class GameScene
         manager.blueBallPrefab = catalogue.Stickman;
         manager.explores = catalogue.KillBurst;
         manager.heartsPerWin = 1;
-        manager.hint1lvl = HintBuilder.Build(anchor.transform);
+        manager.hint1lvl = HintBuilder.Build();
         HudBuilder.Build(manager);
         SoundManagerBuilder.EnsureCreated();
     }

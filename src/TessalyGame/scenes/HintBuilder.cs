@@ -1,19 +1,43 @@
 using System.Numerics;
 using Tessaly.Engine;
+using Tessaly.Engine.UI;
 
 namespace TessalyGame;
 
-/// <summary>The first level's hint: a pointer that keeps pulling back from the anchor, shown until the first press.</summary>
+/// <summary>
+/// The first level's hint: "drag and release" and a pointer that keeps pulling back from the anchor, shown
+/// by the game manager on level 1 until the first press.
+/// </summary>
 public static class HintBuilder
 {
+    public const string Caption = "drag and release";
     private const float PullSeconds = 1.2f;
     private static readonly Vector2 PullTo = new(-0.65f, -0.55f);
 
-    /// <summary>Builds the hint under the anchor, hidden; the game manager shows it on level 1.</summary>
-    public static GameObject Build(Transform anchor)
+    public static GameObject Build()
     {
-        var hint = new GameObject("Hint", anchor);
-        var pointer = new GameObject("Pointer", hint.transform);
+        var hint = new GameObject("Hint");
+        BuildCaption(hint.transform);
+        var track = new GameObject("PointerTrack", hint.transform);
+        track.AddComponent<AnchorFollower>();
+        BuildPointer(track.transform);
+        hint.SetActive(false);
+        return hint;
+    }
+
+    private static void BuildCaption(Transform hint)
+    {
+        var canvasObject = new GameObject("HintCanvas", hint);
+        canvasObject.AddComponent<RectTransform>();
+        canvasObject.AddComponent<Canvas>().sortingOrder = 5;
+        var box = HudWidgets.Box("Caption", canvasObject.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 140f), new Vector2(600f, 80f));
+        var label = HudWidgets.Label(box, Caption, HudStyle.HeadingSize, Palette.Text, TextAnchor.MiddleCenter);
+        label.fontStyle = FontStyle.Bold;
+    }
+
+    private static void BuildPointer(Transform track)
+    {
+        var pointer = new GameObject("Pointer", track);
         var tip = pointer.AddComponent<SpriteRenderer>();
         tip.shape = SpriteShape.Circle;
         tip.size = new Vector2(0.26f);
@@ -28,8 +52,6 @@ public static class HintBuilder
         halo.color = Color.white.WithAlpha(0.25f);
         halo.sortingOrder = 49;
         Animate(pointer);
-        hint.SetActive(false);
-        return hint;
     }
 
     private static void Animate(GameObject pointer)
