@@ -25,7 +25,7 @@ public sealed class WindowHost
     public int windowHeight { get; init; } = 960;
     public string title { get; init; } = DefaultTitle;
     public bool vsync { get; init; } = true;
-    /// <summary>Frames per second the loop aims at; 0 or less runs as fast as it can.</summary>
+    /// <summary>Frames per second the loop aims at unless the game sets Application.targetFrameRate; 0 or less runs as fast as it can.</summary>
     public int targetFrameRate { get; set; } = 60;
     /// <summary>Frames run so far.</summary>
     public int frame { get; private set; }
@@ -54,7 +54,8 @@ public sealed class WindowHost
         RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Rlgl.DisableBackfaceCulling();
         var text = new TextPainter();
-        if (!text.usesSystemFont) Console.Error.WriteLine("no system font found through fc-match; using raylib's built-in font");
+        if (!text.usesSystemFont) Debug.LogWarning("no system font found through fc-match; using raylib's built-in font");
+        RaylibAudioBackend.TryInstall();
         var backend = new RaylibRenderBackend(text);
         var capture = new RenderTargetCapture(target);
         ScreenCapture.Attach(capture);
@@ -66,6 +67,7 @@ public sealed class WindowHost
         finally
         {
             ScreenCapture.Attach(null);
+            RaylibAudioBackend.Shutdown();
             text.Dispose();
             RL.UnloadRenderTexture(target);
             RL.CloseWindow();
@@ -74,7 +76,7 @@ public sealed class WindowHost
 
     private bool RunFrames(RenderTexture2D target, RaylibRenderBackend backend, RenderTargetCapture capture, int maxFrames, string? screenshotPath)
     {
-        while (!RL.WindowShouldClose() && !HostRequests.quitRequested)
+        while (!RL.WindowShouldClose() && !Application.QuitRequested)
         {
             ApplyFrameRate();
             var box = new Letterbox(RL.GetScreenWidth(), RL.GetScreenHeight(), Screen.DesignWidth, Screen.DesignHeight);
@@ -90,7 +92,7 @@ public sealed class WindowHost
             bool last = maxFrames > 0 && frame >= maxFrames;
             if (last && screenshotPath != null && !capture.SavePng(screenshotPath))
             {
-                Console.Error.WriteLine($"could not write the screenshot \"{screenshotPath}\"");
+                Debug.LogError($"could not write the screenshot \"{screenshotPath}\"");
                 return false;
             }
             loop.EndFrame();
@@ -110,8 +112,9 @@ public sealed class WindowHost
 
     private void ApplyFrameRate()
     {
-        if (targetFrameRate == appliedFrameRate) return;
-        RL.SetTargetFPS(Math.Max(targetFrameRate, 0));
-        appliedFrameRate = targetFrameRate;
+        int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : targetFrameRate;
+        if (wanted == appliedFrameRate) return;
+        RL.SetTargetFPS(Math.Max(wanted, 0));
+        appliedFrameRate = wanted;
     }
 }

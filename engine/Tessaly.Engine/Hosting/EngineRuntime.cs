@@ -18,7 +18,7 @@ public static class EngineRuntime
         PlayerPrefs.Reset();
         Random.InitState(Random.DefaultSeed);
         ScreenCapture.Attach(null);
-        HostRequests.Reset();
+        Application.ResetRunState();
         ParticleSystem.ResetSeeds();
     }
 }
