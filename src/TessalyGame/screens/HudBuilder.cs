@@ -73,7 +73,7 @@ public static class HudBuilder
     {
         var hearts = Box("Hearts", canvas, TopLeft, new Vector2(24f, -116f), new Vector2(160f, 56f));
         var icon = Box("Icon", hearts.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(44f, 44f));
-        Fill(icon, HudStyle.Heart, ImageShape.Circle);
+        Fill(icon, HudStyle.Heart, ImageShape.Heart);
         var count = Box("Count", hearts.transform, new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(104f, 56f));
         var number = Label(count, gm.heartsPerWin.ToString(CultureInfo.InvariantCulture), HudStyle.HudSize,
             HudStyle.Text, TextAnchor.MiddleLeft);
@@ -138,7 +138,7 @@ public static class HudBuilder
         var alert = ShownPanel("HeartShortageAlert", canvas, new Vector2(560f, 320f));
         alert.AddComponent<Animator>().runtimeAnimatorController = HudAnimations.Panel(hide);
         var heart = Box("Heart", alert.transform, Top, new Vector2(0f, -48f), new Vector2(120f, 120f));
-        Fill(heart, HudStyle.Heart, ImageShape.Circle);
+        Fill(heart, HudStyle.Heart, ImageShape.Heart);
         Button("Close", alert.transform, Centre, new Vector2(0f, -90f), new Vector2(200f, 80f), "OK", hud.HideHeartShortageAlert);
         return alert;
     }

@@ -34,6 +34,8 @@ internal static class HudWidgets
         rect.anchorMin = Vector2.Zero;
         rect.anchorMax = Vector2.One;
         rect.sizeDelta = Vector2.Zero;
+        // A new rectangle keeps its transform's place, which is the parent's pivot, not its centre.
+        rect.anchoredPosition = Vector2.Zero;
         return go;
     }
 
