@@ -12,7 +12,6 @@ public sealed class HeadlessShot
 {
     public const int DragFrames = 10;
     private const int StartFrame = 1;
-    private const int SettleFrames = 2;
     private const int StarsWaitFrames = 600;
 
     private readonly HeadlessHost host;
@@ -24,8 +23,8 @@ public sealed class HeadlessShot
     {
         GameManager.LevelLoaded = level;
         host.LoadScene(GameScene.Name);
-        // The level is built before the first frame and its bodies follow it in the first physics step.
-        host.Step(SettleFrames);
+        // The game manager builds the level in its Start, which runs in the first frame.
+        host.Step();
         var manager = Object.FindObjectOfType<GameManager>()!;
         var point = manager.BulletPos.transform.position;
         var anchor = new Vector2(point.X, point.Y);

@@ -227,19 +227,22 @@ internal sealed class PhysicsWorld : IEngineSystem
 
     private void SyncTransformsIn()
     {
-        foreach (var rb in bodies)
-        {
-            var t = rb.transform;
-            var p = Rigidbody2D.PlanarPosition(t);
-            float a = t.angleZ;
-            if (p == rb.step.writtenPosition && a == rb.step.writtenAngle) continue;
-            var b = rb.body!;
-            b.SetTransform(PhysicsConvert.ToAether(p), a * Angles.Deg2Rad);
-            rb.step.writtenPosition = p;
-            rb.step.writtenAngle = a;
-            rb.step.bodyPosition = b.Position;
-            rb.step.bodyAngle = b.Rotation;
-        }
+        foreach (var rb in bodies) FollowTransform(rb);
+    }
+
+    /// <summary>Puts the body where its transform is when something moved the transform since the body last wrote it.</summary>
+    public static void FollowTransform(Rigidbody2D rb)
+    {
+        var t = rb.transform;
+        var p = Rigidbody2D.PlanarPosition(t);
+        float a = t.angleZ;
+        if (p == rb.step.writtenPosition && a == rb.step.writtenAngle) return;
+        var b = rb.body!;
+        b.SetTransform(PhysicsConvert.ToAether(p), a * Angles.Deg2Rad);
+        rb.step.writtenPosition = p;
+        rb.step.writtenAngle = a;
+        rb.step.bodyPosition = b.Position;
+        rb.step.bodyAngle = b.Rotation;
     }
 
     private void DetectColliderChanges()

@@ -185,10 +185,10 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>The body's world position; setting it moves body and transform at once.</summary>
+    /// <summary>The body's world position, also right after its transform moved; setting it moves body and transform at once.</summary>
     public Vector2 position
     {
-        get => body != null ? PhysicsConvert.ToEngine(body.Position) : PlanarPosition(transform);
+        get => PosedBody() is { } b ? PhysicsConvert.ToEngine(b.Position) : PlanarPosition(transform);
         set
         {
             PhysicsChecks.Finite(value, nameof(position));
@@ -200,7 +200,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>The body's world angle in degrees; setting it turns body and transform at once.</summary>
     public float rotation
     {
-        get => body != null ? body.Rotation * Angles.Rad2Deg : transform.angleZ;
+        get => PosedBody() is { } b ? b.Rotation * Angles.Rad2Deg : transform.angleZ;
         set
         {
             PhysicsChecks.Finite(value, nameof(rotation));
@@ -233,9 +233,10 @@ public sealed class Rigidbody2D : Component
     {
         get
         {
-            if (body == null) return position;
+            var b = PosedBody();
+            if (b == null) return position;
             PhysicsWorld.Instance.Flush();
-            return PhysicsConvert.ToEngine(body.WorldCenter);
+            return PhysicsConvert.ToEngine(b.WorldCenter);
         }
     }
 
@@ -322,6 +323,13 @@ public sealed class Rigidbody2D : Component
     protected internal override void OnEnable() => PhysicsWorld.Instance.AddBody(this);
 
     protected internal override void OnDisable() => PhysicsWorld.Instance.RemoveBody(this);
+
+    /// <summary>The body, first brought to a transform that game code moved since the last step.</summary>
+    private Body? PosedBody()
+    {
+        if (body != null) PhysicsWorld.FollowTransform(this);
+        return body;
+    }
 
     private Body? LiveBody()
     {

@@ -129,6 +129,35 @@ public class MotionTests
         Assert.Equal(held, body.position);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 3)]
+    [InlineData(true, 3)]
+    public void The_body_pose_reads_where_the_transform_was_just_moved(bool moveParent, int stepsBefore)
+    {
+        Rigidbody2D body = null!;
+        GameObject holder = null!;
+        var scene = PhysicsScene.Load(() =>
+        {
+            holder = new GameObject("holder");
+            body = PhysicsScene.Ball("ball", Vector2.Zero);
+            body.transform.parent = holder.transform;
+            body.bodyType = RigidbodyType2D.Kinematic;
+        });
+        if (stepsBefore > 0) scene.Steps(stepsBefore);
+
+        var moved = moveParent ? holder.transform : body.transform;
+        moved.position = new Vector3(2f, -3f, 0f);
+        moved.angleZ = 30f;
+
+        Assert.Equal(new Vector2(2f, -3f), body.position);
+        Assert.Equal(30f, body.rotation, 3);
+        Assert.Equal(new Vector2(2f, -3f), body.worldCenterOfMass);
+        scene.Steps(1);
+        Assert.Equal(new Vector3(2f, -3f, 0f), body.transform.position);
+        Assert.Equal(new Vector2(2f, -3f), body.position);
+    }
+
     [Fact]
     public void Switching_to_kinematic_stops_the_fall_and_back_to_dynamic_resumes_it()
     {

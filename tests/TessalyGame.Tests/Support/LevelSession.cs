@@ -38,7 +38,8 @@ internal sealed class LevelSession : IDisposable
     {
         GameManager.LevelLoaded = level;
         Host.LoadScene(GameScene.Name);
-        // The level is built before the first frame and the bodies follow it in the first physics step.
+        // The game manager builds the level in its Start, in the first frame; the level's own objects
+        // (the target's parts, which tests poke directly) start in the second.
         Host.Step(2);
         return Manager;
     }
