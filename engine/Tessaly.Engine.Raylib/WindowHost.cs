@@ -17,6 +17,7 @@ public sealed class WindowHost
 
     private readonly FrameLoop loop = new();
     private readonly InputFrame devices = new();
+    private readonly InputFrame scripted = new();
     private readonly FrameComposer composer = new();
     private readonly RaylibInput input = new();
     private int appliedFrameRate = -1;
@@ -27,8 +28,14 @@ public sealed class WindowHost
     public bool vsync { get; init; } = true;
     /// <summary>Frames per second the loop aims at unless the game sets Application.targetFrameRate; 0 or less runs as fast as it can.</summary>
     public int targetFrameRate { get; set; } = 60;
-    /// <summary>Frames run so far.</summary>
+    /// <summary>Frames run so far; scripted events name frames by this count.</summary>
     public int frame { get; private set; }
+
+    /// <summary>
+    /// Planned input played into the window: from its first event's frame to its last, pointer and buttons are
+    /// the script's (the real mouse is ignored); its keys and wheel add to the real ones.
+    /// </summary>
+    public ScriptedInput? script { get; set; }
 
     /// <summary>Resets the engine; register scenes after this and before <see cref="Run"/>.</summary>
     public WindowHost()
@@ -82,6 +89,7 @@ public sealed class WindowHost
             var box = new Letterbox(RL.GetScreenWidth(), RL.GetScreenHeight(), Screen.DesignWidth, Screen.DesignHeight);
             float dt = RL.GetFrameTime();
             input.Read(devices, box, Screen.DesignHeight);
+            ApplyScript();
             loop.Tick(dt > 0f ? dt : 1f / 60f, devices);
 
             RL.BeginTextureMode(target);
@@ -99,6 +107,17 @@ public sealed class WindowHost
             if (last) break;
         }
         return true;
+    }
+
+    private void ApplyScript()
+    {
+        if (script == null || frame < script.FirstFrame || frame > script.LastFrame) return;
+        scripted.wheel = 0f;
+        script.ApplyFrame(frame, scripted);
+        devices.pointer = scripted.pointer;
+        for (int i = 0; i < devices.buttonsHeld.Length; i++) devices.buttonsHeld[i] = scripted.buttonsHeld[i];
+        devices.wheel += scripted.wheel;
+        devices.keysHeld.UnionWith(scripted.keysHeld);
     }
 
     private static void Present(RenderTexture2D target, in Letterbox box)

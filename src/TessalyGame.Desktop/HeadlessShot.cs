@@ -26,9 +26,7 @@ public sealed class HeadlessShot
         // The game manager builds the level in its Start, which runs in the first frame.
         host.Step();
         var manager = Object.FindObjectOfType<GameManager>()!;
-        var point = manager.BulletPos.transform.position;
-        var anchor = new Vector2(point.X, point.Y);
-        host.script = new ScriptedInput().DragWorld(host.frame + StartFrame, anchor, anchor + shot, DragFrames);
+        host.script = ShotScript.Drag(host.frame + StartFrame, shot, DragFrames);
         GameManager.GameEnded += OnGameEnded;
         try
         {

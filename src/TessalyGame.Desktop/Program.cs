@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.Raylib;
 
@@ -8,6 +9,8 @@ namespace TessalyGame.Desktop;
 public static class Program
 {
     public const string DataDirVariable = "TESSALY_DATA_DIR";
+    public const int WindowShotPress = 1;
+    public const int WindowShotDragFrames = 30;
 
     public static int Main(string[] args)
     {
@@ -28,6 +31,8 @@ public static class Program
         var host = new WindowHost();
         Scenes.RegisterAll();
         if (!Scenes.TryChoose(options, out string scene)) return 1;
+        // The level is built in the first frame; a slower drag than the headless one keeps the aim on screen.
+        if (options.shot is Vector2 shot) host.script = ShotScript.Drag(WindowShotPress, shot, WindowShotDragFrames);
         return host.Run(scene, options.frames ?? 0, options.screenshot) ? 0 : 1;
     }
 
@@ -36,7 +41,7 @@ public static class Program
         var host = new HeadlessHost();
         Scenes.RegisterAll();
         if (!Scenes.TryChoose(options, out string scene)) return 1;
-        if (options.shot is System.Numerics.Vector2 shot)
+        if (options.shot is Vector2 shot)
         {
             Console.WriteLine(new HeadlessShot(host).Play(GameManager.LevelLoaded, shot).ToJson());
             return 0;

@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Numerics;
 using Tessaly.Engine;
+using Tessaly.Engine.UI;
 using TessalyGame.Tests.Support;
 using Xunit;
 
@@ -28,6 +29,36 @@ public class WindowTests : IDisposable
 
         foreach (var (name, at, color) in ExpectedSpots())
             AssertColour(png, name, at, color);
+    }
+
+    [Fact]
+    public void AShotPlayedInTheWindowWinsTheFirstLevelAndItsPanelShowsThreeStars()
+    {
+        string shot = Path.Combine(folder, "won.png");
+        var (code, _, stderr) = DesktopProgram.Run(true, "--level", "1", "--shot", "-2.9,-1.2", "--frames", "360",
+            "--screenshot", shot, "--data-dir", folder);
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        var png = PngReader.Read(shot);
+
+        foreach (var (name, at, color) in WinPanelSpots())
+            AssertColour(png, name, at, color);
+    }
+
+    /// <summary>
+    /// The centres of the filled stars and a point on the Home button off its caption (the virtual screen's
+    /// pointer rests over Next, which it tints).
+    /// </summary>
+    private static (string, Vector2, Color)[] WinPanelSpots()
+    {
+        using var session = new LevelSession();
+        var manager = session.Load(1);
+        var spots = new System.Collections.Generic.List<(string, Vector2, Color)>();
+        foreach (var star in manager.starController!.starFX)
+            spots.Add((star.name, star.GetComponent<RectTransform>()!.WorldRect().center, star.GetComponent<Image>()!.color));
+        var home = manager.gameplayUIManager!.btnHome;
+        var face = home.GetComponent<RectTransform>()!.WorldRect();
+        spots.Add(("Home", new Vector2(face.xMin + 12f, face.center.Y), home.GetComponent<Image>()!.color));
+        return spots.ToArray();
     }
 
     private static (string, Vector2, Color)[] ExpectedSpots()

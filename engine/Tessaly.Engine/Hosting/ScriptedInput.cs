@@ -37,6 +37,32 @@ public sealed class ScriptedInput
         return ReleaseWorld(frame + frames + 1, to);
     }
 
+    /// <summary>
+    /// Like <see cref="DragWorld(int, Vector2, Vector2, int)"/> from a point looked up when the press comes, for
+    /// a target that the scene only places once it runs; the drag ends at that point + <paramref name="offset"/>.
+    /// </summary>
+    public ScriptedInput DragWorld(int frame, Func<Vector2> from, Vector2 offset, int frames)
+    {
+        var start = Vector2.Zero;
+        Add(frame, d => { start = from(); d.pointer = ToScreen(start); d.buttonsHeld[0] = true; });
+        for (int i = 1; i <= frames; i++)
+        {
+            float t = (float)i / frames;
+            Add(frame + i, d => d.pointer = ToScreen(start + offset * t));
+        }
+        return Add(frame + frames + 1, d => { d.pointer = ToScreen(start + offset); d.buttonsHeld[0] = false; });
+    }
+
+    public int FirstFrame
+    {
+        get
+        {
+            int first = int.MaxValue;
+            foreach (var e in events) first = Math.Min(first, e.frame);
+            return events.Count == 0 ? -1 : first;
+        }
+    }
+
     public int LastFrame
     {
         get
