@@ -4,14 +4,20 @@ using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>The placeable objects of the first pack: static walls, blocks, planks and ramps, and a loose crate.</summary>
+/// <summary>
+/// The placeable objects of the first pack: the ground, static walls, blocks, planks and ramps, and a loose crate.
+/// </summary>
 public static class ObstacleTemplates
 {
     public const string ObstacleTag = "Obstacle";
     public const float CrateSize = 0.6f;
+    public static readonly Vector2 GroundSize = new(8f, 4f);
+    // Above the walls, so that a wall sunk into the ground seems to stand on it.
+    private const int GroundOrder = 6;
 
     public static List<GameObject> Build() => new()
     {
+        Slab("Ground", GroundSize, GroundOrder),
         Slab("Wall", new Vector2(0.3f, 3f)),
         Slab("WallShort", new Vector2(0.3f, 1.5f)),
         Slab("Block", new Vector2(1.6f, 0.6f)),
@@ -29,18 +35,19 @@ public static class ObstacleTemplates
         return placed;
     }
 
-    private static GameObject Slab(string name, Vector2 size)
+    private static GameObject Slab(string name, Vector2 size, int order = 5)
     {
         var slab = Placeable(name);
         slab.AddComponent<BoxCollider2D>().size = size;
         var fill = WallPicture(slab);
         fill.size = size;
+        fill.sortingOrder = order;
         var edge = new GameObject("TopEdge", slab.transform);
         edge.transform.localPosition = new Vector3(0f, size.Y * 0.5f - 0.03f, 0f);
         var line = edge.AddComponent<SpriteRenderer>();
         line.size = new Vector2(size.X - 0.04f, 0.04f);
         line.color = Palette.WallTopEdge;
-        line.sortingOrder = 6;
+        line.sortingOrder = order + 1;
         return slab;
     }
 

@@ -11,10 +11,10 @@ public class LevelsWonTests
 {
     [Theory]
     [InlineData(1, -2.9f, -1.2f)]
-    [InlineData(2, -0.8f, -1.7f)]
-    [InlineData(3, -1.4f, -1.5f)]
-    [InlineData(4, -0.9f, -1.8f)]
-    [InlineData(5, -0.8f, -2.5f)]
+    [InlineData(2, -1f, -1.8f)]
+    [InlineData(3, -0.6f, -2.2f)]
+    [InlineData(4, -1.8f, -0.6f)]
+    [InlineData(5, -0.8f, -2.6f)]
     [InlineData(6, -3f, -3f)]
     public void Each_level_is_won_by_its_shot_with_time_to_spare(int level, float dx, float dy)
     {
