@@ -1,0 +1,65 @@
+using System.Collections.Generic;
+
+namespace Tessaly.Engine;
+
+/// <summary>
+/// Moves every live animation player by the frame's scaled time after Update, so scripts see this frame's
+/// input first and LateUpdate sees the animated pose. Players may come and go during a pass: removal leaves
+/// a hole closed afterwards, and players added during a pass wait for the next frame.
+/// </summary>
+internal sealed class AnimationSystem : IEngineSystem
+{
+    private static readonly AnimationSystem instance = new();
+
+    private readonly List<IAnimationPlayer?> players = new();
+    private bool inPass;
+    private bool hasHoles;
+
+    public static void Add(IAnimationPlayer player)
+    {
+        EngineSystems.Register(instance);
+        instance.players.Add(player);
+    }
+
+    public static void Remove(IAnimationPlayer player) => instance.RemovePlayer(player);
+
+    void IEngineSystem.AfterUpdate()
+    {
+        float dt = Time.deltaTime;
+        inPass = true;
+        try
+        {
+            int count = players.Count;
+            for (int i = 0; i < count; i++) players[i]?.Advance(dt);
+        }
+        finally
+        {
+            inPass = false;
+            if (hasHoles) Compact();
+        }
+    }
+
+    void IEngineSystem.Reset()
+    {
+        players.Clear();
+        hasHoles = false;
+    }
+
+    private void RemovePlayer(IAnimationPlayer player)
+    {
+        int i = players.IndexOf(player);
+        if (i < 0) return;
+        if (inPass)
+        {
+            players[i] = null;
+            hasHoles = true;
+        }
+        else players.RemoveAt(i);
+    }
+
+    private void Compact()
+    {
+        players.RemoveAll(static p => p is null);
+        hasHoles = false;
+    }
+}
