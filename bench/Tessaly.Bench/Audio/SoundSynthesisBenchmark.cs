@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Tessaly.Engine;
+using TessalyGame;
 
 namespace Tessaly.Bench.Audio;
 

@@ -32,15 +32,17 @@ public sealed class AudioClip
     /// <summary>Copies <paramref name="data"/>, so the caller may reuse its buffer.</summary>
     public static AudioClip Create(string name, float[] data, int frequency)
     {
-        ArgumentNullException.ThrowIfNull(name);
-        ArgumentNullException.ThrowIfNull(data);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frequency);
+        Validate(name, data, frequency);
         return new AudioClip(name, (float[])data.Clone(), frequency);
     }
 
-    /// <summary>Takes <paramref name="data"/> without copying: the synthesiser's tracks are megabytes
-    /// and it never touches a buffer again once the clip is made.</summary>
-    internal static AudioClip Adopt(string name, float[] data, int frequency) => new(name, data, frequency);
+    /// <summary>Takes <paramref name="data"/> without copying, for buffers of megabytes that the caller
+    /// never touches again once the clip is made.</summary>
+    public static AudioClip Adopt(string name, float[] data, int frequency)
+    {
+        Validate(name, data, frequency);
+        return new AudioClip(name, data, frequency);
+    }
 
     /// <summary>Signed 16-bit PCM, the format the audio device is fed with.</summary>
     public short[] ToPcm16()
@@ -52,5 +54,12 @@ public sealed class AudioClip
             pcm[i] = (short)MathF.Round(clamped * short.MaxValue);
         }
         return pcm;
+    }
+
+    private static void Validate(string name, float[] data, int frequency)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(data);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frequency);
     }
 }

@@ -15,5 +15,6 @@ public static class EngineRuntime
         Screen.Reset();
         Time.Reset();
         PlayerPrefs.Reset();
+        Random.InitState(Random.DefaultSeed);
     }
 }

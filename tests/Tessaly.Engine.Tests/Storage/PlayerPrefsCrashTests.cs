@@ -17,7 +17,7 @@ public sealed class PlayerPrefsCrashTests
     public void AProcessKilledWhileSavingLeavesTheOldOrTheNewValue()
     {
         using var sandbox = new DataFolderSandbox();
-        var random = new Random(7301);
+        var random = new System.Random(7301);
         int onDisk = -1;
         int killsDuringSaving = 0;
 

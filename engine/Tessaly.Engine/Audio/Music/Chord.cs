@@ -1,4 +1,4 @@
 namespace Tessaly.Engine;
 
 /// <summary>A voiced chord (MIDI keys, low to high) over its bass root.</summary>
-internal sealed record Chord(int Root, params int[] Voicing);
+public sealed record Chord(int Root, params int[] Voicing);

@@ -6,7 +6,7 @@ namespace Tessaly.Engine;
 /// Synthesised kick, snare and hi-hats, each rendered once and then struck at any velocity,
 /// the way a drum machine plays its samples.
 /// </summary>
-internal sealed class DrumKit
+public sealed class DrumKit
 {
     // A hit is rendered for this many decay times: by then it is 60 dB down, so ending it is inaudible.
     private const float DecaysPerHit = 7f;
@@ -43,5 +43,5 @@ internal sealed class DrumKit
         return hat;
     }
 
-    private static float[] Hit(float decay) => new float[(int)(decay * DecaysPerHit * SoundSynthesizer.SampleRate)];
+    private static float[] Hit(float decay) => new float[(int)(decay * DecaysPerHit * Synthesis.SampleRate)];
 }

@@ -10,10 +10,10 @@ namespace Tessaly.Engine;
 /// A track repeats the same notes many times, so each distinct note is rendered once and then
 /// mixed in at its velocity; the voice is linear, so that equals rendering it afresh.
 /// </summary>
-internal sealed class Instrument(Waveform waveform, Envelope envelope, float cutoff, float gain,
+public sealed class Instrument(Waveform waveform, Envelope envelope, float cutoff, float gain,
     float detuneCents = 0, float vibratoCents = 0)
 {
-    private const int SampleRate = SoundSynthesizer.SampleRate;
+    private const int SampleRate = Synthesis.SampleRate;
     private const float VibratoRate = 5f;
     private const float VibratoDelay = 0.2f;
 

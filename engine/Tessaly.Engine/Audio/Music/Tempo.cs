@@ -4,7 +4,7 @@ namespace Tessaly.Engine;
 /// Beat grid of a track. The beat is a whole number of samples, so a track of whole bars has an
 /// exact length and its loop point falls on the grid.
 /// </summary>
-internal readonly struct Tempo(int samplesPerBeat, int beatsPerBar)
+public readonly struct Tempo(int samplesPerBeat, int beatsPerBar)
 {
     public int SamplesPerBeat { get; } = samplesPerBeat;
 
@@ -12,7 +12,7 @@ internal readonly struct Tempo(int samplesPerBeat, int beatsPerBar)
 
     public int Samples(float beats) => (int)(beats * SamplesPerBeat);
 
-    public float Seconds(float beats) => beats * SamplesPerBeat / (float)SoundSynthesizer.SampleRate;
+    public float Seconds(float beats) => beats * SamplesPerBeat / (float)Synthesis.SampleRate;
 
     public float BarStart(int bar) => bar * BeatsPerBar;
 }

@@ -6,7 +6,7 @@ namespace Tessaly.Engine;
 /// Second-order resonant filter (the audio-cookbook forms), transposed direct form II.
 /// The cutoff can be moved while running, which keeps the state and so does not click.
 /// </summary>
-internal struct BiquadFilter
+public struct BiquadFilter
 {
     private readonly FilterKind kind;
     private readonly float q;
@@ -44,6 +44,7 @@ internal struct BiquadFilter
         a2 = (1 - alpha) / a0;
     }
 
+    /// <summary>Filters one sample; the filter keeps its state between calls.</summary>
     public float Process(float input)
     {
         float output = b0 * input + z1;

@@ -6,7 +6,7 @@ namespace Tessaly.Engine;
 /// ADSR shape: linear attack from silence, exponential decay towards the sustain level while the
 /// gate is held, then a release that reaches exactly zero so no note ends in a step.
 /// </summary>
-internal readonly struct Envelope
+public readonly struct Envelope
 {
     public Envelope(float attack, float decay, float sustain, float release)
     {
@@ -25,5 +25,6 @@ internal readonly struct Envelope
     public float Sustain { get; }
     public float Release { get; }
 
+    /// <summary>A cursor for one note held for <paramref name="gate"/> seconds, then released.</summary>
     public EnvelopeCursor Start(float gate, int sampleRate) => new(this, gate, sampleRate);
 }

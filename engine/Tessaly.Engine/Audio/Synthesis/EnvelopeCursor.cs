@@ -3,7 +3,7 @@ using System;
 namespace Tessaly.Engine;
 
 /// <summary>Steps an <see cref="Envelope"/> sample by sample with one multiply per sample.</summary>
-internal struct EnvelopeCursor
+public struct EnvelopeCursor
 {
     private readonly float sustain;
     private readonly float attackStep;

@@ -3,8 +3,9 @@ using System;
 namespace Tessaly.Engine;
 
 /// <summary>Raised-cosine fade: its slope is zero at both ends, so it adds no click itself.</summary>
-internal static class Fade
+public static class Fade
 {
+    /// <summary>Fades the last <paramref name="length"/> samples down to exactly zero.</summary>
     public static void Out(Span<float> samples, int length)
     {
         int count = Math.Min(length, samples.Length);

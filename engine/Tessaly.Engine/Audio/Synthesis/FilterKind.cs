@@ -1,6 +1,7 @@
 namespace Tessaly.Engine;
 
-internal enum FilterKind
+/// <summary>Response shapes of the <see cref="BiquadFilter"/>.</summary>
+public enum FilterKind
 {
     LowPass,
     HighPass,

@@ -9,12 +9,13 @@ namespace Tessaly.Engine;
 /// Its loops and the instrument's run millions of times once, at start-up, before tiered
 /// compilation would have optimised them, hence the request for full optimisation at once.
 /// </summary>
-internal static class Layer
+public static class Layer
 {
-    private const int SampleRate = SoundSynthesizer.SampleRate;
+    private const int SampleRate = Synthesis.SampleRate;
     private const int CutoffUpdateInterval = 16;
     private const float ReleaseSeconds = 0.01f;
 
+    /// <summary>Adds a swept tone from <paramref name="start"/> seconds to the end of <paramref name="buffer"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Tone(Span<float> buffer, float start, Waveform waveform, PitchSweep pitch,
         float decay, float gain, float attack = 0.002f)
@@ -27,6 +28,7 @@ internal static class Layer
         for (int i = 0; i < target.Length; i++) target[i] += oscillator.Next(frequency.Next()) * shape.Next() * gain;
     }
 
+    /// <summary>Adds noise through a filter whose cutoff follows <paramref name="cutoff"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Noise(Span<float> buffer, float start, ref NoiseGenerator noise, FilterKind kind,
         PitchSweep cutoff, float q, float decay, float gain, float attack = 0.002f)
@@ -46,6 +48,7 @@ internal static class Layer
         }
     }
 
+    /// <summary>A silent buffer of <paramref name="seconds"/> at the synthesis rate.</summary>
     public static float[] Buffer(float seconds) => new float[(int)(seconds * SampleRate)];
 
     private static int Index(float seconds) => (int)(seconds * SampleRate);

@@ -5,7 +5,7 @@ namespace Tessaly.Engine;
 
 /// <summary>Sums voices into a track. Its loop runs over whole tracks once at start-up, so it is
 /// compiled fully optimised from the first call.</summary>
-internal static class Mixer
+public static class Mixer
 {
     /// <summary>Adds <paramref name="source"/> × <paramref name="gain"/> into <paramref name="destination"/>
     /// from <paramref name="offset"/>; what would run past the end is dropped.</summary>

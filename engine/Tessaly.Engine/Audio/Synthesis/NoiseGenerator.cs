@@ -1,7 +1,7 @@
 namespace Tessaly.Engine;
 
 /// <summary>White noise from a seeded xorshift generator, so every render is identical.</summary>
-internal struct NoiseGenerator
+public struct NoiseGenerator
 {
     private uint state;
 

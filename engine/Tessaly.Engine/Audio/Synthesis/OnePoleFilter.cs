@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Tessaly.Engine;
 
 /// <summary>Gentle 6 dB/octave filter, cheap enough to run on every voice.</summary>
-internal struct OnePoleFilter
+public struct OnePoleFilter
 {
     private readonly float coefficient;
     private readonly bool highPass;
@@ -21,6 +21,7 @@ internal struct OnePoleFilter
 
     public static OnePoleFilter HighPass(float cutoff, int sampleRate) => new(cutoff, sampleRate, true);
 
+    /// <summary>Filters one sample; the filter keeps its state between calls.</summary>
     public float Process(float input)
     {
         lowState += coefficient * (input - lowState);

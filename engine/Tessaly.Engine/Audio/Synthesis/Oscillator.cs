@@ -6,7 +6,7 @@ namespace Tessaly.Engine;
 /// Phase-accumulating oscillator. Square and saw are band-limited with PolyBLEP so high notes
 /// do not alias into a harsh buzz; the triangle's harmonics fall fast enough to need none.
 /// </summary>
-internal struct Oscillator
+public struct Oscillator
 {
     private readonly Waveform waveform;
     private readonly double samplePeriod;

@@ -3,7 +3,8 @@ using System.Runtime.CompilerServices;
 
 namespace Tessaly.Engine;
 
-internal static class PeakNormalizer
+/// <summary>Sets a buffer's loudest sample to a target level, so clips made apart sit together.</summary>
+public static class PeakNormalizer
 {
     public const float DefaultPeakDecibels = -3f;
 

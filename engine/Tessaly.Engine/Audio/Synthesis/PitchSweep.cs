@@ -3,7 +3,7 @@ using System;
 namespace Tessaly.Engine;
 
 /// <summary>Exponential glide between two frequencies, so equal times cover equal musical intervals.</summary>
-internal readonly struct PitchSweep
+public readonly struct PitchSweep
 {
     public PitchSweep(float from, float to, float duration)
     {

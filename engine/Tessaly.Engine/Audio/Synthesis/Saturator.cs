@@ -7,7 +7,7 @@ namespace Tessaly.Engine;
 /// Gentle tanh saturation: it rounds off the drum peaks, so a busy mix reaches the same
 /// loudness as a soft one at the same peak level.
 /// </summary>
-internal static class Saturator
+public static class Saturator
 {
     /// <summary><paramref name="drive"/> is how far the loudest sample is pushed into the curve.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -3,7 +3,7 @@ using System;
 namespace Tessaly.Engine;
 
 /// <summary>Steps a <see cref="PitchSweep"/> sample by sample with one multiply instead of a power.</summary>
-internal struct SweepCursor
+public struct SweepCursor
 {
     private readonly double stepRatio;
     private readonly int sweepSamples;

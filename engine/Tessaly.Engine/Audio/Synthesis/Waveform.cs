@@ -1,6 +1,7 @@
 namespace Tessaly.Engine;
 
-internal enum Waveform
+/// <summary>Shapes an <see cref="Oscillator"/> can produce.</summary>
+public enum Waveform
 {
     Sine,
     Triangle,

@@ -1,4 +1,6 @@
-namespace Tessaly.Engine;
+using Tessaly.Engine;
+
+namespace TessalyGame;
 
 /// <summary>Things being hit: blasts, kills and the ball's ricochet.</summary>
 internal static class ImpactSounds

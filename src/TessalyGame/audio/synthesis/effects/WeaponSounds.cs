@@ -1,4 +1,6 @@
-namespace Tessaly.Engine;
+using Tessaly.Engine;
+
+namespace TessalyGame;
 
 /// <summary>Enemy gun shots.</summary>
 internal static class WeaponSounds

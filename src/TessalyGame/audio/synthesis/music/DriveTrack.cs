@@ -1,6 +1,7 @@
 using System;
+using Tessaly.Engine;
 
-namespace Tessaly.Engine;
+namespace TessalyGame;
 
 /// <summary>
 /// The driving track: 126 BPM in A minor, 32 bars (about 61 s): intro, verse, bridge, verse

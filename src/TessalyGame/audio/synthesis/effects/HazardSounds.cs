@@ -1,4 +1,6 @@
-namespace Tessaly.Engine;
+using Tessaly.Engine;
+
+namespace TessalyGame;
 
 /// <summary>Level objects reacting: the dark zone burst, slime and the pressure button.</summary>
 internal static class HazardSounds

@@ -1,6 +1,7 @@
 using System;
+using Tessaly.Engine;
 
-namespace Tessaly.Engine;
+namespace TessalyGame;
 
 /// <summary>Menu and HUD feedback: short, bright and soft enough to hear a hundred times.</summary>
 internal static class InterfaceSounds

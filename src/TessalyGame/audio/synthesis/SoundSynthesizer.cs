@@ -2,8 +2,9 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Threading.Tasks;
+using Tessaly.Engine;
 
-namespace Tessaly.Engine;
+namespace TessalyGame;
 
 /// <summary>
 /// Makes every sound of the game in code: the effects and the two music tracks, each peak
@@ -11,7 +12,7 @@ namespace Tessaly.Engine;
 /// </summary>
 public static class SoundSynthesizer
 {
-    public const int SampleRate = 44100;
+    public const int SampleRate = Synthesis.SampleRate;
 
     // Long enough to hide any residual tail, short enough not to shorten an effect audibly.
     private const float EffectFadeSeconds = 0.015f;

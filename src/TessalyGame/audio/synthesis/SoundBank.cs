@@ -1,7 +1,8 @@
 using System;
 using System.Collections.Generic;
+using Tessaly.Engine;
 
-namespace Tessaly.Engine;
+namespace TessalyGame;
 
 /// <summary>The synthesised clips, looked up by name.</summary>
 public sealed class SoundBank

@@ -1,4 +1,6 @@
-namespace Tessaly.Engine;
+using Tessaly.Engine;
+
+namespace TessalyGame;
 
 /// <summary>Names of the clips the synthesiser makes; effect names match the sound slots that play them.</summary>
 public static class SoundNames

@@ -1,6 +1,7 @@
 using System;
+using Tessaly.Engine;
 
-namespace Tessaly.Engine;
+namespace TessalyGame;
 
 /// <summary>
 /// The calm track: 84 BPM in D major, 16 bars (about 46 s). Soft triangle pad, a plucked

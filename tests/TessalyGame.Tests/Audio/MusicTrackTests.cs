@@ -1,7 +1,9 @@
 using System;
+using Tessaly.Engine;
+using Tessaly.Engine.Tests.Audio;
 using Xunit;
 
-namespace Tessaly.Engine.Tests.Audio;
+namespace TessalyGame.Tests.Audio;
 
 [Collection(SoundBankCollection.Name)]
 public sealed class MusicTrackTests(SoundBankFixture fixture)

@@ -1,4 +1,4 @@
-namespace Tessaly.Engine.Tests.Audio;
+namespace TessalyGame.Tests.Audio;
 
 /// <summary>Renders the bank once for all the clip tests.</summary>
 public sealed class SoundBankFixture

@@ -1,9 +1,11 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using Tessaly.Engine;
+using Tessaly.Engine.Tests.Audio;
 using Xunit;
 
-namespace Tessaly.Engine.Tests.Audio;
+namespace TessalyGame.Tests.Audio;
 
 [Collection(SoundBankCollection.Name)]
 public sealed class SoundBankTests(SoundBankFixture fixture)

@@ -1,7 +1,8 @@
 using System;
+using Tessaly.Engine.Tests.Audio;
 using Xunit;
 
-namespace Tessaly.Engine.Tests.Audio;
+namespace TessalyGame.Tests.Audio;
 
 [Collection(SoundBankCollection.Name)]
 public sealed class SoundEffectTests(SoundBankFixture fixture)

@@ -1,4 +1,6 @@
-namespace Tessaly.Engine;
+using Tessaly.Engine;
+
+namespace TessalyGame;
 
 /// <summary>Bell-like chimes for winning: harmonic partials only, so they stay sweet.</summary>
 internal static class RewardSounds
