@@ -175,4 +175,23 @@ public sealed class GameObject : Object
         for (int i = 0; i < components.Count; i++)
             if (!components[i].isDestroyed) components[i].OnBecameInvisible();
     }
+
+    internal void SendCollisionEnter2D(Collision2D collision) => Send(static (c, a) => c.OnCollisionEnter2D(a), collision);
+    internal void SendCollisionStay2D(Collision2D collision) => Send(static (c, a) => c.OnCollisionStay2D(a), collision);
+    internal void SendCollisionExit2D(Collision2D collision) => Send(static (c, a) => c.OnCollisionExit2D(a), collision);
+    internal void SendTriggerEnter2D(Collider2D other) => Send(static (c, a) => c.OnTriggerEnter2D(a), other);
+    internal void SendTriggerStay2D(Collider2D other) => Send(static (c, a) => c.OnTriggerStay2D(a), other);
+    internal void SendTriggerExit2D(Collider2D other) => Send(static (c, a) => c.OnTriggerExit2D(a), other);
+
+    /// <summary>Calls a contact callback on every component; a failing handler is reported, the others still run.</summary>
+    private void Send<T>(Action<Component, T> call, T argument)
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.isDestroyed) continue;
+            try { call(c, argument); }
+            catch (Exception e) { Lifecycle.ReportFault(e, c); }
+        }
+    }
 }

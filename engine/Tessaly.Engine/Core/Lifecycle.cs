@@ -98,11 +98,13 @@ internal static class Lifecycle
     public static void Guard(CallbackList.Call call, Component c)
     {
         try { call(c); }
-        catch (Exception e)
-        {
-            faults.Add(e);
-            Debug.LogError($"{c.GetType().Name} on \"{c.owner.name}\": {e}");
-        }
+        catch (Exception e) { ReportFault(e, c); }
+    }
+
+    public static void ReportFault(Exception e, Component c)
+    {
+        faults.Add(e);
+        Debug.LogError($"{c.GetType().Name} on \"{c.owner.name}\": {e}");
     }
 
     public static void Reset()

@@ -10,6 +10,7 @@ public static class EngineRuntime
         DelayedCalls.Reset();
         Coroutines.Reset();
         EngineSystems.Reset();
+        PhysicsWorld.Instance.Reset();
         Camera.Reset();
         Input.Reset();
         Screen.Reset();

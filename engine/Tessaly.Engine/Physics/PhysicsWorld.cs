@@ -1,0 +1,416 @@
+using System;
+using System.Collections.Generic;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Tessaly.Engine;
+
+/// <summary>
+/// The one solver world behind every rigid body, collider and hinge. Structural changes are applied by
+/// <see cref="Flush"/>, which only runs between steps (never inside the solver's locked step), so game code
+/// and contact handlers may add, remove and change anything at any time.
+/// </summary>
+internal sealed class PhysicsWorld : IEngineSystem
+{
+    public static readonly PhysicsWorld Instance = new();
+
+    // A second dynamic body exactly on top of another can stall the solver; this nudge separates them.
+    private const float OverlapNudge = 1e-4f;
+
+    private readonly List<Rigidbody2D> bodies = new();
+    private readonly List<Collider2D> colliders = new();
+    private readonly List<HingeJoint2D> hinges = new();
+    private readonly List<Collider2D> dirty = new();
+    private readonly ColliderGeometry geometry = new();
+    private readonly ContactTracker contacts = new();
+    private World? world;
+    private Body ground = null!;
+    private bool attachmentsDirty;
+    private bool jointsDirty;
+    private int nextColliderId;
+
+    public World? Solver => world;
+    public Body Ground => ground;
+    public List<Rigidbody2D> Bodies => bodies;
+
+    public void FixedStep()
+    {
+        if (world == null) return;
+        float dt = Time.fixedDeltaTime;
+        SyncTransformsIn();
+        DetectColliderChanges();
+        Flush();
+        BodyStepper.Prepare(bodies, dt);
+        world.Step(dt);
+        BodyStepper.Finish(bodies);
+        WriteTransforms();
+        contacts.Collect(world, bodies);
+        contacts.Dispatch();
+    }
+
+    public void Reset()
+    {
+        world = null;
+        ground = null!;
+        bodies.Clear();
+        colliders.Clear();
+        hinges.Clear();
+        dirty.Clear();
+        contacts.Reset();
+        attachmentsDirty = jointsDirty = false;
+        nextColliderId = 0;
+        Physics2D.ResetSettings();
+    }
+
+    public void SetGravity(Vector2 gravity)
+    {
+        if (world != null) world.Gravity = PhysicsConvert.ToAether(gravity);
+    }
+
+    /// <summary>Applies queued structural changes: collider fixtures, attachments to bodies, joints.</summary>
+    public void Flush()
+    {
+        if (world == null) return;
+        if (attachmentsDirty) ReattachColliders();
+        for (int i = 0; i < dirty.Count; i++) Rebuild(dirty[i]);
+        dirty.Clear();
+        if (jointsDirty) ConnectJoints();
+    }
+
+    public void AddBody(Rigidbody2D rb)
+    {
+        var w = EnsureWorld();
+        var t = rb.transform;
+        var pose = Rigidbody2D.PlanarPosition(t);
+        float angle = t.angleZ;
+        var start = rb.bodyType == RigidbodyType2D.Dynamic ? Unoccupied(pose) : pose;
+        var b = w.CreateBody(PhysicsConvert.ToAether(start), angle * Angles.Deg2Rad, ToAether(rb.bodyType));
+        b.Tag = rb;
+        b.LinearDamping = rb.drag;
+        b.AngularDamping = rb.angularDrag;
+        b.IsBullet = rb.collisionDetectionMode == CollisionDetectionMode2D.Continuous;
+        b.FixedRotation = rb.freezeRotation;
+        b.IgnoreGravity = rb.gravityScale != 1f;
+        b.Enabled = rb.simulated;
+        var (v, spin) = rb.TakeVelocityBeforeBody();
+        b.LinearVelocity = PhysicsConvert.ToAether(v);
+        b.AngularVelocity = spin;
+        rb.body = b;
+        rb.step = default;
+        rb.step.writtenPosition = pose;
+        rb.step.writtenAngle = angle;
+        rb.step.bodyPosition = b.Position;
+        rb.step.bodyAngle = b.Rotation;
+        rb.step.depth = DepthOf(t);
+        InsertByDepth(rb);
+        ApplyMass(rb);
+        attachmentsDirty = true;
+        jointsDirty = true;
+    }
+
+    public void RemoveBody(Rigidbody2D rb)
+    {
+        if (rb.body == null || world == null) return;
+        DetachJointsOf(rb);
+        foreach (var c in colliders)
+        {
+            if (c.attached != rb) continue;
+            c.fixtures.Clear();
+            c.attached = null;
+            MarkDirty(c);
+        }
+        world.Remove(rb.body);
+        rb.body = null;
+        bodies.Remove(rb);
+        attachmentsDirty = true;
+    }
+
+    public void AddCollider(Collider2D c)
+    {
+        EnsureWorld();
+        c.physicsId = ++nextColliderId;
+        c.registered = true;
+        c.attached = null;
+        colliders.Add(c);
+        MarkDirty(c);
+    }
+
+    public void RemoveCollider(Collider2D c)
+    {
+        DestroyFixtures(c);
+        c.registered = false;
+        colliders.Remove(c);
+        if (c.queued) dirty.Remove(c);
+        c.queued = false;
+        var owner = c.attached;
+        c.attached = null;
+        if (owner != null) ApplyMass(owner);
+    }
+
+    public void AddHinge(HingeJoint2D hinge)
+    {
+        EnsureWorld();
+        hinges.Add(hinge);
+        jointsDirty = true;
+    }
+
+    public void RemoveHinge(HingeJoint2D hinge)
+    {
+        DropJoint(hinge);
+        hinges.Remove(hinge);
+    }
+
+    /// <summary>Forgets a hinge's solver joint so that it is built again from its current settings.</summary>
+    public void Reconnect(HingeJoint2D hinge)
+    {
+        DropJoint(hinge);
+        jointsDirty = true;
+    }
+
+    /// <summary>Sets the solver's mass from the body's settings after anything that recomputes it.</summary>
+    public void ApplyMass(Rigidbody2D rb)
+    {
+        var b = rb.body;
+        if (b == null || b.BodyType != BodyType.Dynamic) return;
+        b.ResetMassData();
+        if (rb.useAutoMass) return;
+        float natural = b.Mass;
+        float inertia = b.Inertia;
+        b.Mass = rb.configuredMass;
+        if (natural > 0f && inertia > 0f && !b.FixedRotation) b.Inertia = inertia * rb.configuredMass / natural;
+    }
+
+    /// <summary>Moves a body and its transform at once.</summary>
+    public void Teleport(Rigidbody2D rb, Vector2 position, float angleDegrees)
+    {
+        var b = rb.body!;
+        b.SetTransform(PhysicsConvert.ToAether(position), angleDegrees * Angles.Deg2Rad);
+        Write(rb);
+    }
+
+    public int CountColliders(Rigidbody2D rb, List<Collider2D>? into)
+    {
+        int n = 0;
+        foreach (var c in colliders)
+        {
+            if (c.attached != rb) continue;
+            n++;
+            into?.Add(c);
+        }
+        return n;
+    }
+
+    public static BodyType ToAether(RigidbodyType2D type) => type switch
+    {
+        RigidbodyType2D.Kinematic => BodyType.Kinematic,
+        RigidbodyType2D.Static => BodyType.Static,
+        _ => BodyType.Dynamic,
+    };
+
+    /// <summary>A fixture's layer bit as its category and the layer's matrix row as its mask.</summary>
+    public static void ApplyLayer(Fixture f, int layer)
+    {
+        f.CollisionCategories = (Category)(1 << layer);
+        f.CollidesWith = (Category)LayerCollisionMatrix.RowOf(layer);
+    }
+
+    private World EnsureWorld()
+    {
+        if (world != null) return world;
+        world = new World(PhysicsConvert.ToAether(Physics2D.gravity));
+        ground = world.CreateBody();
+        EngineSystems.Register(this);
+        return world;
+    }
+
+    private void SyncTransformsIn()
+    {
+        foreach (var rb in bodies)
+        {
+            var t = rb.transform;
+            var p = Rigidbody2D.PlanarPosition(t);
+            float a = t.angleZ;
+            if (p == rb.step.writtenPosition && a == rb.step.writtenAngle) continue;
+            var b = rb.body!;
+            b.SetTransform(PhysicsConvert.ToAether(p), a * Angles.Deg2Rad);
+            rb.step.writtenPosition = p;
+            rb.step.writtenAngle = a;
+            rb.step.bodyPosition = b.Position;
+            rb.step.bodyAngle = b.Rotation;
+        }
+    }
+
+    private void DetectColliderChanges()
+    {
+        foreach (var c in colliders)
+        {
+            if (c.queued) continue;
+            ref var s = ref c.built;
+            var material = EffectiveMaterial(c, c.attached);
+            if (s.poseSum != PoseSum(c, c.attached) || s.frameScale != FrameScale(c.attached)
+                || !ReferenceEquals(s.material, material) || (material != null && s.materialVersion != material.version))
+            {
+                MarkDirty(c);
+                continue;
+            }
+            int layer = c.gameObject.layer;
+            if (s.layer == layer && s.matrixVersion == LayerCollisionMatrix.version) continue;
+            foreach (var f in c.fixtures) ApplyLayer(f, layer);
+            s.layer = layer;
+            s.matrixVersion = LayerCollisionMatrix.version;
+        }
+    }
+
+    private void WriteTransforms()
+    {
+        foreach (var rb in bodies)
+        {
+            var b = rb.body!;
+            if (b.Position == rb.step.bodyPosition && b.Rotation == rb.step.bodyAngle) continue;
+            Write(rb);
+        }
+    }
+
+    private static void Write(Rigidbody2D rb)
+    {
+        var b = rb.body!;
+        var t = rb.transform;
+        var p = b.Position;
+        t.position = new Vector3(p.X, p.Y, t.position.Z);
+        t.angleZ = b.Rotation * Angles.Rad2Deg;
+        rb.step.writtenPosition = Rigidbody2D.PlanarPosition(t);
+        rb.step.writtenAngle = t.angleZ;
+        rb.step.bodyPosition = p;
+        rb.step.bodyAngle = b.Rotation;
+    }
+
+    private void ReattachColliders()
+    {
+        attachmentsDirty = false;
+        foreach (var c in colliders)
+        {
+            if (c.queued || ReferenceEquals(Resolve(c), c.attached)) continue;
+            DestroyFixtures(c);
+            MarkDirty(c);
+        }
+    }
+
+    private void Rebuild(Collider2D c)
+    {
+        c.queued = false;
+        DestroyFixtures(c);
+        var rb = Resolve(c);
+        c.attached = rb;
+        var material = EffectiveMaterial(c, rb);
+        geometry.Build(c, rb?.body ?? ground, rb?.transform, material);
+        c.built = new BuildStamp
+        {
+            poseSum = PoseSum(c, rb),
+            frameScale = FrameScale(rb),
+            material = material,
+            materialVersion = material?.version ?? 0,
+            layer = c.gameObject.layer,
+            matrixVersion = LayerCollisionMatrix.version,
+        };
+        if (rb == null) return;
+        ApplyMass(rb);
+        BodyStepper.ChooseSweepShape(rb, colliders);
+    }
+
+    private void ConnectJoints()
+    {
+        jointsDirty = false;
+        foreach (var h in hinges)
+            if (h.joint == null) h.Connect(world!, ground);
+    }
+
+    private void DetachJointsOf(Rigidbody2D rb)
+    {
+        foreach (var h in hinges)
+        {
+            if (h.joint == null || (h.jointBody != rb && h.jointConnected != rb)) continue;
+            DropJoint(h);
+            jointsDirty = true;
+        }
+    }
+
+    private void DropJoint(HingeJoint2D h)
+    {
+        if (h.joint == null) return;
+        if (h.joint.World != null) world!.Remove(h.joint);
+        h.joint = null;
+        h.jointBody = h.jointConnected = null;
+    }
+
+    public void MarkDirty(Collider2D c)
+    {
+        if (c.queued || !c.registered) return;
+        c.queued = true;
+        dirty.Add(c);
+    }
+
+    private static void DestroyFixtures(Collider2D c)
+    {
+        foreach (var f in c.fixtures)
+            f.Body?.Remove(f);
+        c.fixtures.Clear();
+    }
+
+    /// <summary>The nearest live rigid body on the collider's object or its parents; null means the scenery.</summary>
+    private static Rigidbody2D? Resolve(Collider2D c)
+    {
+        for (var t = c.transform; t != null; t = t.parent)
+        {
+            var components = t.gameObject.components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody2D rb && rb.body != null) return rb;
+        }
+        return null;
+    }
+
+    private static PhysicsMaterial2D? EffectiveMaterial(Collider2D c, Rigidbody2D? rb) => c.sharedMaterial ?? rb?.sharedMaterial;
+
+    /// <summary>Sum of pose versions between the collider and its body: it changes whenever the shape moves on the body.</summary>
+    private static int PoseSum(Collider2D c, Rigidbody2D? rb)
+    {
+        var frame = rb?.transform;
+        int sum = 0;
+        for (var t = c.transform; t != null && t != frame; t = t.parent) sum += t.poseVersion;
+        return sum;
+    }
+
+    private static Vector3 FrameScale(Rigidbody2D? rb) => rb == null ? Vector3.One : rb.transform.lossyScale;
+
+    private Vector2 Unoccupied(Vector2 position)
+    {
+        var p = PhysicsConvert.ToAether(position);
+        for (bool moved = true; moved;)
+        {
+            moved = false;
+            foreach (var other in bodies)
+            {
+                if (other.body!.BodyType != BodyType.Dynamic || other.body.Position != p) continue;
+                p.X += OverlapNudge;
+                moved = true;
+            }
+        }
+        return PhysicsConvert.ToEngine(p);
+    }
+
+    private static int DepthOf(Transform t)
+    {
+        int depth = 0;
+        for (var p = t.parent; p != null; p = p.parent) depth++;
+        return depth;
+    }
+
+    /// <summary>Parents come before children, so writing poses back never moves an already written child.</summary>
+    private void InsertByDepth(Rigidbody2D rb)
+    {
+        int i = bodies.Count;
+        while (i > 0 && bodies[i - 1].step.depth > rb.step.depth) i--;
+        bodies.Insert(i, rb);
+    }
+}

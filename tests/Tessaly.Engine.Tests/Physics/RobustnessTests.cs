@@ -1,0 +1,64 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Tessaly.Engine;
+using Xunit;
+
+namespace Tessaly.Engine.Tests.Physics;
+
+public class RobustnessTests
+{
+    public static IEnumerable<object[]> BadValues()
+    {
+        var nan = new Vector2(float.NaN, 0f);
+        var inf = new Vector2(0f, float.PositiveInfinity);
+        yield return new object[] { "velocity", (Action<Rigidbody2D>)(rb => rb.velocity = nan) };
+        yield return new object[] { "position", (Action<Rigidbody2D>)(rb => rb.position = inf) };
+        yield return new object[] { "rotation", (Action<Rigidbody2D>)(rb => rb.rotation = float.NaN) };
+        yield return new object[] { "angularVelocity", (Action<Rigidbody2D>)(rb => rb.angularVelocity = float.NegativeInfinity) };
+        yield return new object[] { "force", (Action<Rigidbody2D>)(rb => rb.AddForce(nan, ForceMode2D.Impulse)) };
+        yield return new object[] { "torque", (Action<Rigidbody2D>)(rb => rb.AddTorque(float.NaN)) };
+        yield return new object[] { "target", (Action<Rigidbody2D>)(rb => rb.MovePosition(inf)) };
+        yield return new object[] { "mass", (Action<Rigidbody2D>)(rb => rb.mass = 0f) };
+        yield return new object[] { "gravityScale", (Action<Rigidbody2D>)(rb => rb.gravityScale = float.NaN) };
+        yield return new object[] { "drag", (Action<Rigidbody2D>)(rb => rb.drag = -1f) };
+        yield return new object[] { "radius", (Action<Rigidbody2D>)(rb => rb.GetComponent<CircleCollider2D>()!.radius = float.NaN) };
+        yield return new object[] { "offset", (Action<Rigidbody2D>)(rb => rb.GetComponent<CircleCollider2D>()!.offset = nan) };
+        yield return new object[] { "gravity", (Action<Rigidbody2D>)(_ => Physics2D.gravity = inf) };
+        yield return new object[] { "origin", (Action<Rigidbody2D>)(_ => Physics2D.Raycast(nan, Vector2.UnitX)) };
+        yield return new object[] { "radius", (Action<Rigidbody2D>)(_ => Physics2D.OverlapCircleAll(Vector2.Zero, float.NaN)) };
+    }
+
+    [Theory]
+    [MemberData(nameof(BadValues))]
+    public void Values_that_are_not_finite_are_refused_at_the_call(string parameter, Action<Rigidbody2D> set)
+    {
+        Rigidbody2D ball = null!;
+        var scene = PhysicsScene.Load(() => ball = PhysicsScene.Ball("ball", new Vector2(0f, 5f)));
+        scene.Steps(1);
+
+        var error = Assert.ThrowsAny<ArgumentException>(() => set(ball));
+        Assert.Equal(parameter, error.ParamName);
+
+        scene.Steps(5);
+        Assert.True(float.IsFinite(ball.position.Y) && ball.position.Y < 5f);
+    }
+
+    [Fact]
+    public void Dynamic_bodies_made_on_the_same_spot_separate_without_stalling_the_step()
+    {
+        var bodies = new List<Rigidbody2D>();
+        var scene = PhysicsScene.Load(() =>
+        {
+            PhysicsScene.Box("floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f));
+            for (int i = 0; i < 4; i++) bodies.Add(PhysicsScene.Body(PhysicsScene.Box("stacked", new Vector2(0f, 1f), Vector2.One)));
+            for (int i = 0; i < 3; i++) bodies.Add(PhysicsScene.Ball("balls", new Vector2(2f, 1f)));
+        });
+
+        scene.Steps(120);
+
+        for (int i = 0; i < bodies.Count; i++)
+            for (int j = i + 1; j < bodies.Count; j++)
+                Assert.True(Vector2.Distance(bodies[i].position, bodies[j].position) > 0.3f);
+    }
+}
