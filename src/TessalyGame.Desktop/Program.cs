@@ -1,6 +1,43 @@
+using System;
+using System.IO;
+using Tessaly.Engine;
+using Tessaly.Engine.Raylib;
+
 namespace TessalyGame.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const string DataDirVariable = "TESSALY_DATA_DIR";
+
+    public static int Main(string[] args)
+    {
+        CommandLine options;
+        try { options = CommandLine.Parse(args); }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine($"TessalyGame: {e.Message}; {CommandLine.Usage}");
+            return 2;
+        }
+        // The data folder must be known before anything reads the preference store.
+        if (options.dataDir != null) Environment.SetEnvironmentVariable(DataDirVariable, Path.GetFullPath(options.dataDir));
+        return options.headless ? RunHeadless(options) : RunWindow(options);
+    }
+
+    private static int RunWindow(CommandLine options)
+    {
+        var host = new WindowHost();
+        Scenes.RegisterAll();
+        if (!Scenes.TryChoose(options, out string scene)) return 1;
+        return host.Run(scene, options.frames ?? 0, options.screenshot) ? 0 : 1;
+    }
+
+    private static int RunHeadless(CommandLine options)
+    {
+        var host = new HeadlessHost();
+        Scenes.RegisterAll();
+        if (!Scenes.TryChoose(options, out string scene)) return 1;
+        host.LoadScene(scene);
+        host.Step(options.frames ?? 0);
+        return 0;
+    }
 }

@@ -77,6 +77,7 @@ internal static class ObjectCloner
         {
             case null: return null;
             case Object o: return map.TryGetValue(o, out var inside) ? inside : o;
+            case IRemapOnClone remappable: return remappable.CloneRemapped(o => map.TryGetValue(o, out var copy) ? copy : o);
             case Array array: return RemapArray(array, map);
             case IList list when IsGenericList(list.GetType()): return RemapList(list, map);
             default: return value;

@@ -17,5 +17,8 @@ public static class EngineRuntime
         Time.Reset();
         PlayerPrefs.Reset();
         Random.InitState(Random.DefaultSeed);
+        ScreenCapture.Attach(null);
+        Application.ResetRunState();
+        ParticleSystem.ResetSeeds();
     }
 }

@@ -20,6 +20,9 @@ public sealed class ScriptedInput
     public ScriptedInput MoveWorld(int frame, Vector2 world) => Add(frame, d => d.pointer = ToScreen(world));
     public ScriptedInput ReleaseWorld(int frame, Vector2 world) => Add(frame, d => { d.pointer = ToScreen(world); d.buttonsHeld[0] = false; });
 
+    /// <summary>The wheel turned by <paramref name="notches"/> during one frame (positive: away from the user).</summary>
+    public ScriptedInput Wheel(int frame, float notches) => Add(frame, d => d.wheel = notches);
+
     public ScriptedInput KeyDown(int frame, KeyCode key) => Add(frame, d => d.keysHeld.Add(key));
     public ScriptedInput KeyUp(int frame, KeyCode key) => Add(frame, d => d.keysHeld.Remove(key));
 

@@ -19,6 +19,8 @@ public sealed class Camera : Behaviour
     public float fieldOfView = 60f;
     public float nearClipPlane = 0.3f;
     public float farClipPlane = 1000f;
+    /// <summary>What the frame is cleared to before the world is drawn.</summary>
+    public Color backgroundColor = new(0.19215687f, 0.3019608f, 0.4745098f);
     private float? aspectOverride;
 
     /// <summary>The first enabled camera tagged "MainCamera".</summary>
@@ -42,6 +44,14 @@ public sealed class Camera : Behaviour
     }
 
     public void ResetAspect() => aspectOverride = null;
+
+    /// <summary>The part of the world this camera shows at the given depth.</summary>
+    public Rect ViewRect(float depth = 0f)
+    {
+        var half = HalfExtents(depth);
+        var pos = transform.position;
+        return new Rect(pos.X - half.X, pos.Y - half.Y, half.X * 2f, half.Y * 2f);
+    }
 
     public int pixelWidth => Screen.width;
     public int pixelHeight => Screen.height;

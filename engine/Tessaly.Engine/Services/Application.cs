@@ -43,6 +43,12 @@ public static class Application
 
     public static void Quit() => QuitRequested = true;
 
+    internal static void ResetRunState()
+    {
+        QuitRequested = false;
+        targetFrameRate = -1;
+    }
+
     /// <summary>Opens an http or https address in the system browser; any other text is refused and logged.</summary>
     public static void OpenURL(string url) => UrlOpener.Open(url);
 

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Tessaly.Engine.Raylib;
+
+/// <summary>
+/// Reads mouse, wheel and keys into an <see cref="InputFrame"/>. A button or key pressed and let go within one
+/// frame still counts as held for that frame, so a quick click is never lost.
+/// </summary>
+internal sealed class RaylibInput
+{
+    private static readonly (KeyCode ours, KeyboardKey theirs)[] keys = BuildKeyTable();
+    private static readonly MouseButton[] buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
+
+    public void Read(InputFrame into, in Letterbox box, int logicalHeight)
+    {
+        into.pointer = box.ToLogical(RL.GetMousePosition(), logicalHeight);
+        for (int i = 0; i < buttons.Length; i++)
+            into.buttonsHeld[i] = RL.IsMouseButtonDown(buttons[i]) || RL.IsMouseButtonPressed(buttons[i]);
+        into.wheel = RL.GetMouseWheelMove();
+        into.keysHeld.Clear();
+        foreach (var (ours, theirs) in keys)
+            if (RL.IsKeyDown(theirs) || RL.IsKeyPressed(theirs)) into.keysHeld.Add(ours);
+    }
+
+    private static (KeyCode, KeyboardKey)[] BuildKeyTable()
+    {
+        var table = new System.Collections.Generic.List<(KeyCode, KeyboardKey)>
+        {
+            (KeyCode.Backspace, KeyboardKey.Backspace), (KeyCode.Tab, KeyboardKey.Tab), (KeyCode.Return, KeyboardKey.Enter),
+            (KeyCode.Escape, KeyboardKey.Escape), (KeyCode.Space, KeyboardKey.Space), (KeyCode.Delete, KeyboardKey.Delete),
+            (KeyCode.LeftArrow, KeyboardKey.Left), (KeyCode.RightArrow, KeyboardKey.Right), (KeyCode.UpArrow, KeyboardKey.Up),
+            (KeyCode.DownArrow, KeyboardKey.Down), (KeyCode.PageUp, KeyboardKey.PageUp), (KeyCode.PageDown, KeyboardKey.PageDown),
+            (KeyCode.Home, KeyboardKey.Home), (KeyCode.End, KeyboardKey.End),
+            (KeyCode.LeftShift, KeyboardKey.LeftShift), (KeyCode.RightShift, KeyboardKey.RightShift),
+            (KeyCode.LeftControl, KeyboardKey.LeftControl), (KeyCode.RightControl, KeyboardKey.RightControl),
+        };
+        for (int i = 0; i < 26; i++) table.Add((KeyCode.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) table.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) table.Add((KeyCode.F1 + i, KeyboardKey.F1 + i));
+        return table.ToArray();
+    }
+}

@@ -1,0 +1,121 @@
+using System;
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Tessaly.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Tessaly.Engine.Raylib;
+
+/// <summary>
+/// Draws text runs with the system's sans font (regular and bold), loaded large with mipmaps so every size
+/// stays smooth; raylib's built-in font stands in when no font file can be loaded.
+/// </summary>
+internal sealed unsafe class TextPainter : IDisposable
+{
+    private const int BaseSize = 96;
+    private const float LineGap = 0.2f;
+    private const float Spacing = 0.02f;
+
+    private readonly Font regular;
+    private readonly Font bold;
+    private readonly bool ownsRegular;
+    private readonly bool ownsBold;
+    private byte[] utf8 = new byte[256];
+
+    public TextPainter()
+    {
+        ownsRegular = TryLoad(FontFinder.Find("sans"), out regular);
+        if (!ownsRegular) regular = RL.GetFontDefault();
+        ownsBold = TryLoad(FontFinder.Find("sans:bold"), out bold);
+        if (!ownsBold) bold = regular;
+    }
+
+    public bool usesSystemFont => ownsRegular;
+
+    public void Draw(in TextRun run, int surfaceHeight)
+    {
+        var font = run.bold ? bold : regular;
+        bool fakeBold = run.bold && !ownsBold;
+        string text = run.text;
+        int lines = 1;
+        foreach (char c in text)
+            if (c == '\n') lines++;
+        float size = run.fontSize;
+        float blockHeight = lines * size + (lines - 1) * size * LineGap;
+        float top = TopOfBlock(run, surfaceHeight, blockHeight);
+        var tint = new Raylib_cs.Color(run.color.r, run.color.g, run.color.b, run.color.a);
+        int start = 0;
+        for (int line = 0; line < lines; line++)
+        {
+            int end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            DrawLine(font, text.AsSpan(start, end - start), run, top + line * size * (1f + LineGap), tint, fakeBold);
+            start = end + 1;
+        }
+    }
+
+    private void DrawLine(Font font, ReadOnlySpan<char> line, in TextRun run, float y, Raylib_cs.Color tint, bool fakeBold)
+    {
+        if (line.IsEmpty) return;
+        int needed = Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
+        if (utf8.Length < needed) utf8 = new byte[needed * 2];
+        int length = Encoding.UTF8.GetBytes(line, utf8);
+        utf8[length] = 0;
+        float spacing = run.fontSize * Spacing;
+        fixed (byte* bytes = utf8)
+        {
+            var text = (sbyte*)bytes;
+            float width = RL.MeasureTextEx(font, text, run.fontSize, spacing).X;
+            float x = LeftOfLine(run, width);
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            RL.DrawTextEx(font, text, at, run.fontSize, spacing, tint);
+            if (fakeBold) RL.DrawTextEx(font, text, at + new Vector2(1f, 0f), run.fontSize, spacing, tint);
+        }
+    }
+
+    private static float LeftOfLine(in TextRun run, float width) => run.alignment switch
+    {
+        TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => run.box.x + (run.box.width - width) * 0.5f,
+        TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => run.box.xMax - width,
+        _ => run.box.x,
+    };
+
+    /// <summary>The block's top edge in raylib's downward y.</summary>
+    private static float TopOfBlock(in TextRun run, int surfaceHeight, float blockHeight) => run.alignment switch
+    {
+        TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => surfaceHeight - run.box.yMax,
+        TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => surfaceHeight - run.box.y - blockHeight,
+        _ => surfaceHeight - run.box.center.Y - blockHeight * 0.5f,
+    };
+
+    private static bool TryLoad(string? path, out Font font)
+    {
+        font = default;
+        if (path == null) return false;
+        var codepoints = Codepoints();
+        font = RL.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        if (!RL.IsFontValid(font)) return false;
+        var texture = font.Texture;
+        RL.GenTextureMipmaps(ref texture);
+        font.Texture = texture;
+        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return true;
+    }
+
+    /// <summary>Latin-1 and the few symbols the game's texts use.</summary>
+    private static int[] Codepoints()
+    {
+        var list = new System.Collections.Generic.List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange(new[] { 0x2022, 0x2026, 0x2013, 0x2014, 0x2605, 0x2606, 0x2713, 0x2764, 0x00D7 });
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        if (ownsRegular) RL.UnloadFont(regular);
+        if (ownsBold) RL.UnloadFont(bold);
+    }
+}

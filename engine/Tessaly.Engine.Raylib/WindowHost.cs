@@ -1,0 +1,120 @@
+using System;
+using System.Numerics;
+using Raylib_cs;
+using Tessaly.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Tessaly.Engine.Raylib;
+
+/// <summary>
+/// Runs scenes in a native window. The engine sees a fixed logical screen of 720 × 1280 pixels, drawn into a
+/// render target that is scaled into the (resizable) window with bars where the aspects differ; the pointer is
+/// mapped back the same way. Each frame: input, Tick, draw, present, EndFrame — the headless host's loop.
+/// </summary>
+public sealed class WindowHost
+{
+    public const string DefaultTitle = "TessalyGame";
+
+    private readonly FrameLoop loop = new();
+    private readonly InputFrame devices = new();
+    private readonly FrameComposer composer = new();
+    private readonly RaylibInput input = new();
+    private int appliedFrameRate = -1;
+
+    public int windowWidth { get; init; } = 540;
+    public int windowHeight { get; init; } = 960;
+    public string title { get; init; } = DefaultTitle;
+    public bool vsync { get; init; } = true;
+    /// <summary>Frames per second the loop aims at unless the game sets Application.targetFrameRate; 0 or less runs as fast as it can.</summary>
+    public int targetFrameRate { get; set; } = 60;
+    /// <summary>Frames run so far.</summary>
+    public int frame { get; private set; }
+
+    /// <summary>Resets the engine; register scenes after this and before <see cref="Run"/>.</summary>
+    public WindowHost()
+    {
+        EngineRuntime.Reset();
+        Screen.SetSize(Screen.DesignWidth, Screen.DesignHeight);
+    }
+
+    /// <summary>
+    /// Opens the window on <paramref name="sceneName"/> and runs until the window is closed, the game asks to
+    /// quit, or <paramref name="maxFrames"/> frames have run (0: no limit). With <paramref name="screenshotPath"/>
+    /// the last frame is saved there as PNG. Returns false when the screenshot could not be written.
+    /// </summary>
+    public bool Run(string sceneName, int maxFrames = 0, string? screenshotPath = null)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(windowWidth, windowHeight, title);
+        RL.SetExitKey(KeyboardKey.Null);
+        var target = RL.LoadRenderTexture(Screen.DesignWidth, Screen.DesignHeight);
+        RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Rlgl.DisableBackfaceCulling();
+        var text = new TextPainter();
+        if (!text.usesSystemFont) Debug.LogWarning("no system font found through fc-match; using raylib's built-in font");
+        RaylibAudioBackend.TryInstall();
+        var backend = new RaylibRenderBackend(text);
+        var capture = new RenderTargetCapture(target);
+        ScreenCapture.Attach(capture);
+        try
+        {
+            SceneManager.LoadNow(sceneName);
+            return RunFrames(target, backend, capture, maxFrames, screenshotPath);
+        }
+        finally
+        {
+            ScreenCapture.Attach(null);
+            RaylibAudioBackend.Shutdown();
+            text.Dispose();
+            RL.UnloadRenderTexture(target);
+            RL.CloseWindow();
+        }
+    }
+
+    private bool RunFrames(RenderTexture2D target, RaylibRenderBackend backend, RenderTargetCapture capture, int maxFrames, string? screenshotPath)
+    {
+        while (!RL.WindowShouldClose() && !Application.QuitRequested)
+        {
+            ApplyFrameRate();
+            var box = new Letterbox(RL.GetScreenWidth(), RL.GetScreenHeight(), Screen.DesignWidth, Screen.DesignHeight);
+            float dt = RL.GetFrameTime();
+            input.Read(devices, box, Screen.DesignHeight);
+            loop.Tick(dt > 0f ? dt : 1f / 60f, devices);
+
+            RL.BeginTextureMode(target);
+            backend.Render(composer.Compose());
+            RL.EndTextureMode();
+            Present(target, box);
+            frame++;
+            bool last = maxFrames > 0 && frame >= maxFrames;
+            if (last && screenshotPath != null && !capture.SavePng(screenshotPath))
+            {
+                Debug.LogError($"could not write the screenshot \"{screenshotPath}\"");
+                return false;
+            }
+            loop.EndFrame();
+            if (last) break;
+        }
+        return true;
+    }
+
+    private static void Present(RenderTexture2D target, in Letterbox box)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(new Raylib_cs.Color(8, 10, 16, 255));
+        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        RL.DrawTexturePro(target.Texture, source, box.Destination(Screen.DesignWidth, Screen.DesignHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        RL.EndDrawing();
+    }
+
+    private void ApplyFrameRate()
+    {
+        int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : targetFrameRate;
+        if (wanted == appliedFrameRate) return;
+        RL.SetTargetFPS(Math.Max(wanted, 0));
+        appliedFrameRate = wanted;
+    }
+}

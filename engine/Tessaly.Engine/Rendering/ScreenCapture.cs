@@ -1,0 +1,55 @@
+using System;
+using System.IO;
+using Tessaly.Engine.Rendering;
+
+namespace Tessaly.Engine;
+
+/// <summary>
+/// Reads the drawn frame. Only a host that draws can answer: the headless host draws nothing, so there every
+/// capture throws and <see cref="isAvailable"/> is false.
+/// </summary>
+public static class ScreenCapture
+{
+    private static IScreenCaptureBackend? backend;
+    private static Color32[] frame = Array.Empty<Color32>();
+
+    public static bool isAvailable => backend != null;
+
+    /// <summary>The frame drawn last, as an RGB texture of the screen's size. Call it after the frame is drawn (end of frame).</summary>
+    public static Texture2D CaptureScreenshotAsTexture()
+    {
+        var pixels = ReadFrame(out int w, out int h);
+        var texture = new Texture2D(w, h, TextureFormat.RGB24);
+        texture.SetPixels32(pixels.ToArray());
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>Writes the frame drawn last as a PNG file at <paramref name="path"/>.</summary>
+    public static void CaptureScreenshot(string path)
+    {
+        var bytes = CaptureScreenshotAsTexture().EncodeToPNG();
+        File.WriteAllBytes(Path.GetFullPath(path), bytes);
+    }
+
+    internal static IScreenCaptureBackend Encoder => backend ?? throw NotAvailable();
+
+    internal static ReadOnlySpan<Color32> ReadFrame(out int width, out int height)
+    {
+        var source = backend ?? throw NotAvailable();
+        width = source.frameWidth;
+        height = source.frameHeight;
+        if (frame.Length != width * height) frame = new Color32[width * height];
+        source.ReadFrame(frame);
+        return frame;
+    }
+
+    internal static void Attach(IScreenCaptureBackend? host)
+    {
+        backend = host;
+        frame = Array.Empty<Color32>();
+    }
+
+    private static InvalidOperationException NotAvailable() =>
+        new("screen capture needs a host that draws; the headless host has no frame to read");
+}

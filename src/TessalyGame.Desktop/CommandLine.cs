@@ -1,0 +1,88 @@
+using System;
+using System.Globalization;
+using System.Numerics;
+
+namespace TessalyGame.Desktop;
+
+/// <summary>The desktop program's arguments, checked; <see cref="Parse"/> throws <see cref="FormatException"/> for a bad one.</summary>
+public sealed class CommandLine
+{
+    public const string Usage =
+        "usage: TessalyGame [--level N | --editor] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR]";
+
+    public int? level { get; private set; }
+    public bool editor { get; private set; }
+    public bool headless { get; private set; }
+    public Vector2? shot { get; private set; }
+    public int? frames { get; private set; }
+    public string? screenshot { get; private set; }
+    public string? dataDir { get; private set; }
+
+    public static CommandLine Parse(string[] args)
+    {
+        var options = new CommandLine();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--level": options.level = Once(options.level, PositiveInt(arg, Value(args, ref i)), arg); break;
+                case "--editor": options.editor = Flag(options.editor, arg); break;
+                case "--headless": options.headless = Flag(options.headless, arg); break;
+                case "--shot": options.shot = Once(options.shot, Offset(arg, Value(args, ref i)), arg); break;
+                case "--frames": options.frames = Once(options.frames, PositiveInt(arg, Value(args, ref i)), arg); break;
+                case "--screenshot": options.screenshot = Once(options.screenshot, Value(args, ref i), arg); break;
+                case "--data-dir": options.dataDir = Once(options.dataDir, Value(args, ref i), arg); break;
+                default: throw new FormatException($"unknown argument \"{arg}\"");
+            }
+        }
+        options.CheckCombinations();
+        return options;
+    }
+
+    private void CheckCombinations()
+    {
+        if (editor && level != null) throw new FormatException("--editor and --level exclude each other");
+        if (editor && shot != null) throw new FormatException("--shot plays a level, not the editor");
+        if (screenshot != null && frames == null) throw new FormatException("--screenshot needs --frames");
+        if (screenshot != null && headless) throw new FormatException("--screenshot needs the window; drop --headless");
+        if (headless && shot == null && frames == null) throw new FormatException("--headless needs --shot or --frames");
+    }
+
+    private static string Value(string[] args, ref int i)
+    {
+        if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new FormatException($"{args[i]} needs a value");
+        return args[++i];
+    }
+
+    private static int PositiveInt(string name, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value < 1)
+            throw new FormatException($"{name} needs a whole number of at least 1, not \"{text}\"");
+        return value;
+    }
+
+    private static Vector2 Offset(string name, string text)
+    {
+        var parts = text.Split(',');
+        if (parts.Length == 2
+            && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float dx)
+            && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float dy)
+            && float.IsFinite(dx) && float.IsFinite(dy))
+            return new Vector2(dx, dy);
+        throw new FormatException($"{name} needs two numbers DX,DY, not \"{text}\"");
+    }
+
+    private static T Once<T>(T? current, T value, string name)
+    {
+        if (current != null) throw new FormatException($"{name} given twice");
+        return value;
+    }
+
+    private static bool Flag(bool current, string name)
+    {
+        if (current) throw new FormatException($"{name} given twice");
+        return true;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Tessaly.Engine;
+using Xunit;
+
+namespace Tessaly.Engine.Tests.Rendering;
+
+public class VisibilityTests
+{
+    private sealed class Watcher : MonoBehaviour
+    {
+        public readonly List<string> events = new();
+        protected internal override void OnBecameVisible() => events.Add("visible");
+        protected internal override void OnBecameInvisible() => events.Add("invisible");
+    }
+
+    private static (HeadlessHost host, GameObject ball, Watcher watcher) TwoCameras()
+    {
+        var host = new HeadlessHost();
+        GameObject ball = null!;
+        SceneManager.Register("s", () =>
+        {
+            Cam("main", new Vector3(0f, 0f, -10f), Camera.MainCameraTag);
+            Cam("side", new Vector3(20f, 0f, -10f), "Untagged");
+            ball = new GameObject("ball");
+            ball.AddComponent<SpriteRenderer>().shape = SpriteShape.Circle;
+            ball.AddComponent<Watcher>();
+        });
+        host.LoadScene("s");
+        return (host, ball, ball.GetComponent<Watcher>()!);
+    }
+
+    private static void Cam(string name, Vector3 at, string tag)
+    {
+        var go = new GameObject(name) { tag = tag };
+        go.transform.position = at;
+        go.AddComponent<Camera>().orthographicSize = 5f;
+    }
+
+    [Fact]
+    public void LeavingOneCameraIsNotLeavingTheView()
+    {
+        var (host, ball, watcher) = TwoCameras();
+        host.Step();
+        Assert.Equal(new[] { "visible" }, watcher.events);
+
+        // Out of the main view (half width 2.8125 at 720 × 1280), but inside the side one (17.19 to 22.81).
+        ball.transform.position = new Vector3(18f, 0f, 0f);
+        host.Step();
+        Assert.Equal(new[] { "visible" }, watcher.events);
+        Assert.True(ball.GetComponent<SpriteRenderer>()!.isVisible);
+
+        ball.transform.position = new Vector3(10f, 0f, 0f);
+        host.Step(3);
+        Assert.Equal(new[] { "visible", "invisible" }, watcher.events);
+        Assert.False(ball.GetComponent<SpriteRenderer>()!.isVisible);
+
+        ball.transform.position = Vector3.Zero;
+        host.Step();
+        Assert.Equal(new[] { "visible", "invisible", "visible" }, watcher.events);
+    }
+
+    [Fact]
+    public void BoundsNotJustTheCentreDecideVisibility()
+    {
+        var (host, ball, watcher) = TwoCameras();
+        host.Step();
+        // Half of the view's width is 2.8125; a unit circle centred just outside still overlaps it.
+        ball.transform.position = new Vector3(3.2f, 0f, 0f);
+        host.Step();
+        Assert.Equal(new[] { "visible" }, watcher.events);
+        ball.transform.position = new Vector3(3.4f, 0f, 0f);
+        host.Step();
+        Assert.Equal(new[] { "visible", "invisible" }, watcher.events);
+    }
+
+    [Fact]
+    public void ASwitchedOffRendererStopsBeingVisibleWithoutACallback()
+    {
+        var (host, ball, watcher) = TwoCameras();
+        host.Step();
+        var sprite = ball.GetComponent<SpriteRenderer>()!;
+        sprite.enabled = false;
+        host.Step();
+        Assert.False(sprite.isVisible);
+        Assert.Equal(new[] { "visible" }, watcher.events);
+        sprite.enabled = true;
+        host.Step();
+        Assert.Equal(new[] { "visible", "visible" }, watcher.events);
+    }
+}

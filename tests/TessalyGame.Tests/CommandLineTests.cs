@@ -1,0 +1,58 @@
+using System;
+using System.Numerics;
+using TessalyGame.Desktop;
+using Xunit;
+
+namespace TessalyGame.Tests;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--level", "1.5")]
+    [InlineData("--shot", "1")]
+    [InlineData("--shot", "1,x")]
+    [InlineData("--shot", "NaN,1")]
+    [InlineData("--editor", "--level", "3")]
+    [InlineData("--screenshot", "a.png")]
+    [InlineData("--headless", "--frames", "3", "--screenshot", "a.png")]
+    [InlineData("--headless")]
+    [InlineData("--frames", "3", "--frames", "4")]
+    [InlineData("--data-dir", "--frames", "3")]
+    [InlineData("--colour")]
+    public void BadArgumentsAreRefused(params string[] args) =>
+        Assert.Throws<FormatException>(() => CommandLine.Parse(args));
+
+    [Fact]
+    public void GoodArgumentsAreRead()
+    {
+        var options = CommandLine.Parse(new[] { "--level", "12", "--headless", "--shot", "-0.5,0.25", "--data-dir", "/tmp/x" });
+        Assert.Equal(12, options.level);
+        Assert.True(options.headless);
+        Assert.Equal(new Vector2(-0.5f, 0.25f), options.shot);
+        Assert.Equal("/tmp/x", options.dataDir);
+        Assert.Null(options.frames);
+    }
+
+    [Fact]
+    public void TheProgramPrintsOneUsageLineAndExitsWithTwo()
+    {
+        var (code, stdout, stderr) = DesktopProgram.Run(false, "--frames", "many");
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        var lines = stderr.TrimEnd('\n').Split('\n');
+        Assert.Single(lines);
+        Assert.Contains("--frames needs a whole number", lines[0]);
+        Assert.Contains(CommandLine.Usage, lines[0]);
+    }
+
+    [Fact]
+    public void HeadlessFramesRunWithoutAWindow()
+    {
+        var (code, _, stderr) = DesktopProgram.Run(false, "--headless", "--frames", "5");
+        Assert.True(code == 0, stderr);
+    }
+}
