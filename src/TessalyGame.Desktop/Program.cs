@@ -36,6 +36,11 @@ public static class Program
         var host = new HeadlessHost();
         Scenes.RegisterAll();
         if (!Scenes.TryChoose(options, out string scene)) return 1;
+        if (options.shot is System.Numerics.Vector2 shot)
+        {
+            Console.WriteLine(new HeadlessShot(host).Play(GameManager.LevelLoaded, shot).ToJson());
+            return 0;
+        }
         host.LoadScene(scene);
         host.Step(options.frames ?? 0);
         return 0;

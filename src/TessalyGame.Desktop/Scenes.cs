@@ -1,28 +1,26 @@
-using System;
 using Tessaly.Engine;
 
 namespace TessalyGame.Desktop;
 
-/// <summary>Which scene the command line opens. Until the game's scenes are registered here, the demo stands in for them.</summary>
+/// <summary>Which scene the command line opens: a level for --level or --shot, otherwise the menu.</summary>
 public static class Scenes
 {
-    public const string Menu = "FirstScene";
-    public const string Level = "GameScene";
+    public const string Menu = GameScenes.FirstScene;
+    public const string Level = GameScene.Name;
     public const string Editor = "LevelEditor";
 
-    public static void RegisterAll() => SceneManager.Register(DemoScene.Name, DemoScene.Build);
+    public static void RegisterAll() => GameScenes.RegisterAll();
 
-    /// <summary>The scene for these options; false (with a message) when the options need a scene this build lacks.</summary>
+    /// <summary>The scene for these options, with the level to play selected; false (with a message) for a scene this build lacks.</summary>
     public static bool TryChoose(CommandLine options, out string scene)
     {
-        string wanted = options.editor ? Editor : options.level != null || options.shot != null ? Level : Menu;
-        if (options.shot != null && !SceneManager.IsRegistered(Level))
+        scene = options.editor ? Editor : options.level != null || options.shot != null ? Level : Menu;
+        if (!SceneManager.IsRegistered(scene))
         {
-            Console.Error.WriteLine($"TessalyGame: --shot needs the scene \"{Level}\", which this build does not have yet");
-            scene = "";
+            System.Console.Error.WriteLine($"TessalyGame: this build has no scene \"{scene}\"");
             return false;
         }
-        scene = SceneManager.IsRegistered(wanted) ? wanted : DemoScene.Name;
+        if (options.level is int level) GameManager.LevelLoaded = level;
         return true;
     }
 }

@@ -55,4 +55,15 @@ public class CommandLineTests
         var (code, _, stderr) = DesktopProgram.Run(false, "--headless", "--frames", "5");
         Assert.True(code == 0, stderr);
     }
+
+    [Fact]
+    public void AHeadlessShotPrintsItsOutcomeAsOneJsonLine()
+    {
+        string folder = System.IO.Directory.CreateTempSubdirectory("tessaly-shot-").FullName;
+        var (code, stdout, stderr) = DesktopProgram.Run(false, "--headless", "--level", "1", "--shot", "-2.9,-1.2", "--data-dir", folder);
+        System.IO.Directory.Delete(folder, recursive: true);
+
+        Assert.True(code == 0, stderr);
+        Assert.Matches("^\\{\"level\":1,\"outcome\":\"win\",\"stars\":3,\"headshot\":true,\"timeLeft\":[0-9.]+,\"frames\":[0-9]+\\}$", stdout.Trim());
+    }
 }

@@ -1,0 +1,57 @@
+using System.Globalization;
+using System.Numerics;
+using Tessaly.Engine;
+
+namespace TessalyGame.Desktop;
+
+/// <summary>
+/// Plays one level without a window: press on the anchor, drag to anchor + shot, release, and run until the
+/// level is won (and its stars are stored), lost, or out of time.
+/// </summary>
+public sealed class HeadlessShot
+{
+    public const int DragFrames = 10;
+    private const int StartFrame = 1;
+    private const int SettleFrames = 2;
+    private const int StarsWaitFrames = 600;
+
+    private readonly HeadlessHost host;
+    private string? ended;
+
+    public HeadlessShot(HeadlessHost host) => this.host = host;
+
+    public ShotOutcome Play(int level, Vector2 shot)
+    {
+        GameManager.LevelLoaded = level;
+        host.LoadScene(GameScene.Name);
+        // The level is built before the first frame and its bodies follow it in the first physics step.
+        host.Step(SettleFrames);
+        var manager = Object.FindObjectOfType<GameManager>()!;
+        var point = manager.BulletPos.transform.position;
+        var anchor = new Vector2(point.X, point.Y);
+        host.script = new ScriptedInput().DragWorld(host.frame + StartFrame, anchor, anchor + shot, DragFrames);
+        GameManager.GameEnded += OnGameEnded;
+        try
+        {
+            // A reload (after a loss or the time running out) replaces the manager.
+            int limit = (int)((manager.timeLvl + 5f) / HeadlessHost.FrameTime);
+            host.RunUntil(() => ended != null || manager == null, limit);
+            if (ended == ShotOutcome.Win) return Won(level, manager);
+            return new ShotOutcome(level, ended ?? ShotOutcome.Timeout, 0, false, 0f, host.frame);
+        }
+        finally
+        {
+            GameManager.GameEnded -= OnGameEnded;
+        }
+    }
+
+    private ShotOutcome Won(int level, GameManager manager)
+    {
+        int frames = host.frame;
+        var key = level.ToString(CultureInfo.InvariantCulture);
+        host.RunUntil(() => PlayerPrefs.HasKey(key), StarsWaitFrames);
+        return new ShotOutcome(level, ShotOutcome.Win, PlayerPrefs.GetInt(key, 0), manager.headshot, manager.currentTime, frames);
+    }
+
+    private void OnGameEnded(bool isWin, bool firstWin) => ended ??= isWin ? ShotOutcome.Win : ShotOutcome.Lose;
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>
+/// One body part of the stick-figure target. The first touch by anything on the "Dead" layer after the
+/// launch kills it and wins the level: red part, slow motion, a limp ragdoll, sounds, a shake, a burst.
+/// </summary>
+public class BallController : MonoBehaviour
+{
+    public static readonly Color KillColor = new(0.7830189f, 0f, 0.0652517f, 1f);
+    public const float SlowMotionScale = 0.1f;
+    public const string KillingLayer = "Dead";
+    private const string VibrationKey = "Vibro";
+
+    [System.NonSerialized] private GameManager gameManager = null!;
+
+    protected override void Start() => gameManager = FindObjectOfType<GameManager>()!;
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (gameManager.gameOver) return;
+        if (IsKilling(other.gameObject)) Dead(0f);
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (IsKilling(collision.gameObject)) Dead(0f);
+    }
+
+    private static bool IsKilling(GameObject other) => other.layer == LayerMask.NameToLayer(KillingLayer);
+
+    public void Dead(float time)
+    {
+        if (gameManager.win || !gameManager.timeStart) return;
+        if (gameObject.name == "neck") PaintHead();
+        Paint(gameObject);
+        Time.timeScale = SlowMotionScale;
+        Time.fixedDeltaTime = Time.timeScale * Time.DefaultFixedDeltaTime;
+        GoLimp();
+        if (SceneManager.GetActiveScene().name != GameManager.MenuSceneName && !gameManager.gameOver) AnnounceKill();
+        ShowBurst();
+    }
+
+    private static void PaintHead()
+    {
+        var head = GameObject.Find("head");
+        if (head != null) Paint(head);
+    }
+
+    private static void Paint(GameObject part)
+    {
+        var sprite = part.GetComponent<SpriteRenderer>();
+        if (sprite != null) sprite.color = KillColor;
+    }
+
+    // "body" keeps its limits so the figure still hangs from its trunk.
+    private void GoLimp()
+    {
+        foreach (var part in gameManager.ballsController)
+        {
+            if (part.gameObject.name == "body") continue;
+            var joint = part.GetComponent<HingeJoint2D>();
+            if (joint != null) joint.useLimits = false;
+        }
+    }
+
+    private void AnnounceKill()
+    {
+        var sounds = SoundManager.Instance;
+        sounds?.PlaySound(sounds.gameOver, false, false, 1.0f);
+        if (gameObject.name == "head" || gameObject.name == "neck")
+        {
+            gameManager.headshot = true;
+            sounds?.PlaySfxSound(sounds.headshot);
+        }
+        sounds?.Slow();
+        if (PlayerPrefs.GetInt(VibrationKey, 0) == 0) Vibration.Vibrate();
+        gameManager.Win();
+    }
+
+    private void ShowBurst()
+    {
+        if (gameManager.explores == null) return;
+        var burst = Instantiate(gameManager.explores, transform.position, Quaternion.Identity);
+        burst.Play();
+        Destroy(burst.gameObject, burst.main.startLifetimeMultiplier);
+    }
+}

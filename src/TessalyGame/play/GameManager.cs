@@ -1,0 +1,255 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Numerics;
+using Tessaly.Engine;
+using Tessaly.Engine.UI;
+
+namespace TessalyGame;
+
+/// <summary>
+/// Runs one level: builds it from the level file, holds everything still until the launch, counts the
+/// time down and decides the outcome. The slingshot input is in GameManager.Slingshot.cs.
+/// </summary>
+public partial class GameManager : MonoBehaviour
+{
+    public const string LAST_SELECTED_LEVEL_KEY = "LAST_SELECTED_LEVEL";
+    public const string MenuSceneName = "FirstScene";
+    public const string LineColorProperty = "_Color";
+    private const int LastLevelNumber = 110;
+    private const float WarningShownAt = 5f;
+    private const float WarningSoundAt = 4f;
+
+    public static event Action<GameState, GameState> GameStateChanged = delegate { };
+    public static event Action<bool, bool> GameEnded = delegate { };
+
+    private static int levelLoaded = -1;
+
+    public bool NoUpdate;
+    public Mode mode = Mode.GameplayMode;
+    public float timeLvl;
+    public starFxController? starController;
+    public Rigidbody2D Bullet = null!;
+    public Rigidbody2D BulletPos = null!;
+    public LineRenderer line = null!;
+    public ObstacleManager obstacleManager = null!;
+    public GameplayUIManager? gameplayUIManager;
+    public GameObject blueBallPrefab = null!;
+    public ParticleSystem? explores;
+    public Color lineColor = Color.white;
+    public Material? lineMaterial;
+    public int heartsPerWin;
+    public Text? Timer;
+    public GameObject? hintTemp;
+    public GameObject? hint1lvl;
+    public GameObject? CompleteGame;
+    public List<BallController> ballsController = new();
+
+    private GameState _gameState = GameState.Prepare;
+    public bool timeStart;
+    private float time;
+    public float currentTime;
+    public int Level;
+    public bool headshot;
+    public bool isPressed;
+    public bool win;
+    public bool gameOver;
+    private bool timerOne;
+    public GameObject[] Animations = Array.Empty<GameObject>();
+    public GameObject[] obstacles = Array.Empty<GameObject>();
+    private readonly List<Rigidbody2D> listObstacleNonKinematic = new();
+    private readonly float maxDistance = 0.7f;
+
+    public GameState GameState
+    {
+        get => _gameState;
+        private set
+        {
+            if (_gameState == value) return;
+            var old = _gameState;
+            _gameState = value;
+            GameStateChanged(value, old);
+        }
+    }
+
+    /// <summary>The level to play; read from the preference store once per process.</summary>
+    public static int LevelLoaded
+    {
+        get
+        {
+            if (levelLoaded == -1) levelLoaded = PlayerPrefs.GetInt(LAST_SELECTED_LEVEL_KEY, 0);
+            return levelLoaded;
+        }
+        set
+        {
+            levelLoaded = value;
+            PlayerPrefs.SetInt(LAST_SELECTED_LEVEL_KEY, value);
+        }
+    }
+
+    /// <summary>Forgets the cached level so the next read goes to the store (a fresh process, in tests).</summary>
+    internal static void ForgetLevelLoaded() => levelLoaded = -1;
+
+    protected override void Start()
+    {
+        if (SceneManager.GetActiveScene().name == MenuSceneName)
+        {
+            if (LevelManager.IsLevelSolved(LastLevelNumber)) CompleteGame?.SetActive(true);
+            return;
+        }
+        lineMaterial?.SetColor(LineColorProperty, lineColor);
+        if (mode == Mode.GameplayMode) PrepareLevel();
+        else PrepareEditedLevel();
+        CollectTaggedObjects();
+    }
+
+    private void PrepareLevel()
+    {
+        GameState = GameState.Prepare;
+        var level = LevelFile.Find(LevelLoaded);
+        if (level != null)
+        {
+            Level = LevelLoaded;
+            CreateLevel(level);
+            GameState = GameState.Playing;
+        }
+        PlaceBallAtAnchor();
+    }
+
+    private void PrepareEditedLevel()
+    {
+        PlaceBallAtAnchor();
+        foreach (var part in ballsController) part.GetComponent<Rigidbody2D>()!.isKinematic = true;
+    }
+
+    private void PlaceBallAtAnchor()
+    {
+        var anchor = BulletPos.transform.position;
+        Bullet.transform.position = new Vector3(anchor.X, anchor.Y, 0f);
+    }
+
+    private void CollectTaggedObjects()
+    {
+        Animations = GameObject.FindGameObjectsWithTag("Animation");
+        obstacles = GameObject.FindGameObjectsWithTag("Obstacle");
+        foreach (var obstacle in obstacles)
+        {
+            var body = obstacle.GetComponent<Rigidbody2D>();
+            if (body == null || body.isKinematic) continue;
+            listObstacleNonKinematic.Add(body);
+            body.isKinematic = true;
+        }
+    }
+
+    private void CreateLevel(LevelData levelData)
+    {
+        var target = Instantiate(blueBallPrefab, new Vector3(levelData.blueBallPosition, 0f), Quaternion.Identity);
+        for (int i = 0; i < blueBallPrefab.transform.childCount; i++)
+        {
+            var part = target.transform.GetChild(i).GetComponent<BallController>();
+            if (part != null) ballsController.Add(part);
+        }
+        BulletPos.transform.position = new Vector3(levelData.point, 0f);
+        timeLvl = levelData.timeLvl;
+        ShowTime(timeLvl);
+        foreach (var part in ballsController) part.GetComponent<Rigidbody2D>()!.isKinematic = true;
+        foreach (var record in levelData.listObstacleData) PlaceObstacle(record);
+        if (Level == 1) hint1lvl?.SetActive(true);
+    }
+
+    private void PlaceObstacle(ObstacleData record)
+    {
+        var template = obstacleManager.Find(record.id);
+        if (template == null) return;
+        var placed = Instantiate(template, new Vector3(record.position, 0f), record.rotation);
+        placed.transform.localScale = new Vector3(record.scale, 0f);
+    }
+
+    protected override void Update()
+    {
+        if (NoUpdate) return;
+        RunTimer();
+        FollowBallWithBand();
+        HandlePointer();
+    }
+
+    private void RunTimer()
+    {
+        if (!timeStart || mode != Mode.GameplayMode) return;
+        time += Time.deltaTime;
+        if (win || gameOver) return;
+        if (time > timeLvl)
+        {
+            if (Timer != null) Timer.text = "0.00";
+            gameplayUIManager?.RetryTimer();
+            return;
+        }
+        currentTime = timeLvl - time;
+        ShowTime(currentTime);
+        if (currentTime <= WarningShownAt) Timer?.gameObject.SetActive(true);
+        if (currentTime <= WarningSoundAt && !timerOne)
+        {
+            timerOne = true;
+            var sounds = SoundManager.Instance;
+            sounds?.PlaySfxSound(sounds.timer);
+        }
+    }
+
+    private void ShowTime(float seconds)
+    {
+        if (Timer != null) Timer.text = seconds.ToString("F", CultureInfo.InvariantCulture);
+    }
+
+    public void Win()
+    {
+        win = true;
+        StopTimerWarning();
+        if (mode != Mode.GameplayMode) return;
+        bool firstWin = !LevelManager.IsLevelSolved(LevelLoaded);
+        if (firstWin) LevelManager.MarkLevelAsSolved(LevelLoaded);
+        GameEnded(true, firstWin);
+    }
+
+    private static void StopTimerWarning()
+    {
+        var source = SoundManager.Instance?.sfxSource;
+        if (source != null && source.clip != null && source.clip.name == "timer") source.Stop();
+    }
+
+    public void GameOver()
+    {
+        if (SceneManager.GetActiveScene().name == MenuSceneName) return;
+        gameOver = true;
+        win = false;
+        GameState = GameState.GameOver;
+        if (mode != Mode.GameplayMode) return;
+        if (hintTemp != null) Destroy(hintTemp);
+        GameEnded(false, false);
+    }
+
+    public void Restart()
+    {
+        SoundManager.Instance?.Normal();
+        Time.timeScale = 1f;
+        Time.fixedDeltaTime = Time.DefaultFixedDeltaTime * Time.timeScale;
+        SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+    }
+
+    public void StopAllPhysics()
+    {
+        foreach (var part in ballsController)
+        {
+            var body = part.GetComponent<Rigidbody2D>()!;
+            body.bodyType = RigidbodyType2D.Kinematic;
+            body.simulated = false;
+        }
+    }
+
+    public void TikTok() => Application.OpenURL(AppSettings.Load().tikTokUrl);
+
+    public void Brindlemoor() => Application.OpenURL(AppSettings.Load().otherGameUrl);
+
+    public void Brindlemoor2() => Application.OpenURL(AppSettings.Load().otherGame2Url);
+
+    public void RateUs() => Application.OpenURL(AppSettings.Load().rateUsUrl);
+}

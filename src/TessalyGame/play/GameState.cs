@@ -1,0 +1,10 @@
+namespace TessalyGame;
+
+public enum GameState
+{
+    Prepare = 0,
+    Playing = 1,
+    Paused = 2,
+    PreGameOver = 3,
+    GameOver = 4,
+}

@@ -1,0 +1,45 @@
+using System;
+using System.IO;
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>Reads the level file and keeps the list of solved levels in the preference store.</summary>
+public class LevelManager : MonoBehaviour
+{
+    public static string LEVELSOLVED_KEY = "LevelSolved";
+
+    private const char SolvedSeparator = '_';
+
+    public static int GetTotalLevelCount() => LevelFile.Split(LevelFile.ReadText()).Length;
+
+    public static bool IsMaxLevel(int levelNumber) => levelNumber == GetTotalLevelCount();
+
+    /// <summary>The level file as the repository holds it, relative to the working folder.</summary>
+    public static string JsonPath() => Path.Combine("Resources", "Json", "LevelsData.json");
+
+    public int GetTotalLevelNumber()
+    {
+        var path = JsonPath();
+        if (!File.Exists(path)) return 0;
+        return LevelFile.Split(File.ReadAllText(path)).Length;
+    }
+
+    public static bool IsLevelSolved(int levelNumber)
+    {
+        var solved = PlayerPrefs.GetString(LEVELSOLVED_KEY, "");
+        if (solved.Length == 0) return false;
+        var wanted = levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var piece in solved.Split(SolvedSeparator))
+            if (string.Equals(piece, wanted, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    public static void MarkLevelAsSolved(int level)
+    {
+        if (IsLevelSolved(level)) return;
+        var solved = PlayerPrefs.GetString(LEVELSOLVED_KEY, "");
+        var text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        PlayerPrefs.SetString(LEVELSOLVED_KEY, solved.Length == 0 ? text : solved + SolvedSeparator + text);
+    }
+}

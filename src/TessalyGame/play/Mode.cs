@@ -1,0 +1,7 @@
+namespace TessalyGame;
+
+public enum Mode
+{
+    LevelEditorMode = 0,
+    GameplayMode = 1,
+}

@@ -1,0 +1,89 @@
+using System.Linq;
+using System.Numerics;
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>The level scene: camera, sky, slingshot, ball, launcher and preview, catalogue and game manager.</summary>
+public static class GameScene
+{
+    public const string Name = "GameScene";
+    public const float ViewWidth = 7.2f;
+    public const float ViewHeight = 12.8f;
+    private const int DotsNumber = 20;
+    private const float DotSpacing = 0.05f;
+
+    public static void Build()
+    {
+        var catalogue = TemplateCatalogue.Shared;
+        BuildCamera();
+        BuildSky();
+        var anchor = SlingshotBuilder.BuildAnchor();
+        var band = SlingshotBuilder.BuildBand(out var bandMaterial);
+        var ball = Object.Instantiate(catalogue.Ball);
+        ball.name = BallTemplate.Name;
+        var obstacleManager = new GameObject("ObstacleManager").AddComponent<ObstacleManager>();
+        obstacleManager.obstacles = catalogue.Obstacles.ToArray();
+        var trajectory = BuildTrajectory(catalogue.Dot);
+        var launcher = new GameObject("SawManager").AddComponent<SawManager>();
+        launcher.ball = ball.GetComponent<Ball>()!;
+        launcher.trajectory = trajectory;
+
+        var managerObject = new GameObject("GameManager");
+        managerObject.AddComponent<LevelManager>();
+        managerObject.AddComponent<DesktopKeys>();
+        var manager = managerObject.AddComponent<GameManager>();
+        manager.mode = Mode.GameplayMode;
+        manager.Bullet = ball.GetComponent<Rigidbody2D>()!;
+        manager.BulletPos = anchor;
+        manager.line = band;
+        manager.lineMaterial = bandMaterial;
+        manager.lineColor = Palette.Band;
+        manager.obstacleManager = obstacleManager;
+        manager.blueBallPrefab = catalogue.Stickman;
+        manager.explores = catalogue.KillBurst;
+        manager.heartsPerWin = 1;
+        manager.hint1lvl = HintBuilder.Build();
+        HudBuilder.Build(manager);
+        SoundManagerBuilder.EnsureCreated();
+    }
+
+    private static void BuildCamera()
+    {
+        var cameraObject = new GameObject("Main Camera");
+        cameraObject.tag = Camera.MainCameraTag;
+        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.orthographicSize = ViewHeight * 0.5f;
+        camera.backgroundColor = Palette.SkyBottom;
+        cameraObject.AddComponent<CameraConstantWidth>();
+        cameraObject.AddComponent<CameraShake>();
+    }
+
+    // Taller than the view so a wide screen that shows more height still sees sky.
+    private static void BuildSky()
+    {
+        var sky = new GameObject("Background");
+        var sprite = sky.AddComponent<SpriteRenderer>();
+        sprite.size = new Vector2(ViewWidth * 3f, ViewHeight * 1.6f);
+        sprite.useGradient = true;
+        sprite.color = Palette.SkyTop;
+        sprite.bottomColor = Palette.SkyBottom;
+        sprite.sortingOrder = -100;
+    }
+
+    private static Trajectory BuildTrajectory(GameObject dot)
+    {
+        var owner = new GameObject("Trajectory");
+        var dots = new GameObject("Dots", owner.transform);
+        var trajectory = owner.AddComponent<Trajectory>();
+        trajectory.dotsNumber = DotsNumber;
+        trajectory.dotsParent = dots;
+        trajectory.dotPrefab = dot;
+        trajectory.dotSpacing = DotSpacing;
+        trajectory.dotMinScale = 0.05f;
+        trajectory.dotMaxScale = 0.16f;
+        return trajectory;
+    }
+}

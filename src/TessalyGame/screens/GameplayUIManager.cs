@@ -1,0 +1,203 @@
+using System.Collections;
+using System.Globalization;
+using Tessaly.Engine;
+using Tessaly.Engine.UI;
+
+namespace TessalyGame;
+
+/// <summary>
+/// The overlay of a running level: level label, buttons, heart counter and the win panel. It grades and
+/// stores a win, and performs every scene change that starts inside a level.
+/// </summary>
+public class GameplayUIManager : MonoBehaviour
+{
+    public const string HeartIncreaseState = "HeartIncrease";
+    private const string MenuSceneName = "FirstScene";
+    private const int LastLevel = 110;
+    private const int StarSources = 3;
+    private const float EndPanelDelay = 0.2f;
+    private const float SceneChangeDelay = 0.5f;
+    private const float TimeBonusAbove = 5.0f;
+
+    public GameManager gameManager = null!;
+    public Text heartNumber = null!;
+    public Text levelText = null!;
+    public GameObject gameEndUI = null!;
+    public GameObject btnNext = null!;
+    public GameObject btnRestart = null!;
+    public GameObject btnHint = null!;
+    public GameObject btnHome = null!;
+    public GameObject hintAlert = null!;
+    public GameObject heartShortageAlert = null!;
+    public AnimationClip hideMenuPanel = null!;
+    public bool isFirstWin;
+
+    // A second exit while the first one's scene load is pending would, for Next, skip a level.
+    private bool leaving;
+
+    protected override void OnEnable() => GameManager.GameEnded += OnGameEnded;
+
+    protected override void OnDisable() => GameManager.GameEnded -= OnGameEnded;
+
+    protected override void Start()
+    {
+        levelText.text = "level " + GameManager.LevelLoaded.ToString(CultureInfo.InvariantCulture);
+        btnHint.SetActive(true);
+        btnRestart.SetActive(true);
+        hintAlert.SetActive(false);
+        heartShortageAlert.SetActive(false);
+    }
+
+    public void OnGameEnded(bool isWin, bool firstWin)
+    {
+        if (isWin)
+        {
+            isFirstWin = firstWin;
+            Invoke(nameof(ShowUIWhenWin), EndPanelDelay);
+        }
+        else
+        {
+            Invoke(nameof(ShowUIWhenGameOver), EndPanelDelay);
+        }
+    }
+
+    public void ShowUIWhenWin()
+    {
+        if (IsSoundOff()) SilenceStars();
+        if (isFirstWin && gameManager.heartsPerWin >= 1) CelebrateHearts();
+        int stars = StarsEarned();
+        PlayerPrefs.SetInt(gameManager.Level.ToString(CultureInfo.InvariantCulture), stars);
+        gameManager.starController!.ea = stars;
+        gameEndUI.SetActive(true);
+        if (gameManager.Level != LastLevel) return;
+        btnNext.SetActive(false);
+        btnHome.SetActive(true);
+    }
+
+    /// <summary>Looks at the outcome when it runs: a win within the delay cancels the reload.</summary>
+    public void ShowUIWhenGameOver()
+    {
+        if (!gameManager.win) Retry();
+    }
+
+    public void Retry()
+    {
+        if (!BeginLeaving()) return;
+        StopTimerSound();
+        gameManager.timeStart = false;
+        RestoreNormalTime();
+        ReloadNow();
+    }
+
+    public void RetryTimer()
+    {
+        if (!BeginLeaving()) return;
+        gameManager.timeStart = false;
+        RestoreNormalTime();
+        ReloadNow();
+    }
+
+    public void NextLevel()
+    {
+        if (!BeginLeaving()) return;
+        RestoreNormalTime();
+        GameManager.LevelLoaded = GameManager.LevelLoaded + 1;
+        StartCoroutine(LoadScene(SceneManager.GetActiveScene().name));
+    }
+
+    public void GoToHome()
+    {
+        if (!BeginLeaving()) return;
+        var sounds = SoundManager.Instance;
+        if (sounds != null)
+        {
+            sounds.Normal();
+            sounds.sfxSource.Stop();
+            sounds.specialSfxSource?.Stop();
+        }
+        RestoreNormalTime();
+        StartCoroutine(LoadScene(MenuSceneName));
+    }
+
+    /// <summary>
+    /// The rewarded-ad skip belongs to the start-up manager, which does not exist yet; until it does no
+    /// ad is ever loaded, and with no loaded ad the player simply stays in the level.
+    /// </summary>
+    public void Skip()
+    {
+    }
+
+    public void HideHeartShortageAlert() => StartCoroutine(CRHideHeartShortageAlert());
+
+    private IEnumerator LoadScene(string name)
+    {
+        yield return new WaitForSeconds(SceneChangeDelay);
+        SceneManager.LoadScene(name);
+    }
+
+    private IEnumerator CRHideHeartShortageAlert()
+    {
+        var animator = heartShortageAlert.GetComponentInChildren<Animator>(true);
+        animator?.Play(hideMenuPanel.name);
+        yield return new WaitForSeconds(hideMenuPanel.length);
+        heartShortageAlert.SetActive(false);
+    }
+
+    private int StarsEarned()
+    {
+        int stars = 1;
+        if (gameManager.headshot) stars++;
+        if (gameManager.currentTime > TimeBonusAbove) stars++;
+        return stars;
+    }
+
+    private static bool IsSoundOff() =>
+        PlayerPrefs.GetInt(SoundManager.SOUND_PREF_KEY, SoundManager.SOUND_ON) == SoundManager.SOUND_OFF;
+
+    private void SilenceStars()
+    {
+        var stars = gameManager.starController!.transform;
+        for (int i = 0; i < StarSources; i++)
+        {
+            var source = stars.GetChild(i).GetComponent<AudioSource>();
+            if (source != null) source.enabled = false;
+        }
+    }
+
+    private void CelebrateHearts()
+    {
+        heartNumber.GetComponent<Animator>()?.Play(HeartIncreaseState);
+        var sounds = SoundManager.Instance;
+        sounds?.PlaySound(sounds.ping, true, false, 1.0f);
+    }
+
+    private bool BeginLeaving()
+    {
+        if (leaving) return false;
+        leaving = true;
+        MarkBallAsLeaving();
+        return true;
+    }
+
+    // The ball's own leaving-the-view handling must stay quiet while the scene goes away.
+    private void MarkBallAsLeaving()
+    {
+        if (gameManager.Bullet == null) return;
+        var ball = gameManager.Bullet.GetComponent<Ball>();
+        if (ball != null) ball.zoneOne = true;
+    }
+
+    private static void StopTimerSound()
+    {
+        var effects = SoundManager.Instance?.sfxSource;
+        if (effects != null && effects.clip != null && effects.clip.name == "timer") effects.Stop();
+    }
+
+    private static void RestoreNormalTime()
+    {
+        Time.timeScale = 1f;
+        Time.fixedDeltaTime = Time.timeScale * Time.DefaultFixedDeltaTime;
+    }
+
+    private void ReloadNow() => SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+}

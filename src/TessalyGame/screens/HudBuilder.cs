@@ -1,0 +1,156 @@
+using System.Globalization;
+using System.Numerics;
+using Tessaly.Engine;
+using Tessaly.Engine.UI;
+using static TessalyGame.HudWidgets;
+
+namespace TessalyGame;
+
+/// <summary>
+/// Builds the level overlay: the top bar, the heart counter, the win panel with its three stars, and the
+/// two alert panels; wires the HUD and the game manager's overlay fields.
+/// </summary>
+public static class HudBuilder
+{
+    // Every win happens in the kill's slow motion (time scale 0.1), so this scaled delay is 0.4 s of real time.
+    private const float StarDelay = 0.04f;
+    private const float StarSpacing = 140f;
+    private const float StarSize = 110f;
+    private const int CountdownSize = 40;
+    private const int SmallButtonSize = 24;
+    private static readonly Vector2 SmallButton = new(80f, 64f);
+
+    public static GameplayUIManager Build(GameManager gm)
+    {
+        var root = new GameObject("HUD");
+        root.AddComponent<Canvas>().sortingOrder = 10;
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var hud = root.AddComponent<GameplayUIManager>();
+        hud.gameManager = gm;
+
+        BuildTopBar(root.transform, hud, gm);
+        hud.heartNumber = BuildHearts(root.transform, gm);
+        var stars = BuildWinPanel(root.transform, hud);
+        hud.hintAlert = BuildHintAlert(root.transform);
+        var hide = HudAnimations.HidePanel();
+        hud.hideMenuPanel = hide;
+        hud.heartShortageAlert = BuildHeartShortageAlert(root.transform, hud, hide);
+
+        gm.starController = stars;
+        gm.gameplayUIManager = hud;
+        return hud;
+    }
+
+    private static void BuildTopBar(Transform canvas, GameplayUIManager hud, GameManager gm)
+    {
+        var bar = Box("TopBar", canvas, Top, Vector2.Zero, new Vector2(720f, 104f));
+        Fill(bar, HudStyle.Panel, ImageShape.Rectangle);
+
+        var level = Box("Level", bar.transform, TopLeft, new Vector2(24f, -24f), new Vector2(240f, 56f));
+        hud.levelText = Label(level, "", HudStyle.HudSize, HudStyle.Text, TextAnchor.MiddleLeft);
+
+        var countdown = Box("Countdown", bar.transform, Top, new Vector2(0f, -20f), new Vector2(160f, 64f));
+        var timer = Label(countdown, "", CountdownSize, HudStyle.Warning, TextAnchor.MiddleCenter);
+        timer.fontStyle = FontStyle.Bold;
+        countdown.AddComponent<CountdownPulse>();
+        countdown.SetActive(false);
+        gm.Timer = timer;
+
+        hud.btnRestart = SmallButtonAt("Restart", bar.transform, 0, "Retry", hud.Retry);
+        hud.btnHint = SmallButtonAt("Hint", bar.transform, 1, "Hint", () => hud.hintAlert.SetActive(true));
+        SmallButtonAt("Skip", bar.transform, 2, "Skip", hud.Skip);
+    }
+
+    private static GameObject SmallButtonAt(string name, Transform bar, int fromRight, string caption, System.Action onClick)
+    {
+        var position = new Vector2(-24f - fromRight * (SmallButton.X + 8f), -20f);
+        var button = Button(name, bar, TopRight, position, SmallButton, caption, onClick);
+        button.GetComponentInChildren<Text>(true)!.fontSize = SmallButtonSize;
+        return button;
+    }
+
+    private static Text BuildHearts(Transform canvas, GameManager gm)
+    {
+        var hearts = Box("Hearts", canvas, TopLeft, new Vector2(24f, -116f), new Vector2(160f, 56f));
+        var icon = Box("Icon", hearts.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(44f, 44f));
+        Fill(icon, HudStyle.Heart, ImageShape.Circle);
+        var count = Box("Count", hearts.transform, new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(104f, 56f));
+        var number = Label(count, gm.heartsPerWin.ToString(CultureInfo.InvariantCulture), HudStyle.HudSize,
+            HudStyle.Text, TextAnchor.MiddleLeft);
+        count.AddComponent<Animator>().runtimeAnimatorController = HudAnimations.HeartCounter();
+        return number;
+    }
+
+    private static starFxController BuildWinPanel(Transform canvas, GameplayUIManager hud)
+    {
+        var panel = ShownPanel("WinPanel", canvas, new Vector2(560f, 600f));
+        hud.gameEndUI = panel;
+
+        var slots = Box("StarSlots", panel.transform, Top, new Vector2(0f, -56f), new Vector2(420f, 140f));
+        for (int i = 0; i < 3; i++) StarShape($"Slot{i + 1}", slots.transform, i, HudStyle.StarEmpty);
+
+        var stars = Box("Stars", panel.transform, Top, new Vector2(0f, -56f), new Vector2(420f, 140f));
+        var controller = stars.AddComponent<starFxController>();
+        controller.delay = StarDelay;
+        controller.starFX = new[]
+        {
+            StarEffect(stars.transform, 0, SoundNames.Star1),
+            StarEffect(stars.transform, 1, SoundNames.Star2),
+            StarEffect(stars.transform, 2, SoundNames.Star3),
+        };
+
+        hud.btnNext = Button("Next", panel.transform, Centre, new Vector2(0f, -30f), new Vector2(360f, 96f), "Next", hud.NextLevel);
+        hud.btnNext.GetComponentInChildren<Text>(true)!.fontSize = HudStyle.HeadingSize;
+        Button("Retry", panel.transform, Centre, new Vector2(-95f, -170f), new Vector2(170f, 80f), "Retry", hud.Retry);
+        hud.btnHome = Button("Home", panel.transform, Centre, new Vector2(95f, -170f), new Vector2(170f, 80f), "Home", hud.GoToHome);
+        return controller;
+    }
+
+    private static GameObject StarShape(string name, Transform parent, int index, Color color)
+    {
+        var position = new Vector2((index - 1) * StarSpacing, 0f);
+        var star = Box(name, parent, Centre, position, new Vector2(StarSize, StarSize));
+        Fill(star, color, ImageShape.Star);
+        return star;
+    }
+
+    private static GameObject StarEffect(Transform stars, int index, string chime)
+    {
+        var star = StarShape($"Star{index + 1}", stars, index, HudStyle.StarFilled);
+        var source = star.AddComponent<AudioSource>();
+        source.clip = SoundManagerBuilder.Clips.Get(chime);
+        star.AddComponent<StarChime>();
+        star.SetActive(false);
+        return star;
+    }
+
+    private static GameObject BuildHintAlert(Transform canvas)
+    {
+        var alert = ShownPanel("HintAlert", canvas, new Vector2(560f, 320f));
+        var text = Box("Text", alert.transform, Top, new Vector2(0f, -48f), new Vector2(500f, 120f));
+        Label(text, "drag and release", HudStyle.HeadingSize, HudStyle.Text, TextAnchor.MiddleCenter);
+        Button("Close", alert.transform, Centre, new Vector2(0f, -90f), new Vector2(200f, 80f), "OK", () => alert.SetActive(false));
+        return alert;
+    }
+
+    private static GameObject BuildHeartShortageAlert(Transform canvas, GameplayUIManager hud, AnimationClip hide)
+    {
+        var alert = ShownPanel("HeartShortageAlert", canvas, new Vector2(560f, 320f));
+        alert.AddComponent<Animator>().runtimeAnimatorController = HudAnimations.Panel(hide);
+        var heart = Box("Heart", alert.transform, Top, new Vector2(0f, -48f), new Vector2(120f, 120f));
+        Fill(heart, HudStyle.Heart, ImageShape.Circle);
+        Button("Close", alert.transform, Centre, new Vector2(0f, -90f), new Vector2(200f, 80f), "OK", hud.HideHeartShortageAlert);
+        return alert;
+    }
+
+    /// <summary>A centred card, hidden until shown, that slides and fades in.</summary>
+    private static GameObject ShownPanel(string name, Transform canvas, Vector2 size)
+    {
+        var panel = Box(name, canvas, Centre, Vector2.Zero, size);
+        Fill(panel, HudStyle.Panel);
+        panel.AddComponent<CanvasGroup>();
+        panel.AddComponent<PanelIntro>();
+        panel.SetActive(false);
+        return panel;
+    }
+}

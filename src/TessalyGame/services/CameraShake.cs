@@ -1,0 +1,33 @@
+using System;
+using System.Numerics;
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>A short decaying shake of the camera it sits on; the desktop's stand-in for the phone's vibrator.</summary>
+public class CameraShake : MonoBehaviour
+{
+    public const float Duration = 0.25f;
+    public const float Amplitude = 0.08f;
+    private const float Frequency = 40f;
+
+    [NonSerialized] private float remaining;
+    [NonSerialized] private Vector3 offset;
+
+    public bool IsShaking => remaining > 0f;
+
+    public void Shake() => remaining = Duration;
+
+    // Real time, so the shake stays short while the kill's slow motion runs.
+    protected override void LateUpdate()
+    {
+        transform.position -= offset;
+        offset = Vector3.Zero;
+        if (remaining <= 0f) return;
+        remaining = MathF.Max(0f, remaining - Time.unscaledDeltaTime);
+        float strength = Amplitude * remaining / Duration;
+        float phase = (Duration - remaining) * Frequency;
+        offset = new Vector3(MathF.Sin(phase * 1.7f) * strength, MathF.Cos(phase * 2.3f) * strength, 0f);
+        transform.position += offset;
+    }
+}

@@ -1,0 +1,22 @@
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>The game's colours, one place for every template and scene.</summary>
+public static class Palette
+{
+    public static readonly Color SkyTop = Color.FromHex("#1E2A44");
+    public static readonly Color SkyBottom = Color.FromHex("#3B5B8C");
+    public static readonly Color Wall = Color.FromHex("#2B2F3A");
+    public static readonly Color Outline = Color.FromHex("#151821");
+    public static readonly Color WallTopEdge = Color.FromHex("#474D5E");
+    public static readonly Color Crate = Color.FromHex("#B5803F");
+    public static readonly Color CratePlank = Color.FromHex("#7A5426");
+    public static readonly Color Figure = Color.FromHex("#F4F1EA");
+    public static readonly Color Ball = Color.FromHex("#F2C14E");
+    public static readonly Color Wood = Color.FromHex("#6B4A2E");
+    public static readonly Color Band = Color.FromHex("#3A2A1C");
+    public static readonly Color Dot = Color.white.WithAlpha(0.8f);
+    public static readonly Color Text = Color.FromHex("#F4F1EA");
+    public const float OutlinePixels = 2f;
+}

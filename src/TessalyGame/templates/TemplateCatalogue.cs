@@ -1,0 +1,31 @@
+using System.Collections.Generic;
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>Every prototype the level scene instantiates, built once per process.</summary>
+public sealed class TemplateCatalogue
+{
+    private static TemplateCatalogue? shared;
+
+    public GameObject Ball { get; }
+    public GameObject Stickman { get; }
+    public GameObject Dot { get; }
+    public GameObject Spark { get; }
+    public ParticleSystem ExitBurst { get; }
+    public ParticleSystem KillBurst { get; }
+    public IReadOnlyList<GameObject> Obstacles { get; }
+
+    private TemplateCatalogue()
+    {
+        Spark = EffectTemplates.Spark();
+        ExitBurst = EffectTemplates.ExitBurst();
+        KillBurst = EffectTemplates.KillBurst();
+        Dot = EffectTemplates.Dot();
+        Ball = BallTemplate.Build(Spark, ExitBurst);
+        Stickman = StickmanTemplate.Build();
+        Obstacles = ObstacleTemplates.Build();
+    }
+
+    public static TemplateCatalogue Shared => shared ??= new TemplateCatalogue();
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Tessaly.Engine;
+using TessalyGame;
+using TessalyGame.Tests.Support;
+using Xunit;
+
+namespace TessalyGame.Tests.Play;
+
+public class LevelOutcomeTests
+{
+    [Fact]
+    public void A_ball_that_leaves_the_view_is_gone_and_the_level_reloads()
+    {
+        using var session = new LevelSession();
+        var manager = session.Load(1);
+        // Straight up and away to the left, far from the target.
+        session.Drag(new Vector2(2.5f, -4f));
+        var ball = manager.Bullet;
+
+        Assert.True(session.RunUntilReloaded(600));
+        Assert.True(ball == null);
+        Assert.False(session.Manager.timeStart);
+    }
+
+    [Fact]
+    public void The_countdown_running_out_reloads_at_once()
+    {
+        using var session = new LevelSession();
+        var manager = session.Load(3);
+        session.Drag(new Vector2(-1f, -1f));
+        // Held in mid-air so that only the clock can end the level.
+        manager.Bullet.isKinematic = true;
+        manager.Bullet.velocity = Vector2.Zero;
+        var framesToTimeout = (int)(manager.timeLvl / HeadlessHost.FrameTime);
+
+        Assert.False(session.Host.RunUntil(() => manager == null, framesToTimeout - 5));
+        Assert.True(session.RunUntilReloaded(10));
+    }
+
+    [Fact]
+    public void A_lost_ball_calls_game_over_half_a_second_later()
+    {
+        using var session = new LevelSession();
+        var manager = session.Load(1);
+        int ended = 0;
+        void Count(bool isWin, bool firstWin) => ended += isWin ? 0 : 1;
+        GameManager.GameEnded += Count;
+        try
+        {
+            session.Host.Step(2);
+            Object.Destroy(manager.Bullet.gameObject);
+            session.Host.Step(29);
+            Assert.Equal(0, ended);
+            session.Host.Step(6);
+            Assert.True(ended >= 1);
+            Assert.Equal(GameState.GameOver, manager.GameState);
+        }
+        finally
+        {
+            GameManager.GameEnded -= Count;
+        }
+    }
+}

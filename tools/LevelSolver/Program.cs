@@ -1,0 +1,46 @@
+using System;
+using System.Globalization;
+using System.IO;
+using System.Numerics;
+using Tessaly.Engine;
+using TessalyGame;
+using TessalyGame.Desktop;
+
+namespace TessalyGame.Tools;
+
+/// <summary>
+/// Finds winning drags for a level: plays a grid of shots headless, as `--headless --level N --shot DX,DY`
+/// does, and prints every win with its stars. Usage: LevelSolver LEVEL [STEP] [REACH].
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length is < 1 or > 3 || !int.TryParse(args[0], out int level))
+        {
+            Console.Error.WriteLine("usage: LevelSolver LEVEL [STEP] [REACH]");
+            return 2;
+        }
+        float step = args.Length > 1 ? float.Parse(args[1], CultureInfo.InvariantCulture) : 0.25f;
+        float reach = args.Length > 2 ? float.Parse(args[2], CultureInfo.InvariantCulture) : 3f;
+        Application.SetPersistentDataPath(Directory.CreateTempSubdirectory("tessaly-solver-").FullName);
+        int wins = 0;
+        for (float dx = -reach; dx <= reach + 1e-4f; dx += step)
+            for (float dy = -reach; dy <= reach + 1e-4f; dy += step)
+                if (TryShot(level, new Vector2(dx, dy))) wins++;
+        Console.Error.WriteLine($"level {level}: {wins} winning shots");
+        return 0;
+    }
+
+    private static bool TryShot(int level, Vector2 shot)
+    {
+        if (shot.Length() < GameManager.LaunchThreshold) return false;
+        var host = new HeadlessHost();
+        GameScenes.RegisterAll();
+        PlayerPrefs.DeleteAll();
+        var outcome = new HeadlessShot(host).Play(level, shot);
+        if (outcome.Outcome != ShotOutcome.Win) return false;
+        Console.WriteLine(FormattableString.Invariant($"{shot.X:0.00},{shot.Y:0.00} {outcome.ToJson()}"));
+        return true;
+    }
+}
