@@ -10,16 +10,6 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.Register(GameScene.Name, GameScene.Build);
-        SceneManager.Register(FirstScene, BuildFirstScene);
-    }
-
-    // The menu is built by its own screens; until then it is a camera over an empty sky.
-    private static void BuildFirstScene()
-    {
-        var cameraObject = new GameObject("Main Camera");
-        cameraObject.tag = Camera.MainCameraTag;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.orthographicSize = GameScene.ViewHeight * 0.5f;
-        camera.backgroundColor = Palette.SkyTop;
+        SceneManager.Register(FirstScene, TessalyGame.FirstScene.Build);
     }
 }
