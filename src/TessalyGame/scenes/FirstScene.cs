@@ -21,11 +21,10 @@ public static class FirstScene
 
     public static void Build()
     {
-        var settings = AppSettings.Load();
         BuildCamera();
         BuildSky();
         new GameObject("EventSystem").AddComponent<EventSystem>();
-        BuildStartUp(settings);
+        StartUpObjects.Build();
         var canvas = new GameObject("MenuCanvas").AddComponent<Canvas>();
         var root = canvas.transform;
         var menuObject = MenuWidgets.Node(root, "Menu", Vector2.Zero, new Vector2(720f, 1280f)).gameObject;
@@ -52,15 +51,6 @@ public static class FirstScene
         camera.orthographic = true;
         camera.orthographicSize = CameraSize;
         camera.backgroundColor = Palette.SkyTop;
-    }
-
-    /// <summary>The objects that survive every scene; copies made by later loads of this scene remove themselves.</summary>
-    private static void BuildStartUp(AppSettings settings)
-    {
-        StartManager.rewardedUniId = settings.rewardedAdUnitId;
-        new GameObject("StartManager").AddComponent<StartManager>();
-        new GameObject("AppInfo").AddComponent<AppInfo>().Configure(settings);
-        SoundManagerBuilder.EnsureCreated();
     }
 
     private static void BuildGameManager(GameObject complete)

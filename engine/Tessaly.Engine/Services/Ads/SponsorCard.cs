@@ -58,7 +58,7 @@ internal sealed class SponsorCard
         Box(card, "Badge", new Vector2(0f, 170f), new Vector2(200f, 200f), Accent, ImageShape.Circle);
         Box(card, "BadgeStar", new Vector2(0f, 170f), new Vector2(120f, 120f), Ink, ImageShape.Star);
         Label(card, "Heading", "A word from our sponsor", new Vector2(0f, -10f), new Vector2(560f, 64f), 40, Paper, bold: true);
-        Label(card, "Body", "Stay until the countdown ends to earn your reward.", new Vector2(0f, -90f), new Vector2(540f, 80f), 28, Paper);
+        Label(card, "Body", "Stay to the end for your reward.", new Vector2(0f, -90f), new Vector2(540f, 80f), 28, Paper);
         var countdown = Label(card, "Countdown", "", new Vector2(0f, -220f), new Vector2(400f, 60f), 36, Accent, bold: true);
         var close = Box(parent, "Close", new Vector2(270f, 580f), new Vector2(120f, 64f), Accent, ImageShape.RoundedRectangle);
         Label(close.transform, "Text", "Close", Vector2.Zero, new Vector2(120f, 64f), 28, Ink, bold: true);
