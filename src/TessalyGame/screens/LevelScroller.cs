@@ -36,7 +36,7 @@ public class LevelScroller : MonoBehaviour
     protected override void Start()
     {
         data = null;
-        data = (Resources.Load<TextAsset>(JSON_PATH)?.text ?? "").Split(LevelFile.Separator);
+        data = LevelFile.Split(Resources.Load<TextAsset>(JSON_PATH)?.text ?? "");
         var unlocking = PackUnlocking.FromSolvedList(PlayerPrefs.GetString(LevelManager.LEVELSOLVED_KEY, ""));
         BuildPages(data, unlocking);
         starsText!.text = starsCount.ToString(CultureInfo.InvariantCulture) + StarTotalSuffix;
