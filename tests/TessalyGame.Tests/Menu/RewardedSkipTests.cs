@@ -68,12 +68,12 @@ public sealed class RewardedSkipTests
     }
 
     [Fact]
-    public void Watching_the_sponsor_card_to_the_end_skips_the_level()
+    public void The_skip_button_shows_the_sponsor_card_and_watching_it_to_the_end_skips_the_level()
     {
         using var game = InLevel(12);
         WaitForLoadedAd(game);
 
-        StartManager.Instance!.ShowAdSkip();
+        Object.FindObjectOfType<GameplayUIManager>()!.Skip();
         Assert.True(game.host.RunUntil(() => GameManager.LevelLoaded == 13, 10 * FramesPerSecond));
         game.host.Step(FramesPerSecond);
 
