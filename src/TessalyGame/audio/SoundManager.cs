@@ -39,9 +39,6 @@ public sealed class SoundManager : MonoBehaviour
     private const float SlowPitch = 0.5f;
     private const float NormalPitch = 1f;
 
-    // Only the music track choice draws from it; a fixed seed keeps headless runs repeatable.
-    private static readonly System.Random trackDraw = new(20261229);
-
     public static SoundManager? Instance { get; private set; }
 
     public int maxSimultaneousSounds = 7;
@@ -88,7 +85,7 @@ public sealed class SoundManager : MonoBehaviour
         var singleton = Instance!;
         if (!IsMusicOff() && singleton.musicState != PlayingState.Playing)
         {
-            int drawn = trackDraw.Next(2);
+            int drawn = Tessaly.Engine.Random.Range(0, 2);
             music = drawn == 1 ? 1 : 0;
             singleton.PlayMusic(background[drawn]);
         }
