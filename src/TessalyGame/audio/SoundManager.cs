@@ -42,7 +42,8 @@ public sealed class SoundManager : MonoBehaviour
     // Only the music track choice draws from it; a fixed seed keeps headless runs repeatable.
     private static readonly System.Random trackDraw = new(20261229);
 
-    public static SoundManager? Instance { get; private set; }
+    private static SoundManager? instance;
+    public static SoundManager? Instance => instance;
 
     public int maxSimultaneousSounds = 7;
     public List<Sound> background = new();
@@ -72,16 +73,7 @@ public sealed class SoundManager : MonoBehaviour
 
     public PlayingState MusicState => musicState;
 
-    protected override void Awake()
-    {
-        if (Instance != null)
-        {
-            DestroyImmediate(gameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => SurvivingInstance.Claim(ref instance, this);
 
     protected override void Start()
     {
