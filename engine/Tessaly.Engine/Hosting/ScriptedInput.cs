@@ -37,16 +37,6 @@ public sealed class ScriptedInput
         return ReleaseWorld(frame + frames + 1, to);
     }
 
-    public int LastFrame
-    {
-        get
-        {
-            int last = -1;
-            foreach (var e in events) last = Math.Max(last, e.frame);
-            return last;
-        }
-    }
-
     internal void ApplyFrame(int frame, InputFrame devices)
     {
         foreach (var e in events)

@@ -39,7 +39,8 @@ public sealed class SoundManager : MonoBehaviour
     private const float SlowPitch = 0.5f;
     private const float NormalPitch = 1f;
 
-    public static SoundManager? Instance { get; private set; }
+    private static SoundManager? instance;
+    public static SoundManager? Instance => instance;
 
     public int maxSimultaneousSounds = 7;
     public List<Sound> background = new();
@@ -69,16 +70,7 @@ public sealed class SoundManager : MonoBehaviour
 
     public PlayingState MusicState => musicState;
 
-    protected override void Awake()
-    {
-        if (Instance != null)
-        {
-            DestroyImmediate(gameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => SurvivingInstance.Claim(ref instance, this);
 
     protected override void Start()
     {

@@ -56,7 +56,7 @@ internal static class LevelGridBuilder
     public static List<(Button button, int page)> BuildPacks(Transform root)
     {
         MenuWidgets.Label(root, "PacksHeading", "Packs", new Vector2(0f, 0f), new Vector2(400f, 56f), 36, bold: true);
-        int levels = LevelFile.Split(LevelFile.ReadText()).Length;
+        int levels = LevelManager.GetTotalLevelCount();
         int packs = (levels + LevelScroller.LEVELS_PER_PACK - 1) / LevelScroller.LEVELS_PER_PACK;
         var buttons = new List<(Button, int)>(packs);
         for (int i = 0; i < packs; i++)

@@ -22,12 +22,7 @@ public class StartManager : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Instance != null) DestroyImmediate(gameObject);
-        else
-        {
-            Instance = this;
-            DontDestroyOnLoad(gameObject);
-        }
+        SurvivingInstance.Claim(ref Instance, this);
         Input.multiTouchEnabled = false;
         Advertising.service.Initialize(static () => { });
     }

@@ -29,16 +29,7 @@ public class AppInfo : MonoBehaviour
         TWITTER_LINK = Pick(settings.twitterLink, TWITTER_LINK);
     }
 
-    protected override void Awake()
-    {
-        if (Instance != null)
-        {
-            DestroyImmediate(gameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => SurvivingInstance.Claim(ref Instance, this);
 
     // Only the surviving instance starts, so each id is appended exactly once.
     protected override void Start()

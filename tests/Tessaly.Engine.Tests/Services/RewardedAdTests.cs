@@ -1,6 +1,4 @@
-using System;
 using System.Collections.Generic;
-using Tessaly.Engine;
 using Tessaly.Engine.UI;
 using Xunit;
 

@@ -1,6 +1,5 @@
 using System.IO;
 using Tessaly.Engine;
-using TessalyGame;
 using Xunit;
 using Object = Tessaly.Engine.Object;
 

@@ -2,7 +2,6 @@ using System.Linq;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
 using Object = Tessaly.Engine.Object;
-using TessalyGame;
 using Xunit;
 
 namespace TessalyGame.Tests.Menu;

@@ -6,7 +6,6 @@ using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
 using Object = Tessaly.Engine.Object;
-using TessalyGame;
 
 namespace TessalyGame.Tests.Menu;
 

@@ -1,7 +1,5 @@
-using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
-using TessalyGame;
 using Xunit;
 using Object = Tessaly.Engine.Object;
 

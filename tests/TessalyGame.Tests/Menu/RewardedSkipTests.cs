@@ -1,7 +1,5 @@
-using System.Linq;
 using Tessaly.Engine;
 using Object = Tessaly.Engine.Object;
-using TessalyGame;
 using Xunit;
 
 namespace TessalyGame.Tests.Menu;

@@ -3,7 +3,6 @@ using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
-using TessalyGame;
 using Xunit;
 using Object = Tessaly.Engine.Object;
 

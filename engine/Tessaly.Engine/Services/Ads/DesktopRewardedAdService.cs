@@ -62,7 +62,7 @@ public sealed class DesktopRewardedAdService : IRewardedAdService, IEngineSystem
             catch (Exception e)
             {
                 Lifecycle.faults.Add(e);
-                Console.Error.WriteLine($"error in an ad notification handler: {e}");
+                Debug.LogError($"ad notification handler: {e}");
             }
         }
     }
