@@ -3,7 +3,6 @@ using System.Globalization;
 using System.IO;
 using System.Numerics;
 using Tessaly.Engine;
-using TessalyGame;
 using TessalyGame.Desktop;
 
 namespace TessalyGame.Tools;

@@ -35,8 +35,6 @@ public static class SceneManager
         pendingLoad = sceneName;
     }
 
-    internal static bool HasPendingLoad => pendingLoad != null;
-
     internal static Scene? SceneForNewObjects => building ?? active;
 
     internal static void ProcessPendingLoad()
@@ -99,14 +97,6 @@ public static class SceneManager
         return found.ToArray();
     }
 
-    /// <summary>Every object in every loaded scene, roots first and each tree depth first.</summary>
-    internal static IEnumerable<GameObject> AllObjects()
-    {
-        foreach (var scene in LoadedScenes())
-            foreach (var root in scene.roots.ToArray())
-                foreach (var go in Walk(root)) yield return go;
-    }
-
     internal static void Reset()
     {
         foreach (var scene in LoadedScenes()) DestroyAll(scene);
@@ -163,12 +153,5 @@ public static class SceneManager
         if (!go.activeSelf || go.isDestroyed) return;
         if (match(go)) into.Add(go);
         foreach (var child in go.transform.children) Collect(child.owner, match, into);
-    }
-
-    private static IEnumerable<GameObject> Walk(GameObject go)
-    {
-        yield return go;
-        foreach (var child in go.transform.children.ToArray())
-            foreach (var d in Walk(child.owner)) yield return d;
     }
 }

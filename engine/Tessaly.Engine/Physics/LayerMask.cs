@@ -57,11 +57,8 @@ public struct LayerMask
         table[0] = "Default";
         table[1] = "TransparentFX";
         table[2] = "Ignore Raycast";
-        table[3] = "Bomb";
         table[4] = "Water";
         table[5] = "UI";
-        table[8] = "Detonator";
-        table[9] = "Dead";
         return table;
     }
 }

@@ -16,8 +16,6 @@ internal sealed class Renderers : IEngineSystem
         a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.creationOrder.CompareTo(b.creationOrder);
     private static long creationCounter;
 
-    public static IReadOnlyList<Renderer> Live => live;
-
     public static long NextCreationOrder() => ++creationCounter;
 
     public static void Add(Renderer renderer)

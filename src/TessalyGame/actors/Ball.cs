@@ -37,7 +37,6 @@ public class Ball : MonoBehaviour
     {
         var v = rb.velocity;
         if (v.X != 0f || v.Y != 0f) transform.angleZ += SpinPerFrame;
-        v = rb.velocity;
         lastVelocity = new Vector3(v.X, v.Y, 0f);
     }
 

@@ -39,10 +39,8 @@ public sealed class SoundManager : MonoBehaviour
     private const float SlowPitch = 0.5f;
     private const float NormalPitch = 1f;
 
-    // Only the music track choice draws from it; a fixed seed keeps headless runs repeatable.
-    private static readonly System.Random trackDraw = new(20261229);
-
-    public static SoundManager? Instance { get; private set; }
+    private static SoundManager? instance;
+    public static SoundManager? Instance => instance;
 
     public int maxSimultaneousSounds = 7;
     public List<Sound> background = new();
@@ -72,23 +70,14 @@ public sealed class SoundManager : MonoBehaviour
 
     public PlayingState MusicState => musicState;
 
-    protected override void Awake()
-    {
-        if (Instance != null)
-        {
-            DestroyImmediate(gameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => SurvivingInstance.Claim(ref instance, this);
 
     protected override void Start()
     {
         var singleton = Instance!;
         if (!IsMusicOff() && singleton.musicState != PlayingState.Playing)
         {
-            int drawn = trackDraw.Next(2);
+            int drawn = Tessaly.Engine.Random.Range(0, 2);
             music = drawn == 1 ? 1 : 0;
             singleton.PlayMusic(background[drawn]);
         }

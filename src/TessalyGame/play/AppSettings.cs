@@ -3,7 +3,7 @@ using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>The web addresses the game opens, read from the settings resource "Settings/AppSettings".</summary>
+/// <summary>The deployment's settings (web addresses, the ad unit), read from the resource "Settings/AppSettings".</summary>
 [Serializable]
 public class AppSettings
 {
@@ -13,6 +13,19 @@ public class AppSettings
     public string otherGameUrl = "https://example.com/games/other";
     public string otherGame2Url = "https://example.com/games/other-2";
     public string rateUsUrl = "https://example.com/games/tessaly";
+
+    /// <summary>The rewarded-ad unit id that the skip's ad is created for.</summary>
+    public string rewardedAdUnitId = "[REWARDED_AD_UNIT_ID]";
+
+    // The ids and link prefixes of AppInfo; one left empty keeps AppInfo's built-in value.
+    public string appStoreId = "";
+    public string bundleId = "";
+    public string appStoreLink = "";
+    public string playStoreLink = "";
+    public string facebookId = "";
+    public string facebookLink = "";
+    public string twitterName = "";
+    public string twitterLink = "";
 
     /// <summary>The stored settings; the defaults above where the resource or a key is missing.</summary>
     public static AppSettings Load()

@@ -9,7 +9,7 @@ public class LevelManager : MonoBehaviour
 {
     public static string LEVELSOLVED_KEY = "LevelSolved";
 
-    private const char SolvedSeparator = '_';
+    internal const char SolvedSeparator = '_';
 
     public static int GetTotalLevelCount() => LevelFile.Split(LevelFile.ReadText()).Length;
 

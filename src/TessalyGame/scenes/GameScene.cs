@@ -45,7 +45,7 @@ public static class GameScene
         manager.heartsPerWin = 1;
         manager.hint1lvl = HintBuilder.Build();
         HudBuilder.Build(manager);
-        SoundManagerBuilder.EnsureCreated();
+        StartUpObjects.Build();
     }
 
     private static void BuildCamera()

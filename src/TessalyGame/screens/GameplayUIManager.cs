@@ -119,13 +119,8 @@ public class GameplayUIManager : MonoBehaviour
         StartCoroutine(LoadScene(MenuSceneName));
     }
 
-    /// <summary>
-    /// The rewarded-ad skip belongs to the start-up manager, which does not exist yet; until it does no
-    /// ad is ever loaded, and with no loaded ad the player simply stays in the level.
-    /// </summary>
-    public void Skip()
-    {
-    }
+    /// <summary>Shows the rewarded ad; its reward moves the player on.</summary>
+    public void Skip() => StartManager.Instance?.ShowAdSkip();
 
     public void HideHeartShortageAlert() => StartCoroutine(CRHideHeartShortageAlert());
 

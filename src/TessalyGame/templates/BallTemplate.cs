@@ -13,7 +13,7 @@ public static class BallTemplate
     {
         var ball = GameObject.CreateTemplate(Name);
         ball.tag = "Ball";
-        ball.layer = LayerMask.NameToLayer(BallController.KillingLayer);
+        ball.layer = GameLayers.Dead;
         AddPicture(ball);
         AddTrail(ball);
         var body = ball.AddComponent<Rigidbody2D>();

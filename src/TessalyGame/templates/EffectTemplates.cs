@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tessaly.Engine;
 
 namespace TessalyGame;

@@ -1,4 +1,3 @@
-using Tessaly.Engine;
 using Xunit;
 
 namespace Tessaly.Engine.Tests.Animating;

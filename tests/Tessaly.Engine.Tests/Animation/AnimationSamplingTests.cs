@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Tessaly.Engine;
 using Xunit;
 
 namespace Tessaly.Engine.Tests.Animating;

@@ -1,5 +1,4 @@
 using System;
-using Tessaly.Engine;
 
 namespace Tessaly.Engine.Tests.Animating;
 

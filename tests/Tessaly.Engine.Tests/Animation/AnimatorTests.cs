@@ -1,5 +1,4 @@
 using System.Linq;
-using Tessaly.Engine;
 using Xunit;
 
 namespace Tessaly.Engine.Tests.Animating;

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using Tessaly.Engine;
 
 namespace Tessaly.Engine.Tests.Animating;
 

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using Tessaly.Engine;
 using Xunit;
 
 namespace Tessaly.Engine.Tests.Core;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessaly.Engine;
 using Xunit;
 
 namespace Tessaly.Engine.Tests.Physics;
@@ -10,11 +9,13 @@ public class LayerTests
     public void The_layer_table_names_the_projects_layers_and_builds_masks()
     {
         new HeadlessHost();
+        LayerMask.SetLayerName(3, "Bomb");
+        LayerMask.SetLayerName(9, "Dead");
 
         Assert.Equal(0, LayerMask.NameToLayer("Default"));
         Assert.Equal(2, LayerMask.NameToLayer("Ignore Raycast"));
+        Assert.Equal(5, LayerMask.NameToLayer("UI"));
         Assert.Equal(3, LayerMask.NameToLayer("Bomb"));
-        Assert.Equal(8, LayerMask.NameToLayer("Detonator"));
         Assert.Equal(9, LayerMask.NameToLayer("Dead"));
         Assert.Equal(-1, LayerMask.NameToLayer("Nowhere"));
         Assert.Equal("", LayerMask.LayerToName(31));
@@ -27,6 +28,7 @@ public class LayerTests
 
         new HeadlessHost();
         Assert.Equal(-1, LayerMask.NameToLayer("Portal"));
+        Assert.Equal(-1, LayerMask.NameToLayer("Dead"));
     }
 
     [Theory]

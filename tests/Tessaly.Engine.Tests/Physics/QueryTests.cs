@@ -1,18 +1,18 @@
-using System;
 using System.Linq;
 using System.Numerics;
-using Tessaly.Engine;
 using Xunit;
 
 namespace Tessaly.Engine.Tests.Physics;
 
 public class QueryTests
 {
+    private const int DeadLayer = 9;
+
     private static PhysicsScene RowOfBoxes() => PhysicsScene.Load(() =>
     {
         // Built far to near so that creation order cannot pass for distance order.
         PhysicsScene.Box("far", new Vector2(8f, 0f), Vector2.One);
-        PhysicsScene.Box("dead", new Vector2(6f, 0f), Vector2.One).layer = LayerMask.NameToLayer("Dead");
+        PhysicsScene.Box("dead", new Vector2(6f, 0f), Vector2.One).layer = DeadLayer;
         var zone = PhysicsScene.Box("zone", new Vector2(4f, 0f), Vector2.One);
         zone.GetComponent<BoxCollider2D>()!.isTrigger = true;
         PhysicsScene.Box("hidden", new Vector2(3f, 0f), Vector2.One).layer = 2;
@@ -25,7 +25,7 @@ public class QueryTests
         RowOfBoxes();
 
         Assert.Equal(new[] { "near", "zone", "dead", "far" }, Names(Physics2D.RaycastAll(Vector2.Zero, Vector2.UnitX)));
-        int notDead = Physics2D.DefaultRaycastLayers & ~LayerMask.GetMask("Dead");
+        int notDead = Physics2D.DefaultRaycastLayers & ~(1 << DeadLayer);
         Assert.Equal(new[] { "near", "zone", "far" }, Names(Physics2D.RaycastAll(Vector2.Zero, Vector2.UnitX, 100f, notDead)));
         Assert.Equal(new[] { "near", "hidden", "zone", "dead", "far" }, Names(Physics2D.RaycastAll(Vector2.Zero, Vector2.UnitX, 100f, Physics2D.AllLayers)));
         Assert.Equal(new[] { "near", "zone" }, Names(Physics2D.RaycastAll(Vector2.Zero, Vector2.UnitX, 4f)));

@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Tessaly.Engine;
 using Tessaly.Engine.Rendering;
 using Xunit;
 

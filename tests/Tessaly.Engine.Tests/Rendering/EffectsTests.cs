@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessaly.Engine;
 using Xunit;
 
 namespace Tessaly.Engine.Tests.Rendering;

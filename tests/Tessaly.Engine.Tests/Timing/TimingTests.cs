@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Generic;
-using Tessaly.Engine;
 using Xunit;
 
 namespace Tessaly.Engine.Tests.Timing;

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Tessaly.Engine;
 using Tessaly.Engine.UI;
 using Xunit;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessaly.Engine;
 using Tessaly.Engine.UI;
 
 namespace Tessaly.Engine.Tests.UI;

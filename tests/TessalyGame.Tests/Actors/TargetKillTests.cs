@@ -1,7 +1,6 @@
 using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
-using TessalyGame;
 using TessalyGame.Tests.Support;
 using Xunit;
 

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using Tessaly.Engine;
-using TessalyGame;
 using Xunit;
 using static TessalyGame.Tests.Audio.SoundTestKit;
 

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using Tessaly.Engine;
-using TessalyGame;
 
 namespace TessalyGame.Tests.Audio;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessaly.Engine;
-using TessalyGame;
 using TessalyGame.Tests.Support;
 using Xunit;
 

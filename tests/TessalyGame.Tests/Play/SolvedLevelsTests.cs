@@ -1,5 +1,4 @@
 using Tessaly.Engine;
-using TessalyGame;
 using TessalyGame.Tests.Support;
 using Xunit;
 

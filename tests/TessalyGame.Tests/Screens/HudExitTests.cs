@@ -1,5 +1,4 @@
 using Tessaly.Engine;
-using TessalyGame;
 using Xunit;
 
 namespace TessalyGame.Tests.Screens;

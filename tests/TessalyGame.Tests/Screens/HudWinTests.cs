@@ -1,6 +1,5 @@
 using System.Linq;
 using Tessaly.Engine;
-using TessalyGame;
 using Xunit;
 
 namespace TessalyGame.Tests.Screens;

@@ -2,7 +2,6 @@ using System;
 using System.IO;
 using System.Numerics;
 using Tessaly.Engine;
-using TessalyGame;
 using Object = Tessaly.Engine.Object;
 
 namespace TessalyGame.Tests.Support;

@@ -1,5 +1,3 @@
-using Tessaly.Engine;
-
 namespace TessalyGame;
 
 /// <summary>Names of the clips the synthesiser makes; effect names match the sound slots that play them.</summary>

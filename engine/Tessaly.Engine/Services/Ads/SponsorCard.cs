@@ -1,0 +1,97 @@
+using System;
+using System.Globalization;
+using System.Numerics;
+using Tessaly.Engine.UI;
+
+namespace Tessaly.Engine;
+
+/// <summary>The desktop's full-screen stand-in for an advertisement: a sponsor message, a countdown, a close button.</summary>
+internal sealed class SponsorCard
+{
+    public const string ObjectName = "SponsorCard";
+    private const int TopMost = short.MaxValue;
+
+    private static readonly Color Backdrop = Color.FromHex("#10131C");
+    private static readonly Color CardFill = Color.FromHex("#1E2A44");
+    private static readonly Color Accent = Color.FromHex("#F2C14E");
+    private static readonly Color Ink = Color.FromHex("#151821");
+    private static readonly Color Paper = Color.FromHex("#F4F1EA");
+
+    private readonly GameObject root;
+    private readonly Text countdown;
+    private int shownSeconds = -1;
+
+    private SponsorCard(GameObject root, Text countdown)
+    {
+        this.root = root;
+        this.countdown = countdown;
+    }
+
+    public static SponsorCard Open(float seconds, Action onClose)
+    {
+        var root = new GameObject(ObjectName);
+        Object.DontDestroyOnLoad(root);
+        root.AddComponent<Canvas>().sortingOrder = TopMost;
+        var countdown = Build(root.transform, onClose);
+        var card = new SponsorCard(root, countdown);
+        card.ShowSecondsLeft(seconds);
+        return card;
+    }
+
+    /// <summary>Rewrites the countdown only when its whole second changes.</summary>
+    public void ShowSecondsLeft(float seconds)
+    {
+        int whole = (int)MathF.Ceiling(seconds);
+        if (whole == shownSeconds) return;
+        shownSeconds = whole;
+        countdown.text = "Reward in " + whole.ToString(CultureInfo.InvariantCulture) + " s";
+    }
+
+    public void Close() => Object.Destroy(root);
+
+    // Full screen and raycast-catching, so nothing underneath can be pressed while the card is up.
+    private static Text Build(Transform parent, Action onClose)
+    {
+        Box(parent, "Backdrop", Vector2.Zero, new Vector2(720f, 1280f), Backdrop, ImageShape.Rectangle);
+        Label(parent, "Sponsored", "SPONSORED", new Vector2(-230f, 590f), new Vector2(220f, 40f), 24, Accent);
+        var card = Box(parent, "Card", new Vector2(0f, 60f), new Vector2(600f, 640f), CardFill, ImageShape.RoundedRectangle).transform;
+        Box(card, "Badge", new Vector2(0f, 170f), new Vector2(200f, 200f), Accent, ImageShape.Circle);
+        Box(card, "BadgeStar", new Vector2(0f, 170f), new Vector2(120f, 120f), Ink, ImageShape.Star);
+        Label(card, "Heading", "A word from our sponsor", new Vector2(0f, -10f), new Vector2(560f, 64f), 40, Paper, bold: true);
+        Label(card, "Body", "Stay to the end for your reward.", new Vector2(0f, -90f), new Vector2(540f, 80f), 28, Paper);
+        var countdown = Label(card, "Countdown", "", new Vector2(0f, -220f), new Vector2(400f, 60f), 36, Accent, bold: true);
+        var close = Box(parent, "Close", new Vector2(270f, 580f), new Vector2(120f, 64f), Accent, ImageShape.RoundedRectangle);
+        Label(close.transform, "Text", "Close", Vector2.Zero, new Vector2(120f, 64f), 28, Ink, bold: true);
+        close.gameObject.AddComponent<Button>().onClick.AddListener(onClose);
+        return countdown;
+    }
+
+    private static Image Box(Transform parent, string name, Vector2 position, Vector2 size, Color color, ImageShape shape)
+    {
+        var image = Node(parent, name, position, size).AddComponent<Image>();
+        image.color = color;
+        image.shape = shape;
+        return image;
+    }
+
+    private static Text Label(Transform parent, string name, string text, Vector2 position, Vector2 size, int fontSize,
+        Color color, bool bold = false)
+    {
+        var label = Node(parent, name, position, size).AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.alignment = TextAnchor.MiddleCenter;
+        label.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
+        return label;
+    }
+
+    private static GameObject Node(Transform parent, string name, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name, parent);
+        var rect = go.AddComponent<RectTransform>();
+        rect.anchoredPosition = position;
+        rect.sizeDelta = size;
+        return go;
+    }
+}

@@ -1,0 +1,18 @@
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>The game's own rows of the layer table: bombs, what sets off a trigger bomb, and what kills on touch.</summary>
+public static class GameLayers
+{
+    public const int Bomb = 3;
+    public const int Detonator = 8;
+    public const int Dead = 9;
+
+    public static void Name()
+    {
+        LayerMask.SetLayerName(Bomb, "Bomb");
+        LayerMask.SetLayerName(Detonator, "Detonator");
+        LayerMask.SetLayerName(Dead, BallController.KillingLayer);
+    }
+}

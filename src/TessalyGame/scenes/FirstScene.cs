@@ -1,0 +1,117 @@
+using System.Numerics;
+using Tessaly.Engine;
+using Tessaly.Engine.UI;
+
+namespace TessalyGame;
+
+/// <summary>
+/// The menu scene: title, Continue, the pack buttons, the level grid, the settings panel, the game-complete
+/// banner, and the start-up objects that live on through every later scene.
+/// </summary>
+public static class FirstScene
+{
+    private const float CameraSize = 6.4f;
+    private const float SkyWidth = 30f;
+
+    public static void Build()
+    {
+        BuildCamera();
+        BuildSky();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        StartUpObjects.Build();
+        var canvas = new GameObject("MenuCanvas").AddComponent<Canvas>();
+        var root = canvas.transform;
+        var menuObject = MenuWidgets.Node(root, "Menu", Vector2.Zero, new Vector2(720f, 1280f)).gameObject;
+        var menu = menuObject.AddComponent<LevelSelectionUIManager>();
+        var scroller = menuObject.AddComponent<LevelScroller>();
+        BuildTitle(root);
+        BuildFlight(root);
+        var complete = BuildCompleteBanner(root);
+        BuildContinue(root);
+        var packs = LevelGridBuilder.BuildPacks(root);
+        var scrollview = LevelGridBuilder.Build(root, menu, scroller);
+        foreach (var (button, page) in packs) LevelGridBuilder.BindPack(button, page, scrollview);
+        LevelGridBuilder.BuildSwitch(root, menu);
+        BuildMenuButton(root, menu);
+        SettingsPanelBuilder.Build(root, menu);
+        BuildGameManager(complete);
+        new GameObject("LastLevel").AddComponent<LastLevel>();
+    }
+
+    private static void BuildCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var camera = go.AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.orthographicSize = CameraSize;
+        camera.backgroundColor = Palette.SkyTop;
+    }
+
+    private static void BuildGameManager(GameObject complete)
+    {
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        manager.NoUpdate = true;
+        manager.CompleteGame = complete;
+    }
+
+    // A world sprite wider than any window, so letterboxing never shows an edge.
+    private static void BuildSky()
+    {
+        var sky = new GameObject("Sky").AddComponent<SpriteRenderer>();
+        sky.size = new Vector2(SkyWidth, CameraSize * 2f);
+        sky.color = Palette.SkyTop;
+        sky.useGradient = true;
+        sky.bottomColor = Palette.SkyBottom;
+    }
+
+    /// <summary>A ball on a dotted flight, the game in one picture.</summary>
+    private static void BuildFlight(Transform root)
+    {
+        const int dots = 9;
+        for (int i = 0; i < dots; i++)
+        {
+            float t = i / (dots - 1f);
+            var at = new Vector2(-220f + 400f * t, 255f + 90f * 4f * t * (1f - t));
+            float size = 18f - 9f * t;
+            MenuWidgets.Box(root, "Dot", at, new Vector2(size, size), MenuPalette.Paper.WithAlpha(0.8f), ImageShape.Circle).raycastTarget = false;
+        }
+        MenuWidgets.Box(root, "Ball", new Vector2(230f, 260f), new Vector2(56f, 56f), MenuPalette.Accent, ImageShape.Circle).raycastTarget = false;
+    }
+
+    private static void BuildTitle(Transform root)
+    {
+        MenuWidgets.Label(root, "Title", "TESSALY", new Vector2(0f, 470f), new Vector2(640f, 120f), 96, MenuPalette.Paper, bold: true);
+        MenuWidgets.Label(root, "Subtitle", "a physics puzzle", new Vector2(0f, 390f), new Vector2(640f, 48f), MenuWidgets.Body, MenuPalette.Accent);
+    }
+
+    private static GameObject BuildCompleteBanner(Transform root)
+    {
+        var banner = MenuWidgets.Box(root, "CompleteGame", new Vector2(0f, -540f), new Vector2(560f, 84f), MenuPalette.Solved);
+        MenuWidgets.Box(banner.transform, "Star", new Vector2(-230f, 0f), new Vector2(48f, 48f), MenuPalette.Ink, ImageShape.Star);
+        MenuWidgets.Label(banner.transform, "Text", "Every level solved!", new Vector2(20f, 0f), new Vector2(440f, 84f), 32, MenuPalette.Ink, bold: true);
+        banner.gameObject.SetActive(false);
+        return banner.gameObject;
+    }
+
+    private static void BuildContinue(Transform root)
+    {
+        LevelButtonController? resume = null;
+        var button = MenuWidgets.TextButton(root, "Continue", "Continue", new Vector2(0f, 130f), new Vector2(480f, 120f),
+            () => resume!.Continue(), MenuWidgets.Heading);
+        resume = button.gameObject.AddComponent<LevelButtonController>();
+    }
+
+    private static void BuildMenuButton(Transform root, LevelSelectionUIManager menu)
+    {
+        var button = MenuWidgets.TextButton(root, "MenuButton", "", new Vector2(290f, 570f), new Vector2(88f, 88f), () =>
+        {
+            menu.ButtonClickSound();
+            menu.Vibration();
+            menu.HandleMenuButton();
+        });
+        for (int i = -1; i <= 1; i++)
+            MenuWidgets.Box(button.transform, "Bar", new Vector2(0f, i * 18f), new Vector2(48f, 8f), MenuPalette.Ink, ImageShape.Rectangle)
+                .raycastTarget = false;
+    }
+
+}

@@ -1,0 +1,105 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Numerics;
+using Tessaly.Engine;
+using Tessaly.Engine.UI;
+
+namespace TessalyGame;
+
+/// <summary>
+/// The menu's level grid: a full-screen page over the menu with the star total and a snapping scroll view
+/// whose elements are the button groups, the pack buttons that open it, and the button that closes it.
+/// </summary>
+internal static class LevelGridBuilder
+{
+    private static readonly Vector2 GridPitchSpacing = new(120f, 0f);
+    private static readonly Vector2 PackChipSize = new(150f, 64f);
+    private const int PackColumns = 4;
+
+    public static BetterScrollview Build(Transform root, LevelSelectionUIManager menu, LevelScroller scroller)
+    {
+        var panel = MenuWidgets.Box(root, "LevelDetailScrollview", Vector2.Zero, new Vector2(720f, 1280f), MenuPalette.Backdrop, ImageShape.Rectangle);
+        var t = panel.transform;
+        MenuWidgets.Label(t, "Heading", "Levels", new Vector2(0f, 560f), new Vector2(400f, 72f), MenuWidgets.Heading, bold: true);
+        MenuWidgets.Box(t, "StarIcon", new Vector2(-70f, 470f), new Vector2(44f, 44f), MenuPalette.Accent, ImageShape.Star);
+        var starsText = MenuWidgets.Label(t, "StarsText", "", new Vector2(30f, 470f), new Vector2(160f, 56f), 32, bold: true);
+
+        var view = MenuWidgets.Node(t, "ScrollView", new Vector2(0f, 60f), new Vector2(720f, 560f));
+        // Clear but hit, so a drag that starts between two buttons still moves the grid.
+        view.gameObject.AddComponent<Image>().color = Color.clear;
+        var content = MenuWidgets.Node(view.transform, "Content", Vector2.Zero, LevelButtonGroupTemplate.PageSize);
+        var layout = content.gameObject.AddComponent<GridLayoutGroup>();
+        layout.cellSize = LevelButtonGroupTemplate.PageSize;
+        layout.spacing = GridPitchSpacing;
+        layout.constraint = GridLayoutGroup.Constraint.FixedRowCount;
+        layout.constraintCount = 1;
+        var scrollRect = view.gameObject.AddComponent<ScrollRect>();
+        scrollRect.content = content;
+        scrollRect.horizontal = true;
+        scrollRect.vertical = false;
+        scrollRect.scrollSensitivity = 0f;
+        var snapping = view.gameObject.AddComponent<BetterScrollview>();
+        view.gameObject.AddComponent<ScrollviewPaging>().scrollview = snapping;
+        MenuWidgets.Label(t, "Hint", "Drag, scroll or use the arrow keys", new Vector2(0f, -300f), new Vector2(640f, 48f), MenuWidgets.Body, MenuPalette.Paper.WithAlpha(0.6f));
+
+        scroller.levelDetailContent = content.gameObject;
+        scroller.buttonGroupPrefab = LevelButtonGroupTemplate.Get();
+        scroller.starsText = starsText;
+        scroller.lockedColor = MenuPalette.Locked;
+        menu.levelDetailScrollview = panel.gameObject;
+        panel.gameObject.SetActive(false);
+        return snapping;
+    }
+
+    /// <summary>One pack button per page of the grid, under the grid so the open grid covers them.</summary>
+    public static List<(Button button, int page)> BuildPacks(Transform root)
+    {
+        MenuWidgets.Label(root, "PacksHeading", "Packs", new Vector2(0f, 0f), new Vector2(400f, 56f), 36, bold: true);
+        int levels = LevelManager.GetTotalLevelCount();
+        int packs = (levels + LevelScroller.LEVELS_PER_PACK - 1) / LevelScroller.LEVELS_PER_PACK;
+        var buttons = new List<(Button, int)>(packs);
+        for (int i = 0; i < packs; i++)
+        {
+            int column = i % PackColumns;
+            int row = i / PackColumns;
+            var position = new Vector2((column - (PackColumns - 1) / 2f) * (PackChipSize.X + 16f), -80f - row * (PackChipSize.Y + 16f));
+            var button = MenuWidgets.Chip(root, "Pack", PackCaption(i, levels), position, PackChipSize, 26, MenuPalette.Muted, MenuPalette.Paper);
+            button.gameObject.AddComponent<LevelPackController>();
+            buttons.Add((button, i));
+        }
+        return buttons;
+    }
+
+    /// <summary>A pack button opens the grid on its own page.</summary>
+    public static void BindPack(Button button, int page, BetterScrollview scrollview)
+    {
+        var pack = button.GetComponent<LevelPackController>()!;
+        button.onClick.AddListener(() =>
+        {
+            pack.HandleLevelPackButton();
+            scrollview.DisableInvisibleItems(page);
+            scrollview.SnapToElement(page);
+        });
+    }
+
+    private static string PackCaption(int pack, int levels)
+    {
+        int first = pack * LevelScroller.LEVELS_PER_PACK + 1;
+        int last = Math.Min(first + LevelScroller.LEVELS_PER_PACK - 1, levels);
+        return first.ToString(CultureInfo.InvariantCulture) + "-" + last.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public static void BuildSwitch(Transform root, LevelSelectionUIManager menu)
+    {
+        Button? back = null;
+        back = MenuWidgets.TextButton(root, "BtnSwitch", "Back", new Vector2(-250f, 560f), new Vector2(160f, 72f), () =>
+        {
+            menu.ButtonClickSound();
+            menu.levelDetailScrollview!.SetActive(false);
+            back!.gameObject.SetActive(false);
+        });
+        back.gameObject.SetActive(false);
+        menu.btnSwitch = back;
+    }
+}

@@ -1,0 +1,17 @@
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>On its scene's start: normal pitch and time, and the selected level kept for Continue.</summary>
+public class LastLevel : MonoBehaviour
+{
+    protected override void Start()
+    {
+        SoundManager.Instance!.Normal();
+        Time.timeScale = 1f;
+        Time.fixedDeltaTime = Time.timeScale * Time.DefaultFixedDeltaTime;
+        // 0 means no level was ever selected; keeping it would make Continue start a level that does not exist.
+        int level = GameManager.LevelLoaded;
+        if (level > 0) PlayerPrefs.SetInt(LevelButtonController.LastLevelKey, level);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using Tessaly.Engine;
+using Tessaly.Engine.UI;
+
+namespace TessalyGame;
+
+/// <summary>A numbered level button of the grid; the menu's Continue button uses it too.</summary>
+public class LevelButtonController : MonoBehaviour
+{
+    public bool isLocked;
+    public GameObject? star;
+    public GameObject? star2;
+    public GameObject? star3;
+
+    public const string LastLevelKey = "LastLvl";
+    public const string LevelSceneName = "GameScene";
+
+    public void HandleOnClick()
+    {
+        if (isLocked) return;
+        var label = GetComponentInChildren<Text>(true)!;
+        GameManager.LevelLoaded = int.Parse(label.text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        ButtonClick();
+        SceneManager.LoadScene(LevelSceneName);
+    }
+
+    public void ButtonClick()
+    {
+        var sound = SoundManager.Instance!;
+        sound.PlaySound(sound.button, false, false, 1f);
+    }
+
+    /// <summary>Resumes the level last started, or the first level for a new player.</summary>
+    public void Continue()
+    {
+        GameManager.LevelLoaded = PlayerPrefs.HasKey(LastLevelKey) ? PlayerPrefs.GetInt(LastLevelKey) : 1;
+        SceneManager.LoadScene(LevelSceneName);
+    }
+}

@@ -1,0 +1,32 @@
+using System;
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>Desktop paging of a snapping scroll view: the arrow keys and the mouse wheel move one element.</summary>
+public class ScrollviewPaging : MonoBehaviour
+{
+    public BetterScrollview? scrollview;
+
+    protected override void Update()
+    {
+        int step = RequestedStep();
+        if (step == 0 || scrollview == null || scrollview.ElementCount == 0) return;
+        int target = Math.Clamp(CurrentIndex() + step, 0, (int)scrollview.ElementCount - 1);
+        scrollview.StopCoroutine(scrollview.snapCoroutine);
+        scrollview.snapCoroutine = null;
+        scrollview.DisableInvisibleItems(target);
+        scrollview.SnapToElement(target);
+    }
+
+    private static int RequestedStep()
+    {
+        if (Input.GetKeyDown(KeyCode.RightArrow)) return 1;
+        if (Input.GetKeyDown(KeyCode.LeftArrow)) return -1;
+        float wheel = Input.mouseScrollDelta.Y;
+        return wheel < 0f ? 1 : wheel > 0f ? -1 : 0;
+    }
+
+    private int CurrentIndex() =>
+        (int)MathF.Round(-scrollview!.content!.transform.localPosition.X / scrollview.ItemWidth, MidpointRounding.ToEven);
+}

@@ -1,0 +1,72 @@
+using System;
+using System.Collections;
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>
+/// Start-up and the one link to the ad service: survives every scene, keeps one rewarded ad loaded, and moves
+/// the player past a level once the ad's reward is earned.
+/// </summary>
+public class StartManager : MonoBehaviour
+{
+    public static StartManager? Instance;
+
+    /// <summary>The rewarded-ad unit id, a deployment setting.</summary>
+    public static string rewardedUniId = "";
+
+    [NonSerialized] public IRewardedAd? rewardedAd;
+
+    private const float SceneLoadDelay = 0.5f;
+    private const int LastLevel = 110;
+
+    protected override void Awake()
+    {
+        SurvivingInstance.Claim(ref Instance, this);
+        Input.multiTouchEnabled = false;
+        Advertising.service.Initialize(static () => { });
+    }
+
+    protected override void Start()
+    {
+        Application.targetFrameRate = 60;
+        RewardAdInit();
+    }
+
+    /// <summary>Replaces the current ad by a new one that starts loading; the old one goes with its handlers.</summary>
+    public void RewardAdInit()
+    {
+        rewardedAd = Advertising.service.CreateRewardedAd(rewardedUniId);
+        rewardedAd.OnAdClosed += HandleRewardedAdClosed;
+        rewardedAd.OnUserEarnedReward += HandleUserEarnedReward;
+        rewardedAd.LoadAd();
+    }
+
+    public void ShowAdSkip()
+    {
+        if (rewardedAd != null && rewardedAd.IsLoaded()) rewardedAd.Show();
+    }
+
+    public void HandleUserEarnedReward(object? sender, Reward reward)
+    {
+        Time.timeScale = 1f;
+        Time.fixedDeltaTime = Time.timeScale * Time.DefaultFixedDeltaTime;
+        if (GameManager.LevelLoaded == LastLevel)
+        {
+            LevelManager.MarkLevelAsSolved(LastLevel);
+            SceneManager.LoadScene(GameManager.MenuSceneName);
+            return;
+        }
+        GameManager.LevelLoaded += 1;
+        StartCoroutine(LoadScene(SceneManager.GetActiveScene().name));
+        RewardAdInit();
+    }
+
+    public void HandleRewardedAdClosed(object? sender, EventArgs args) => RewardAdInit();
+
+    private IEnumerator LoadScene(string name)
+    {
+        yield return new WaitForSeconds(SceneLoadDelay);
+        SceneManager.LoadScene(name);
+    }
+}

@@ -1,0 +1,122 @@
+using Tessaly.Engine;
+using Object = Tessaly.Engine.Object;
+using Xunit;
+
+namespace TessalyGame.Tests.Menu;
+
+public sealed class RewardedSkipTests
+{
+    private const int FramesPerSecond = 60;
+
+    /// <summary>From the menu into level <paramref name="level"/>, with the surviving start-up objects made.</summary>
+    private static MenuGame InLevel(int level)
+    {
+        var game = new MenuGame(110);
+        game.OpenMenu();
+        GameManager.LevelLoaded = level;
+        SceneManager.LoadScene(MenuGame.LevelScene);
+        game.host.Step(2);
+        return game;
+    }
+
+    private static void WaitForLoadedAd(MenuGame game) =>
+        Assert.True(game.host.RunUntil(() => StartManager.Instance!.rewardedAd!.IsLoaded(), 5 * FramesPerSecond));
+
+    private static void EarnReward()
+    {
+        var manager = StartManager.Instance!;
+        manager.HandleUserEarnedReward(manager.rewardedAd, new Reward("Reward", 1));
+    }
+
+    [Fact]
+    public void A_reward_on_level_37_loads_level_38_after_half_a_second_and_leaves_37_unsolved()
+    {
+        using var game = InLevel(37);
+        Time.timeScale = 0.1f;
+        Time.fixedDeltaTime = 0.002f;
+        var level = Object.FindObjectOfType<GameManager>();
+
+        EarnReward();
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(0.02f, Time.fixedDeltaTime);
+        Assert.Equal(38, PlayerPrefs.GetInt(GameManager.LAST_SELECTED_LEVEL_KEY));
+        game.host.Step(FramesPerSecond / 2 - 2);
+        Assert.Same(level, Object.FindObjectOfType<GameManager>());
+        game.host.Step(3);
+
+        Assert.NotSame(level, Object.FindObjectOfType<GameManager>());
+        Assert.Equal(MenuGame.LevelScene, game.ActiveScene);
+        Assert.Equal(38, Object.FindObjectOfType<GameManager>()!.Level);
+        Assert.False(LevelManager.IsLevelSolved(37));
+        Assert.False(PlayerPrefs.HasKey("37"));
+    }
+
+    [Fact]
+    public void A_reward_on_the_last_level_marks_it_solved_and_returns_to_the_menu_at_once()
+    {
+        using var game = InLevel(110);
+
+        EarnReward();
+        game.host.Step();
+
+        Assert.True(LevelManager.IsLevelSolved(110));
+        Assert.Equal(MenuGame.MenuScene, game.ActiveScene);
+        game.host.Step();
+        Assert.True(Object.FindObjectOfType<GameManager>()!.CompleteGame!.activeSelf);
+    }
+
+    [Fact]
+    public void The_skip_button_shows_the_sponsor_card_and_watching_it_to_the_end_skips_the_level()
+    {
+        using var game = InLevel(12);
+        WaitForLoadedAd(game);
+
+        Object.FindObjectOfType<GameplayUIManager>()!.Skip();
+        Assert.True(game.host.RunUntil(() => GameManager.LevelLoaded == 13, 10 * FramesPerSecond));
+        game.host.Step(FramesPerSecond);
+
+        Assert.Equal(13, Object.FindObjectOfType<GameManager>()!.Level);
+        WaitForLoadedAd(game);
+    }
+
+    [Fact]
+    public void Skipping_without_a_loaded_ad_leaves_the_level_running()
+    {
+        using var game = InLevel(12);
+        var level = Object.FindObjectOfType<GameManager>();
+
+        StartManager.Instance!.ShowAdSkip();
+        game.host.Step(FramesPerSecond);
+
+        Assert.Same(level, Object.FindObjectOfType<GameManager>());
+        Assert.Equal(12, GameManager.LevelLoaded);
+    }
+
+    [Fact]
+    public void Returning_to_the_menu_keeps_one_of_each_start_up_object_and_the_loaded_ad()
+    {
+        using var game = new MenuGame(110);
+        game.OpenMenu();
+        var start = StartManager.Instance;
+        var sound = SoundManager.Instance;
+        var info = AppInfo.Instance;
+        WaitForLoadedAd(game);
+        var ad = start!.rewardedAd;
+
+        for (int i = 0; i < 3; i++)
+        {
+            SceneManager.LoadScene(MenuGame.LevelScene);
+            game.host.Step(2);
+            SceneManager.LoadScene(MenuGame.MenuScene);
+            game.host.Step(2);
+        }
+
+        Assert.Same(start, Assert.Single(Object.FindObjectsOfType<StartManager>()));
+        Assert.Same(sound, Assert.Single(Object.FindObjectsOfType<SoundManager>()));
+        Assert.Same(info, Assert.Single(Object.FindObjectsOfType<AppInfo>()));
+        Assert.Same(ad, start.rewardedAd);
+        Assert.True(ad!.IsLoaded());
+        Assert.False(Input.multiTouchEnabled);
+        Assert.Equal(60, Application.targetFrameRate);
+    }
+}
