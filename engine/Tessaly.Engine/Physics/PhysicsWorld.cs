@@ -30,8 +30,6 @@ internal sealed class PhysicsWorld : IEngineSystem
     private int nextColliderId;
 
     public World? Solver => world;
-    public Body Ground => ground;
-    public List<Rigidbody2D> Bodies => bodies;
 
     public void FixedStep()
     {
