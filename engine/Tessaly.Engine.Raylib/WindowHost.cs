@@ -1,7 +1,6 @@
 using System;
 using System.Numerics;
 using Raylib_cs;
-using Tessaly.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 
 namespace Tessaly.Engine.Raylib;

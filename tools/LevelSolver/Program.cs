@@ -22,13 +22,28 @@ public static class Program
         }
         float step = args.Length > 1 ? float.Parse(args[1], CultureInfo.InvariantCulture) : 0.25f;
         float reach = args.Length > 2 ? float.Parse(args[2], CultureInfo.InvariantCulture) : 3f;
-        Application.SetPersistentDataPath(Directory.CreateTempSubdirectory("tessaly-solver-").FullName);
+        // The shots save progress like the game does; a throwaway folder keeps the player's own out of it.
+        var prefsFolder = Directory.CreateTempSubdirectory("tessaly-solver-");
+        try
+        {
+            Application.SetPersistentDataPath(prefsFolder.FullName);
+            int wins = CountWins(level, step, reach);
+            Console.Error.WriteLine($"level {level}: {wins} winning shots");
+            return 0;
+        }
+        finally
+        {
+            prefsFolder.Delete(recursive: true);
+        }
+    }
+
+    private static int CountWins(int level, float step, float reach)
+    {
         int wins = 0;
         for (float dx = -reach; dx <= reach + 1e-4f; dx += step)
             for (float dy = -reach; dy <= reach + 1e-4f; dy += step)
                 if (TryShot(level, new Vector2(dx, dy))) wins++;
-        Console.Error.WriteLine($"level {level}: {wins} winning shots");
-        return 0;
+        return wins;
     }
 
     private static bool TryShot(int level, Vector2 shot)

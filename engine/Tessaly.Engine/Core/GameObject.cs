@@ -164,17 +164,8 @@ public sealed class GameObject : Object
 
     public static GameObject[] FindGameObjectsWithTag(string tag) => SceneManager.FindAll(go => go.CompareTag(tag));
 
-    internal void SendBecameVisible()
-    {
-        for (int i = 0; i < components.Count; i++)
-            if (!components[i].isDestroyed) components[i].OnBecameVisible();
-    }
-
-    internal void SendBecameInvisible()
-    {
-        for (int i = 0; i < components.Count; i++)
-            if (!components[i].isDestroyed) components[i].OnBecameInvisible();
-    }
+    internal void SendBecameVisible() => Send(static c => c.OnBecameVisible());
+    internal void SendBecameInvisible() => Send(static c => c.OnBecameInvisible());
 
     internal void SendCollisionEnter2D(Collision2D collision) => Send(static (c, a) => c.OnCollisionEnter2D(a), collision);
     internal void SendCollisionStay2D(Collision2D collision) => Send(static (c, a) => c.OnCollisionStay2D(a), collision);
@@ -183,7 +174,9 @@ public sealed class GameObject : Object
     internal void SendTriggerStay2D(Collider2D other) => Send(static (c, a) => c.OnTriggerStay2D(a), other);
     internal void SendTriggerExit2D(Collider2D other) => Send(static (c, a) => c.OnTriggerExit2D(a), other);
 
-    /// <summary>Calls a contact callback on every component; a failing handler is reported, the others still run.</summary>
+    private void Send(Action<Component> call) => Send(static (c, f) => f(c), call);
+
+    /// <summary>Calls a callback on every component; a failing handler is reported, the others still run.</summary>
     private void Send<T>(Action<Component, T> call, T argument)
     {
         for (int i = 0; i < components.Count; i++)

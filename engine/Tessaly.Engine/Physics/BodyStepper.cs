@@ -21,7 +21,7 @@ internal static class BodyStepper
             s.positionBefore = b.Position;
             s.velocityBefore = PhysicsConvert.ToEngine(b.LinearVelocity);
             if (!b.Enabled || b.BodyType == BodyType.Static) { s.hasMove = s.hasRotationMove = false; continue; }
-            StartMoves(rb, b, ref s, dt);
+            StartMoves(b, ref s, dt);
             if (b.BodyType != BodyType.Dynamic) continue;
             LockAxes(rb.constraints, b);
             float scale = rb.gravityScale;
@@ -59,7 +59,7 @@ internal static class BodyStepper
         }
     }
 
-    private static void StartMoves(Rigidbody2D rb, Body b, ref BodyStepState s, float dt)
+    private static void StartMoves(Body b, ref BodyStepState s, float dt)
     {
         s.moving = s.hasMove;
         s.turning = s.hasRotationMove;

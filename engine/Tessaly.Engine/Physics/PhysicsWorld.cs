@@ -1,7 +1,5 @@
-using System;
 using System.Collections.Generic;
 using nkast.Aether.Physics2D.Dynamics;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 
@@ -32,8 +30,6 @@ internal sealed class PhysicsWorld : IEngineSystem
     private int nextColliderId;
 
     public World? Solver => world;
-    public Body Ground => ground;
-    public List<Rigidbody2D> Bodies => bodies;
 
     public void FixedStep()
     {

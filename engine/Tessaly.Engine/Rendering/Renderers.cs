@@ -46,8 +46,8 @@ internal sealed class Renderers : IEngineSystem
         bool seen = renderer.TryGetBounds(out var bounds) && SeenByAnyCamera(bounds, renderer.transform.position.Z);
         if (seen == renderer.visible) return;
         renderer.visible = seen;
-        if (seen) Lifecycle.Guard(static r => r.gameObject.SendBecameVisible(), renderer);
-        else Lifecycle.Guard(static r => r.gameObject.SendBecameInvisible(), renderer);
+        if (seen) renderer.gameObject.SendBecameVisible();
+        else renderer.gameObject.SendBecameInvisible();
     }
 
     private static bool SeenByAnyCamera(Rect bounds, float z)

@@ -134,7 +134,7 @@ internal sealed class Canvases : IEngineSystem
             rt.Sync();
             toWorld = LocalToWorld(t);
             local = rt.rect;
-            ApplyModifiers(go, rt, toWorld, local, ref scope);
+            ApplyModifiers(go, toWorld, local, ref scope);
         }
         var components = go.components;
         for (int i = 0; i < components.Count; i++)
@@ -143,7 +143,7 @@ internal sealed class Canvases : IEngineSystem
         for (int i = 0; i < children.Count; i++) Visit(children[i], scope);
     }
 
-    private static void ApplyModifiers(GameObject go, RectTransform rt, in Affine2 toWorld, Rect local, ref Scope scope)
+    private static void ApplyModifiers(GameObject go, in Affine2 toWorld, Rect local, ref Scope scope)
     {
         var components = go.components;
         for (int i = 0; i < components.Count; i++)

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tessaly.Engine.UI;
 
 /// <summary>Sizes its rectangle to what the grid layout on the same object needs.</summary>

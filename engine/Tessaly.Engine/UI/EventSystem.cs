@@ -21,8 +21,6 @@ public sealed class EventSystem : MonoBehaviour
     /// <summary>True when the pointer is over a UI element that catches it.</summary>
     public bool IsPointerOverGameObject() => Canvases.Raycast(PointerNow()) != null;
 
-    public bool IsPointerOverGameObject(int pointerId) => IsPointerOverGameObject();
-
     protected internal override void OnEnable() => current = this;
 
     protected internal override void OnDisable()

@@ -22,6 +22,7 @@ public class GameplayUIManager : MonoBehaviour
     public GameManager gameManager = null!;
     public Text heartNumber = null!;
     public Text levelText = null!;
+    public Text levelCompleteText = null!;
     public GameObject gameEndUI = null!;
     public GameObject btnNext = null!;
     public GameObject btnRestart = null!;
@@ -41,7 +42,7 @@ public class GameplayUIManager : MonoBehaviour
 
     protected override void Start()
     {
-        levelText.text = "level " + GameManager.LevelLoaded.ToString(CultureInfo.InvariantCulture);
+        levelText.text = LevelLabel();
         btnHint.SetActive(true);
         btnRestart.SetActive(true);
         hintAlert.SetActive(false);
@@ -68,11 +69,14 @@ public class GameplayUIManager : MonoBehaviour
         int stars = StarsEarned();
         PlayerPrefs.SetInt(gameManager.Level.ToString(CultureInfo.InvariantCulture), stars);
         gameManager.starController!.ea = stars;
+        levelCompleteText.text = LevelLabel() + " complete";
         gameEndUI.SetActive(true);
         if (gameManager.Level != LastLevel) return;
         btnNext.SetActive(false);
         btnHome.SetActive(true);
     }
+
+    private static string LevelLabel() => "level " + GameManager.LevelLoaded.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Looks at the outcome when it runs: a win within the delay cancels the reload.</summary>
     public void ShowUIWhenGameOver()

@@ -8,7 +8,6 @@ internal static class HudAnimations
     public const string IdleState = "Idle";
     public const string HidePanelClip = "HidePanel";
     private const float HeartBeat = 0.5f;
-    private const float HideLength = 0.25f;
 
     /// <summary>Rests at full size; the increase swells the counter twice.</summary>
     public static AnimatorController HeartCounter()
@@ -25,16 +24,8 @@ internal static class HudAnimations
         return WithIdle("HeartCounter", grow);
     }
 
-    /// <summary>The hide clip: the panel shrinks a little and fades out.</summary>
-    public static AnimationClip HidePanel()
-    {
-        var hide = new AnimationClip(HidePanelClip);
-        var shrink = AnimationCurve.EaseInOut(0f, 1f, HideLength, 0.85f);
-        hide.SetCurve("", AnimatedProperty.LocalScaleX, shrink);
-        hide.SetCurve("", AnimatedProperty.LocalScaleY, shrink);
-        hide.SetCurve("", AnimatedProperty.ColorA, AnimationCurve.Linear(0f, HudStyle.Panel.a, HideLength, 0f));
-        return hide;
-    }
+    /// <summary>The hide clip: the panel shrinks a little and fades out, as the menu's panel does.</summary>
+    public static AnimationClip HidePanel() => PanelFade.Out(HidePanelClip, HudStyle.Panel.a);
 
     public static AnimatorController Panel(AnimationClip hide) => WithIdle("Panel", hide);
 

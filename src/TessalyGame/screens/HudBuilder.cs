@@ -7,8 +7,8 @@ using static TessalyGame.HudWidgets;
 namespace TessalyGame;
 
 /// <summary>
-/// Builds the level overlay: the top bar, the heart counter, the win panel with its three stars, and the
-/// two alert panels; wires the HUD and the game manager's overlay fields.
+/// Builds the level overlay: the top bar, the heart counter, the win panel with its three stars and its
+/// heading, and the two alert panels; wires the HUD and the game manager's overlay fields.
 /// </summary>
 public static class HudBuilder
 {
@@ -98,6 +98,9 @@ public static class HudBuilder
             StarEffect(stars.transform, 1, SoundNames.Star2),
             StarEffect(stars.transform, 2, SoundNames.Star3),
         };
+
+        var heading = Box("Heading", panel.transform, Top, new Vector2(0f, -199f), new Vector2(520f, 64f));
+        hud.levelCompleteText = Label(heading, "", HudStyle.HeadingSize, HudStyle.Text, TextAnchor.MiddleCenter);
 
         hud.btnNext = Button("Next", panel.transform, Centre, new Vector2(0f, -30f), new Vector2(360f, 96f), "Next", hud.NextLevel);
         hud.btnNext.GetComponentInChildren<Text>(true)!.fontSize = HudStyle.HeadingSize;

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Xunit;
@@ -11,6 +12,11 @@ public class VisibilityTests
         public readonly List<string> events = new();
         protected internal override void OnBecameVisible() => events.Add("visible");
         protected internal override void OnBecameInvisible() => events.Add("invisible");
+    }
+
+    private sealed class FailingWatcher : MonoBehaviour
+    {
+        protected internal override void OnBecameInvisible() => throw new InvalidOperationException("handler failed");
     }
 
     private static (HeadlessHost host, GameObject ball, Watcher watcher) TwoCameras()
@@ -86,5 +92,27 @@ public class VisibilityTests
         sprite.enabled = true;
         host.Step();
         Assert.Equal(new[] { "visible", "visible" }, watcher.events);
+    }
+
+    [Fact]
+    public void AFailingHandlerIsBlamedOnItselfAndTheOthersStillRun()
+    {
+        var (host, ball, watcher) = TwoCameras();
+        host.throwOnCallbackErrors = false;
+        var failing = ball.AddComponent<FailingWatcher>();
+        ball.AddComponent<Watcher>();
+        var second = ball.GetComponents<Watcher>()[1];
+        host.Step();
+
+        using var log = new LogCapture();
+        ball.transform.position = new Vector3(10f, 0f, 0f);
+        host.Step();
+
+        Assert.Equal(new[] { "visible", "invisible" }, watcher.events);
+        Assert.Equal(new[] { "visible", "invisible" }, second.events);
+        var fault = Assert.Single(Lifecycle.faults);
+        Assert.Equal("handler failed", fault.Message);
+        Assert.Contains(log.Lines, line => line.Contains("FailingWatcher on \"ball\""));
+        Assert.DoesNotContain(log.Lines, line => line.Contains("SpriteRenderer"));
     }
 }

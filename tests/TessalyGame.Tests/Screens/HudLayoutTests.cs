@@ -1,5 +1,4 @@
 using System.Linq;
-using Tessaly.Engine;
 using Tessaly.Engine.UI;
 using Xunit;
 

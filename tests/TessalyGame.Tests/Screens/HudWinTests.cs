@@ -75,6 +75,17 @@ public sealed class HudWinTests
     }
 
     [Fact]
+    public void The_win_panel_names_the_level_it_completes()
+    {
+        var fixture = HudFixture.Load(12);
+
+        fixture.WinAndShowPanel();
+
+        Assert.Equal("level 12 complete", fixture.hud.levelCompleteText.text);
+        Assert.True(fixture.hud.levelCompleteText.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
     public void The_last_level_offers_home_instead_of_next()
     {
         var fixture = HudFixture.Load(110);
