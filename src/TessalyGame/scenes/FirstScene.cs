@@ -73,22 +73,22 @@ public static class FirstScene
             float t = i / (dots - 1f);
             var at = new Vector2(-220f + 400f * t, 255f + 90f * 4f * t * (1f - t));
             float size = 18f - 9f * t;
-            MenuWidgets.Box(root, "Dot", at, new Vector2(size, size), MenuPalette.Paper.WithAlpha(0.8f), ImageShape.Circle).raycastTarget = false;
+            MenuWidgets.Box(root, "Dot", at, new Vector2(size, size), UiStyle.Text.WithAlpha(0.8f), ImageShape.Circle).raycastTarget = false;
         }
-        MenuWidgets.Box(root, "Ball", new Vector2(230f, 260f), new Vector2(56f, 56f), MenuPalette.Accent, ImageShape.Circle).raycastTarget = false;
+        MenuWidgets.Box(root, "Ball", new Vector2(230f, 260f), new Vector2(56f, 56f), UiStyle.Accent, ImageShape.Circle).raycastTarget = false;
     }
 
     private static void BuildTitle(Transform root)
     {
-        MenuWidgets.Label(root, "Title", "TESSALY", new Vector2(0f, 470f), new Vector2(640f, 120f), 96, MenuPalette.Paper, bold: true);
-        MenuWidgets.Label(root, "Subtitle", "a physics puzzle", new Vector2(0f, 390f), new Vector2(640f, 48f), MenuWidgets.Body, MenuPalette.Accent);
+        MenuWidgets.Label(root, "Title", "TESSALY", new Vector2(0f, 470f), new Vector2(640f, 120f), 96, UiStyle.Text, bold: true);
+        MenuWidgets.Label(root, "Subtitle", "a physics puzzle", new Vector2(0f, 390f), new Vector2(640f, 48f), MenuWidgets.Body, UiStyle.Accent);
     }
 
     private static GameObject BuildCompleteBanner(Transform root)
     {
-        var banner = MenuWidgets.Box(root, "CompleteGame", new Vector2(0f, -540f), new Vector2(560f, 84f), MenuPalette.Solved);
-        MenuWidgets.Box(banner.transform, "Star", new Vector2(-230f, 0f), new Vector2(48f, 48f), MenuPalette.Ink, ImageShape.Star);
-        MenuWidgets.Label(banner.transform, "Text", "Every level solved!", new Vector2(20f, 0f), new Vector2(440f, 84f), 32, MenuPalette.Ink, bold: true);
+        var banner = MenuWidgets.Box(root, "CompleteGame", new Vector2(0f, -540f), new Vector2(560f, 84f), UiStyle.Solved);
+        MenuWidgets.Box(banner.transform, "Star", new Vector2(-230f, 0f), new Vector2(48f, 48f), UiStyle.Ink, ImageShape.Star);
+        MenuWidgets.Label(banner.transform, "Text", "Every level solved!", new Vector2(20f, 0f), new Vector2(440f, 84f), 32, UiStyle.Ink, bold: true);
         banner.gameObject.SetActive(false);
         return banner.gameObject;
     }
@@ -110,7 +110,7 @@ public static class FirstScene
             menu.HandleMenuButton();
         });
         for (int i = -1; i <= 1; i++)
-            MenuWidgets.Box(button.transform, "Bar", new Vector2(0f, i * 18f), new Vector2(48f, 8f), MenuPalette.Ink, ImageShape.Rectangle)
+            MenuWidgets.Box(button.transform, "Bar", new Vector2(0f, i * 18f), new Vector2(48f, 8f), UiStyle.Ink, ImageShape.Rectangle)
                 .raycastTarget = false;
     }
 

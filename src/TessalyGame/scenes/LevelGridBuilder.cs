@@ -19,10 +19,10 @@ internal static class LevelGridBuilder
 
     public static BetterScrollview Build(Transform root, LevelSelectionUIManager menu, LevelScroller scroller)
     {
-        var panel = MenuWidgets.Box(root, "LevelDetailScrollview", Vector2.Zero, new Vector2(720f, 1280f), MenuPalette.Backdrop, ImageShape.Rectangle);
+        var panel = MenuWidgets.Box(root, "LevelDetailScrollview", Vector2.Zero, new Vector2(720f, 1280f), UiStyle.Backdrop, ImageShape.Rectangle);
         var t = panel.transform;
         MenuWidgets.Label(t, "Heading", "Levels", new Vector2(0f, 560f), new Vector2(400f, 72f), MenuWidgets.Heading, bold: true);
-        MenuWidgets.Box(t, "StarIcon", new Vector2(-70f, 470f), new Vector2(44f, 44f), MenuPalette.Accent, ImageShape.Star);
+        MenuWidgets.Box(t, "StarIcon", new Vector2(-70f, 470f), new Vector2(44f, 44f), UiStyle.Accent, ImageShape.Star);
         var starsText = MenuWidgets.Label(t, "StarsText", "", new Vector2(30f, 470f), new Vector2(160f, 56f), 32, bold: true);
 
         var view = MenuWidgets.Node(t, "ScrollView", new Vector2(0f, 60f), new Vector2(720f, 560f));
@@ -41,12 +41,12 @@ internal static class LevelGridBuilder
         scrollRect.scrollSensitivity = 0f;
         var snapping = view.gameObject.AddComponent<BetterScrollview>();
         view.gameObject.AddComponent<ScrollviewPaging>().scrollview = snapping;
-        MenuWidgets.Label(t, "Hint", "Drag, scroll or use the arrow keys", new Vector2(0f, -300f), new Vector2(640f, 48f), MenuWidgets.Body, MenuPalette.Paper.WithAlpha(0.6f));
+        MenuWidgets.Label(t, "Hint", "Drag, scroll or use the arrow keys", new Vector2(0f, -300f), new Vector2(640f, 48f), MenuWidgets.Body, UiStyle.Text.WithAlpha(0.6f));
 
         scroller.levelDetailContent = content.gameObject;
         scroller.buttonGroupPrefab = LevelButtonGroupTemplate.Get();
         scroller.starsText = starsText;
-        scroller.lockedColor = MenuPalette.Locked;
+        scroller.lockedColor = UiStyle.Locked;
         menu.levelDetailScrollview = panel.gameObject;
         panel.gameObject.SetActive(false);
         return snapping;
@@ -64,7 +64,7 @@ internal static class LevelGridBuilder
             int column = i % PackColumns;
             int row = i / PackColumns;
             var position = new Vector2((column - (PackColumns - 1) / 2f) * (PackChipSize.X + 16f), -80f - row * (PackChipSize.Y + 16f));
-            var button = MenuWidgets.Chip(root, "Pack", PackCaption(i, levels), position, PackChipSize, 26, MenuPalette.Muted, MenuPalette.Paper);
+            var button = MenuWidgets.Chip(root, "Pack", PackCaption(i, levels), position, PackChipSize, 26, UiStyle.Muted, UiStyle.Text);
             button.gameObject.AddComponent<LevelPackController>();
             buttons.Add((button, i));
         }

@@ -37,7 +37,7 @@ internal static class MenuWidgets
         var label = Node(parent, name, position, size).gameObject.AddComponent<Text>();
         label.text = text;
         label.fontSize = fontSize;
-        label.color = color ?? MenuPalette.Paper;
+        label.color = color ?? UiStyle.Text;
         label.alignment = TextAnchor.MiddleCenter;
         label.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
         return label;
@@ -47,7 +47,7 @@ internal static class MenuWidgets
     public static Button TextButton(Transform parent, string name, string caption, Vector2 position, Vector2 size,
         Action onClick, int fontSize = Body, Color? fill = null, Color? ink = null)
     {
-        var button = Chip(parent, name, caption, position, size, fontSize, fill ?? MenuPalette.Accent, ink ?? MenuPalette.Ink);
+        var button = Chip(parent, name, caption, position, size, fontSize, fill ?? UiStyle.Accent, ink ?? UiStyle.Ink);
         button.onClick.AddListener(onClick);
         return button;
     }

@@ -10,7 +10,7 @@ internal static class SettingsPanelBuilder
 {
     public static void Build(Transform root, LevelSelectionUIManager menu)
     {
-        var panel = MenuWidgets.Box(root, "MenuPanel", Vector2.Zero, new Vector2(720f, 1280f), MenuPalette.Panel, ImageShape.Rectangle);
+        var panel = MenuWidgets.Box(root, "MenuPanel", Vector2.Zero, new Vector2(720f, 1280f), UiStyle.Panel, ImageShape.Rectangle);
         var card = MenuWidgets.Box(panel.transform, "Card", Vector2.Zero, new Vector2(560f, 800f), Palette.SkyTop).transform;
         MenuWidgets.Label(card, "Heading", "Settings", new Vector2(0f, 330f), new Vector2(400f, 72f), MenuWidgets.Heading, bold: true);
 
@@ -33,17 +33,17 @@ internal static class SettingsPanelBuilder
         {
             menu.ButtonClickSound();
             menu.OpenFacebookPage();
-        }, fill: Palette.SkyBottom, ink: MenuPalette.Paper);
+        }, fill: Palette.SkyBottom, ink: UiStyle.Text);
         MenuWidgets.TextButton(card, "BtnTwitter", "News", new Vector2(110f, -210f), new Vector2(200f, 72f), () =>
         {
             menu.ButtonClickSound();
             menu.OpenTwitterPage();
-        }, fill: Palette.SkyBottom, ink: MenuPalette.Paper);
+        }, fill: Palette.SkyBottom, ink: UiStyle.Text);
         MenuWidgets.TextButton(card, "BtnClose", "Close", new Vector2(0f, -320f), new Vector2(240f, 72f), () =>
         {
             menu.ButtonClickSound();
             menu.HandleExitButton();
-        }, fill: MenuPalette.Muted, ink: MenuPalette.Paper);
+        }, fill: UiStyle.Muted, ink: UiStyle.Text);
 
         menu.showMenuPanel = MenuPanelAnimation.Show();
         menu.hideMenuPanel = MenuPanelAnimation.Hide();
@@ -57,5 +57,5 @@ internal static class SettingsPanelBuilder
         {
             menu.ButtonClickSound();
             toggle();
-        }, fill: on ? MenuPalette.Accent : MenuPalette.Muted, ink: on ? MenuPalette.Ink : MenuPalette.Paper);
+        }, fill: on ? UiStyle.Accent : UiStyle.Muted, ink: on ? UiStyle.Ink : UiStyle.Text);
 }

@@ -44,13 +44,13 @@ public static class HudBuilder
     private static void BuildTopBar(Transform canvas, GameplayUIManager hud, GameManager gm)
     {
         var bar = Box("TopBar", canvas, Top, Vector2.Zero, new Vector2(720f, 104f));
-        Fill(bar, HudStyle.Panel, ImageShape.Rectangle);
+        Fill(bar, UiStyle.Panel, ImageShape.Rectangle);
 
         var level = Box("Level", bar.transform, TopLeft, new Vector2(24f, -24f), new Vector2(240f, 56f));
-        hud.levelText = Label(level, "", HudStyle.HudSize, HudStyle.Text, TextAnchor.MiddleLeft);
+        hud.levelText = Label(level, "", UiStyle.HudSize, UiStyle.Text, TextAnchor.MiddleLeft);
 
         var countdown = Box("Countdown", bar.transform, Top, new Vector2(0f, -20f), new Vector2(160f, 64f));
-        var timer = Label(countdown, "", CountdownSize, HudStyle.Warning, TextAnchor.MiddleCenter);
+        var timer = Label(countdown, "", CountdownSize, UiStyle.Warning, TextAnchor.MiddleCenter);
         timer.fontStyle = FontStyle.Bold;
         countdown.AddComponent<CountdownPulse>();
         countdown.SetActive(false);
@@ -73,10 +73,10 @@ public static class HudBuilder
     {
         var hearts = Box("Hearts", canvas, TopLeft, new Vector2(24f, -116f), new Vector2(160f, 56f));
         var icon = Box("Icon", hearts.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(44f, 44f));
-        Fill(icon, HudStyle.Heart, ImageShape.Heart);
+        Fill(icon, UiStyle.Heart, ImageShape.Heart);
         var count = Box("Count", hearts.transform, new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(104f, 56f));
-        var number = Label(count, gm.heartsPerWin.ToString(CultureInfo.InvariantCulture), HudStyle.HudSize,
-            HudStyle.Text, TextAnchor.MiddleLeft);
+        var number = Label(count, gm.heartsPerWin.ToString(CultureInfo.InvariantCulture), UiStyle.HudSize,
+            UiStyle.Text, TextAnchor.MiddleLeft);
         count.AddComponent<Animator>().runtimeAnimatorController = HudAnimations.HeartCounter();
         return number;
     }
@@ -87,7 +87,7 @@ public static class HudBuilder
         hud.gameEndUI = panel;
 
         var slots = Box("StarSlots", panel.transform, Top, new Vector2(0f, -56f), new Vector2(420f, 140f));
-        for (int i = 0; i < 3; i++) StarShape($"Slot{i + 1}", slots.transform, i, HudStyle.StarEmpty);
+        for (int i = 0; i < 3; i++) StarShape($"Slot{i + 1}", slots.transform, i, UiStyle.Muted);
 
         var stars = Box("Stars", panel.transform, Top, new Vector2(0f, -56f), new Vector2(420f, 140f));
         var controller = stars.AddComponent<starFxController>();
@@ -100,10 +100,10 @@ public static class HudBuilder
         };
 
         var heading = Box("Heading", panel.transform, Top, new Vector2(0f, -199f), new Vector2(520f, 64f));
-        hud.levelCompleteText = Label(heading, "", HudStyle.HeadingSize, HudStyle.Text, TextAnchor.MiddleCenter);
+        hud.levelCompleteText = Label(heading, "", UiStyle.HeadingSize, UiStyle.Text, TextAnchor.MiddleCenter);
 
         hud.btnNext = Button("Next", panel.transform, Centre, new Vector2(0f, -30f), new Vector2(360f, 96f), "Next", hud.NextLevel);
-        hud.btnNext.GetComponentInChildren<Text>(true)!.fontSize = HudStyle.HeadingSize;
+        hud.btnNext.GetComponentInChildren<Text>(true)!.fontSize = UiStyle.HeadingSize;
         Button("Retry", panel.transform, Centre, new Vector2(-95f, -170f), new Vector2(170f, 80f), "Retry", hud.Retry);
         hud.btnHome = Button("Home", panel.transform, Centre, new Vector2(95f, -170f), new Vector2(170f, 80f), "Home", hud.GoToHome);
         return controller;
@@ -119,7 +119,7 @@ public static class HudBuilder
 
     private static GameObject StarEffect(Transform stars, int index, string chime)
     {
-        var star = StarShape($"Star{index + 1}", stars, index, HudStyle.StarFilled);
+        var star = StarShape($"Star{index + 1}", stars, index, UiStyle.Accent);
         var source = star.AddComponent<AudioSource>();
         source.clip = SoundManagerBuilder.Clips.Get(chime);
         star.AddComponent<StarChime>();
@@ -131,7 +131,7 @@ public static class HudBuilder
     {
         var alert = ShownPanel("HintAlert", canvas, new Vector2(560f, 320f));
         var text = Box("Text", alert.transform, Top, new Vector2(0f, -48f), new Vector2(500f, 120f));
-        Label(text, "drag and release", HudStyle.HeadingSize, HudStyle.Text, TextAnchor.MiddleCenter);
+        Label(text, "drag and release", UiStyle.HeadingSize, UiStyle.Text, TextAnchor.MiddleCenter);
         Button("Close", alert.transform, Centre, new Vector2(0f, -90f), new Vector2(200f, 80f), "OK", () => alert.SetActive(false));
         return alert;
     }
@@ -141,7 +141,7 @@ public static class HudBuilder
         var alert = ShownPanel("HeartShortageAlert", canvas, new Vector2(560f, 320f));
         alert.AddComponent<Animator>().runtimeAnimatorController = HudAnimations.Panel(hide);
         var heart = Box("Heart", alert.transform, Top, new Vector2(0f, -48f), new Vector2(120f, 120f));
-        Fill(heart, HudStyle.Heart, ImageShape.Heart);
+        Fill(heart, UiStyle.Heart, ImageShape.Heart);
         Button("Close", alert.transform, Centre, new Vector2(0f, -90f), new Vector2(200f, 80f), "OK", hud.HideHeartShortageAlert);
         return alert;
     }
@@ -150,7 +150,7 @@ public static class HudBuilder
     private static GameObject ShownPanel(string name, Transform canvas, Vector2 size)
     {
         var panel = Box(name, canvas, Centre, Vector2.Zero, size);
-        Fill(panel, HudStyle.Panel);
+        Fill(panel, UiStyle.Panel);
         panel.AddComponent<CanvasGroup>();
         panel.AddComponent<PanelIntro>();
         panel.SetActive(false);

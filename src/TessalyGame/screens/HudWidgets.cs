@@ -44,7 +44,7 @@ internal static class HudWidgets
         var image = go.AddComponent<Image>();
         image.color = color;
         image.shape = shape;
-        image.cornerRadius = HudStyle.CornerRadius;
+        image.cornerRadius = UiStyle.CornerRadius;
         return image;
     }
 
@@ -63,10 +63,10 @@ internal static class HudWidgets
         string caption, Action onClick)
     {
         var go = Box(name, parent, anchor, position, size);
-        Fill(go, HudStyle.ButtonFill);
+        Fill(go, UiStyle.Accent);
         go.AddComponent<Button>().onClick.AddListener(onClick);
         var text = Stretch("Label", go.transform);
-        Label(text, caption, HudStyle.BodySize, HudStyle.ButtonText, TextAnchor.MiddleCenter).fontStyle = FontStyle.Bold;
+        Label(text, caption, UiStyle.BodySize, UiStyle.Ink, TextAnchor.MiddleCenter).fontStyle = FontStyle.Bold;
         return go;
     }
 }

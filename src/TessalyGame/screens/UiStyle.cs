@@ -2,15 +2,22 @@ using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>The menu's own colours, beside the game's <see cref="Palette"/>.</summary>
-internal static class MenuPalette
+/// <summary>The colours and type sizes of every screen (menu, grid, overlay), for the 720 × 1280 logical screen.</summary>
+internal static class UiStyle
 {
     public static readonly Color Panel = Color.FromHex("#10131C").WithAlpha(0.85f);
     public static readonly Color Backdrop = Color.FromHex("#10131C");
     public static readonly Color Accent = Color.FromHex("#F2C14E");
     public static readonly Color Ink = Color.FromHex("#151821");
-    public static readonly Color Paper = Color.FromHex("#F4F1EA");
+    public static readonly Color Text = Color.FromHex("#F4F1EA");
     public static readonly Color Muted = Color.FromHex("#474D5E");
     public static readonly Color Locked = Color.FromHex("#2B2F3A");
     public static readonly Color Solved = Color.FromHex("#7BD389");
+    public static readonly Color Warning = Color.FromHex("#E84A3C");
+    public static readonly Color Heart = Color.FromHex("#E84A3C");
+
+    public const int HeadingSize = 48;
+    public const int BodySize = 28;
+    public const int HudSize = 32;
+    public const float CornerRadius = 16f;
 }
