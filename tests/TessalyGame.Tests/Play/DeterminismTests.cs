@@ -1,0 +1,65 @@
+using System;
+using System.Linq;
+using System.Numerics;
+using Tessaly.Engine;
+using TessalyGame.Tests.Support;
+using Xunit;
+using Object = Tessaly.Engine.Object;
+
+namespace TessalyGame.Tests.Play;
+
+public sealed class DeterminismTests
+{
+    // Kept so that any change of a level's physical outcome is a deliberate one: update it when it is.
+    private const ulong BusyLevelHash = 8894314934550500716UL;
+
+    [Fact]
+    public void A_busy_level_played_twice_ends_in_the_same_poses_bit_for_bit()
+    {
+        ulong first = PlayBusyLevel();
+        ulong second = PlayBusyLevel();
+        Assert.Equal(first, second);
+        Assert.Equal(BusyLevelHash, first);
+    }
+
+    [Fact]
+    public void Every_registered_scene_loads_and_runs_headless()
+    {
+        using var session = new LevelSession();
+        GameManager.LevelLoaded = 1;
+        foreach (var scene in SceneManager.RegisteredScenes.ToArray())
+        {
+            session.Host.LoadScene(scene);
+            session.Host.Step(60);
+            Assert.Equal(scene, SceneManager.GetActiveScene().name);
+        }
+    }
+
+    /// <summary>Level 6 (crates, planks and the ragdoll) after a shot, hashed over every body's pose.</summary>
+    private static ulong PlayBusyLevel()
+    {
+        using var session = new LevelSession();
+        session.Load(6);
+        session.Drag(new Vector2(-3f, -3f));
+        session.Host.Step(240);
+        ulong hash = 14695981039346656037UL;
+        foreach (var body in Object.FindObjectsOfType<Rigidbody2D>())
+        {
+            hash = Mix(hash, body.position.X);
+            hash = Mix(hash, body.position.Y);
+            hash = Mix(hash, body.rotation);
+        }
+        return hash;
+    }
+
+    private static ulong Mix(ulong hash, float value)
+    {
+        uint bits = BitConverter.SingleToUInt32Bits(value);
+        for (int i = 0; i < 4; i++)
+        {
+            hash ^= (bits >> (8 * i)) & 0xFF;
+            hash *= 1099511628211UL;
+        }
+        return hash;
+    }
+}
