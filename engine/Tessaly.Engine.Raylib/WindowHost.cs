@@ -12,8 +12,6 @@ namespace Tessaly.Engine.Raylib;
 /// </summary>
 public sealed class WindowHost
 {
-    public const string DefaultTitle = "TessalyGame";
-
     private readonly FrameLoop loop = new();
     private readonly InputFrame devices = new();
     private readonly InputFrame scripted = new();
@@ -23,7 +21,7 @@ public sealed class WindowHost
 
     public int windowWidth { get; init; } = 540;
     public int windowHeight { get; init; } = 960;
-    public string title { get; init; } = DefaultTitle;
+    public string title { get; init; } = "";
     public bool vsync { get; init; } = true;
     /// <summary>Frames per second the loop aims at unless the game sets Application.targetFrameRate; 0 or less runs as fast as it can.</summary>
     public int targetFrameRate { get; set; } = 60;
