@@ -63,7 +63,9 @@ internal static class LevelGridBuilder
         {
             int column = i % PackColumns;
             int row = i / PackColumns;
-            var position = new Vector2((column - (PackColumns - 1) / 2f) * (PackChipSize.X + 16f), -80f - row * (PackChipSize.Y + 16f));
+            // Each row is centred, so a short last row (or a single pack) does not hang to the left.
+            int inRow = Math.Min(PackColumns, packs - row * PackColumns);
+            var position = new Vector2((column - (inRow - 1) / 2f) * (PackChipSize.X + 16f), -80f - row * (PackChipSize.Y + 16f));
             var button = MenuWidgets.Chip(root, "Pack", PackCaption(i, levels), position, PackChipSize, 26, UiStyle.Muted, UiStyle.Text);
             button.gameObject.AddComponent<LevelPackController>();
             buttons.Add((button, i));
