@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Xunit;
 
@@ -23,7 +22,7 @@ public class DeterminismTests
     {
         var scene = PhysicsScene.Load(DeterminismScene.Build, Time.DefaultFixedDeltaTime);
         scene.Steps(600);
-        return DeterminismScene.Hash();
+        return PoseHash.OfAllBodies();
     }
 }
 
@@ -43,29 +42,6 @@ internal static class DeterminismScene
         ball.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
         ball.velocity = new Vector2(7f, -3f);
         ball.sharedMaterial = new PhysicsMaterial2D("bouncy") { bounciness = 0.9f };
-    }
-
-    public static ulong Hash()
-    {
-        ulong hash = 14695981039346656037UL;
-        foreach (var rb in Object.FindObjectsOfType<Rigidbody2D>())
-        {
-            hash = Mix(hash, rb.position.X);
-            hash = Mix(hash, rb.position.Y);
-            hash = Mix(hash, rb.rotation);
-        }
-        return hash;
-    }
-
-    private static ulong Mix(ulong hash, float value)
-    {
-        uint bits = BitConverter.SingleToUInt32Bits(value);
-        for (int i = 0; i < 4; i++)
-        {
-            hash ^= (bits >> (8 * i)) & 0xFF;
-            hash *= 1099511628211UL;
-        }
-        return hash;
     }
 
     private static void BuildRagdoll(Vector2 at)

@@ -1,10 +1,9 @@
-using System;
 using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
+using Tessaly.Engine.Tests.Physics;
 using TessalyGame.Tests.Support;
 using Xunit;
-using Object = Tessaly.Engine.Object;
 
 namespace TessalyGame.Tests.Play;
 
@@ -42,24 +41,6 @@ public sealed class DeterminismTests
         session.Load(6);
         session.Drag(new Vector2(-3f, -3f));
         session.Host.Step(240);
-        ulong hash = 14695981039346656037UL;
-        foreach (var body in Object.FindObjectsOfType<Rigidbody2D>())
-        {
-            hash = Mix(hash, body.position.X);
-            hash = Mix(hash, body.position.Y);
-            hash = Mix(hash, body.rotation);
-        }
-        return hash;
-    }
-
-    private static ulong Mix(ulong hash, float value)
-    {
-        uint bits = BitConverter.SingleToUInt32Bits(value);
-        for (int i = 0; i < 4; i++)
-        {
-            hash ^= (bits >> (8 * i)) & 0xFF;
-            hash *= 1099511628211UL;
-        }
-        return hash;
+        return PoseHash.OfAllBodies();
     }
 }
