@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Text.Json;
 using Tessaly.Engine;
 
@@ -27,6 +28,15 @@ public static class LevelFile
     }
 
     public static LevelData? Find(int levelNumber) => Find(ReadText(), levelNumber);
+
+    /// <summary>Every readable record, in file order.</summary>
+    public static List<LevelData> ReadAll(string text)
+    {
+        var records = new List<LevelData>();
+        foreach (var piece in Split(text))
+            if (TryParse(piece) is LevelData record) records.Add(record);
+        return records;
+    }
 
     // A blank or damaged piece must not end the lookup of the levels after it.
     private static LevelData? TryParse(string piece)

@@ -18,6 +18,8 @@ public static class HudBuilder
     private const float StarSize = 110f;
     private const int CountdownSize = 40;
     private const int SmallButtonSize = 24;
+    /// <summary>The top bar covers the playing field; a drag cannot reach under it.</summary>
+    public const float TopBarHeight = 104f;
     private static readonly Vector2 SmallButton = new(80f, 64f);
 
     public static GameplayUIManager Build(GameManager gm)
@@ -43,7 +45,7 @@ public static class HudBuilder
 
     private static void BuildTopBar(Transform canvas, GameplayUIManager hud, GameManager gm)
     {
-        var bar = Box("TopBar", canvas, Top, Vector2.Zero, new Vector2(720f, 104f));
+        var bar = Box("TopBar", canvas, Top, Vector2.Zero, new Vector2(Screen.DesignWidth, TopBarHeight));
         Fill(bar, UiStyle.Panel, ImageShape.Rectangle);
 
         var level = Box("Level", bar.transform, TopLeft, new Vector2(24f, -24f), new Vector2(240f, 56f));

@@ -1,0 +1,44 @@
+using System;
+using System.IO;
+using Tessaly.Engine;
+using TessalyGame.Desktop;
+
+namespace TessalyGame.Tools;
+
+/// <summary>
+/// A worker process: reads one shot per line on its input, plays it headless and answers with one line. One
+/// game runs per process, so the solver starts one worker per core.
+/// </summary>
+public static class ShotWorker
+{
+    public static int Run(string resources)
+    {
+        Resources.Root = resources;
+        // The shots save progress like the game does; a throwaway folder keeps the player's own out of it.
+        var prefsFolder = Directory.CreateTempSubdirectory("tessaly-solver-");
+        try
+        {
+            Application.SetPersistentDataPath(prefsFolder.FullName);
+            while (Console.In.ReadLine() is string line)
+            {
+                Console.Out.WriteLine(Play(Shot.FromLine(line)).ToLine());
+                Console.Out.Flush();
+            }
+            return 0;
+        }
+        finally
+        {
+            prefsFolder.Delete(recursive: true);
+        }
+    }
+
+    public static ShotResult Play(Shot shot)
+    {
+        if (shot.Drag.Length() < GameManager.LaunchThreshold) return default;
+        var host = new HeadlessHost();
+        GameScenes.RegisterAll();
+        PlayerPrefs.DeleteAll();
+        var outcome = new HeadlessShot(host).Play(shot.Level, shot.Drag);
+        return outcome.Outcome == ShotOutcome.Win ? new ShotResult(true, outcome.Stars, outcome.TimeLeft) : default;
+    }
+}
