@@ -46,7 +46,9 @@ public sealed class HeadlessShot
     {
         int frames = host.frame;
         var key = level.ToString(CultureInfo.InvariantCulture);
-        host.RunUntil(() => PlayerPrefs.HasKey(key), StarsWaitFrames);
+        // The grade is stored as the win panel opens; an earlier win's grade may already be there.
+        var panel = manager.gameplayUIManager!.gameEndUI;
+        host.RunUntil(() => panel.activeSelf, StarsWaitFrames);
         return new ShotOutcome(level, ShotOutcome.Win, PlayerPrefs.GetInt(key, 0), manager.headshot, manager.currentTime, frames);
     }
 

@@ -75,16 +75,17 @@ public class LevelFileTests
     }
 
     [Fact]
-    public void The_shipped_file_holds_the_first_pack_and_its_last_level_is_the_maximum()
+    public void The_shipped_file_numbers_its_levels_from_one_and_its_last_level_is_the_maximum()
     {
         using var session = new LevelSession();
 
-        Assert.Equal(6, LevelManager.GetTotalLevelCount());
-        for (int level = 1; level <= 6; level++)
+        int count = LevelManager.GetTotalLevelCount();
+        for (int level = 1; level <= count; level++)
         {
             Assert.Equal(level, LevelFile.Find(level)!.levelNumber);
-            Assert.Equal(level == 6, LevelManager.IsMaxLevel(level));
+            Assert.Equal(level == count, LevelManager.IsMaxLevel(level));
         }
+        Assert.Null(LevelFile.Find(count + 1));
     }
 
     [Fact]
