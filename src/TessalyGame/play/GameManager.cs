@@ -20,10 +20,21 @@ public partial class GameManager : MonoBehaviour
     private const float WarningShownAt = 5f;
     private const float WarningSoundAt = 4f;
 
-    public static event Action<GameState, GameState> GameStateChanged = delegate { };
-    public static event Action<bool, bool> GameEnded = delegate { };
+    private static readonly RuntimeLocal<Action<GameState, GameState>?> gameStateChanged = new((Action<GameState, GameState>?)null);
+    private static readonly RuntimeLocal<Action<bool, bool>?> gameEnded = new((Action<bool, bool>?)null);
+    private static readonly RuntimeLocal<int> levelLoaded = new(-1);
 
-    private static int levelLoaded = -1;
+    public static event Action<GameState, GameState> GameStateChanged
+    {
+        add => gameStateChanged.Value += value;
+        remove => gameStateChanged.Value -= value;
+    }
+
+    public static event Action<bool, bool> GameEnded
+    {
+        add => gameEnded.Value += value;
+        remove => gameEnded.Value -= value;
+    }
 
     public bool NoUpdate;
     public Mode mode = Mode.GameplayMode;
@@ -68,27 +79,24 @@ public partial class GameManager : MonoBehaviour
             if (_gameState == value) return;
             var old = _gameState;
             _gameState = value;
-            GameStateChanged(value, old);
+            gameStateChanged.Value?.Invoke(value, old);
         }
     }
 
-    /// <summary>The level to play; read from the preference store once per process.</summary>
+    /// <summary>The level to play; read from the preference store once per runtime.</summary>
     public static int LevelLoaded
     {
         get
         {
-            if (levelLoaded == -1) levelLoaded = PlayerPrefs.GetInt(LAST_SELECTED_LEVEL_KEY, 0);
-            return levelLoaded;
+            if (levelLoaded.Value == -1) levelLoaded.Value = PlayerPrefs.GetInt(LAST_SELECTED_LEVEL_KEY, 0);
+            return levelLoaded.Value;
         }
         set
         {
-            levelLoaded = value;
+            levelLoaded.Value = value;
             PlayerPrefs.SetInt(LAST_SELECTED_LEVEL_KEY, value);
         }
     }
-
-    /// <summary>Forgets the cached level so the next read goes to the store (a fresh process, in tests).</summary>
-    internal static void ForgetLevelLoaded() => levelLoaded = -1;
 
     protected override void Start()
     {
@@ -207,7 +215,7 @@ public partial class GameManager : MonoBehaviour
         if (mode != Mode.GameplayMode) return;
         bool firstWin = !LevelManager.IsLevelSolved(LevelLoaded);
         if (firstWin) LevelManager.MarkLevelAsSolved(LevelLoaded);
-        GameEnded(true, firstWin);
+        gameEnded.Value?.Invoke(true, firstWin);
     }
 
     private static void StopTimerWarning()
@@ -224,7 +232,7 @@ public partial class GameManager : MonoBehaviour
         GameState = GameState.GameOver;
         if (mode != Mode.GameplayMode) return;
         if (hintTemp != null) Destroy(hintTemp);
-        GameEnded(false, false);
+        gameEnded.Value?.Invoke(false, false);
     }
 
     public void Restart()
