@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Tessaly.Engine;
 
@@ -13,20 +14,27 @@ public static class StickmanTemplate
     private const float LimbWidth = 0.075f;
     private const float HeadRadius = 0.14f;
 
-    public static GameObject Build()
+    public static GameObject Build() => BuildFigure(Name, Palette.Figure, part => part.AddComponent<BallController>());
+
+    /// <summary>
+    /// A ragdoll of the target's shape and size: each part tagged "Ball", drawn in <paramref name="colour"/>,
+    /// given its controller by <paramref name="addController"/>. Armed enemies are built from it too.
+    /// </summary>
+    public static GameObject BuildFigure(string name, Color colour, Action<GameObject> addController)
     {
-        var figure = GameObject.CreateTemplate(Name);
-        var body = Limb(figure, "body", new Vector2(0f, 1.05f), new Vector2(0.14f, 0.5f), 0.6f);
-        var neck = Limb(figure, "neck", new Vector2(0f, 1.335f), new Vector2(0.07f, 0.1f), 0.05f);
-        var head = Head(figure);
-        var armUpperLeft = Limb(figure, "armUpperLeft", new Vector2(-0.16f, 1.1f), new Vector2(LimbWidth, 0.32f), 0.1f);
-        var armLowerLeft = Limb(figure, "armLowerLeft", new Vector2(-0.16f, 0.8f), new Vector2(LimbWidth, 0.3f), 0.08f);
-        var armUpperRight = Limb(figure, "armUpperRight", new Vector2(0.16f, 1.1f), new Vector2(LimbWidth, 0.32f), 0.1f);
-        var armLowerRight = Limb(figure, "armLowerRight", new Vector2(0.16f, 0.8f), new Vector2(LimbWidth, 0.3f), 0.08f);
-        var legUpperLeft = Limb(figure, "legUpperLeft", new Vector2(-0.06f, 0.6f), new Vector2(0.08f, 0.4f), 0.15f);
-        var legLowerLeft = Limb(figure, "legLowerLeft", new Vector2(-0.06f, 0.2f), new Vector2(0.08f, 0.4f), 0.12f);
-        var legUpperRight = Limb(figure, "legUpperRight", new Vector2(0.06f, 0.6f), new Vector2(0.08f, 0.4f), 0.15f);
-        var legLowerRight = Limb(figure, "legLowerRight", new Vector2(0.06f, 0.2f), new Vector2(0.08f, 0.4f), 0.12f);
+        var figure = GameObject.CreateTemplate(name);
+        var look = new FigureLook(colour, addController);
+        var body = Limb(figure, look, "body", new Vector2(0f, 1.05f), new Vector2(0.14f, 0.5f), 0.6f);
+        var neck = Limb(figure, look, "neck", new Vector2(0f, 1.335f), new Vector2(0.07f, 0.1f), 0.05f);
+        var head = Head(figure, look);
+        var armUpperLeft = Limb(figure, look, "armUpperLeft", new Vector2(-0.16f, 1.1f), new Vector2(LimbWidth, 0.32f), 0.1f);
+        var armLowerLeft = Limb(figure, look, "armLowerLeft", new Vector2(-0.16f, 0.8f), new Vector2(LimbWidth, 0.3f), 0.08f);
+        var armUpperRight = Limb(figure, look, "armUpperRight", new Vector2(0.16f, 1.1f), new Vector2(LimbWidth, 0.32f), 0.1f);
+        var armLowerRight = Limb(figure, look, "armLowerRight", new Vector2(0.16f, 0.8f), new Vector2(LimbWidth, 0.3f), 0.08f);
+        var legUpperLeft = Limb(figure, look, "legUpperLeft", new Vector2(-0.06f, 0.6f), new Vector2(0.08f, 0.4f), 0.15f);
+        var legLowerLeft = Limb(figure, look, "legLowerLeft", new Vector2(-0.06f, 0.2f), new Vector2(0.08f, 0.4f), 0.12f);
+        var legUpperRight = Limb(figure, look, "legUpperRight", new Vector2(0.06f, 0.6f), new Vector2(0.08f, 0.4f), 0.15f);
+        var legLowerRight = Limb(figure, look, "legLowerRight", new Vector2(0.06f, 0.2f), new Vector2(0.08f, 0.4f), 0.12f);
 
         Joint(body, legUpperLeft, new Vector2(-0.06f, -0.27f), -25f, 25f);
         Joint(neck, body, new Vector2(0f, -0.045f), -15f, 15f);
@@ -41,41 +49,43 @@ public static class StickmanTemplate
         return figure;
     }
 
-    private static GameObject Part(GameObject figure, string name, Vector2 centre, float mass)
+    private readonly record struct FigureLook(Color colour, Action<GameObject> addController);
+
+    private static GameObject Part(GameObject figure, FigureLook look, string name, Vector2 centre, float mass)
     {
         var part = new GameObject(name, figure.transform);
         part.tag = "Ball";
         part.transform.localPosition = new Vector3(centre, 0f);
         var body = part.AddComponent<Rigidbody2D>();
         body.mass = mass;
-        part.AddComponent<BallController>();
+        look.addController(part);
         return part;
     }
 
-    private static GameObject Limb(GameObject figure, string name, Vector2 centre, Vector2 size, float mass)
+    private static GameObject Limb(GameObject figure, FigureLook look, string name, Vector2 centre, Vector2 size, float mass)
     {
-        var part = Part(figure, name, centre, mass);
+        var part = Part(figure, look, name, centre, mass);
         var collider = part.AddComponent<CapsuleCollider2D>();
         collider.size = size;
         collider.direction = CapsuleDirection2D.Vertical;
-        Picture(part, SpriteShape.Capsule, size);
+        Picture(part, look, SpriteShape.Capsule, size);
         return part;
     }
 
-    private static GameObject Head(GameObject figure)
+    private static GameObject Head(GameObject figure, FigureLook look)
     {
-        var head = Part(figure, "head", new Vector2(0f, 1.46f), 0.25f);
+        var head = Part(figure, look, "head", new Vector2(0f, 1.46f), 0.25f);
         head.AddComponent<CircleCollider2D>().radius = HeadRadius;
-        Picture(head, SpriteShape.Circle, new Vector2(HeadRadius * 2f));
+        Picture(head, look, SpriteShape.Circle, new Vector2(HeadRadius * 2f));
         return head;
     }
 
-    private static void Picture(GameObject part, SpriteShape shape, Vector2 size)
+    private static void Picture(GameObject part, FigureLook look, SpriteShape shape, Vector2 size)
     {
         var sprite = part.AddComponent<SpriteRenderer>();
         sprite.shape = shape;
         sprite.size = size;
-        sprite.color = Palette.Figure;
+        sprite.color = look.colour;
         sprite.outlineColor = Palette.Outline;
         sprite.outlineWidth = Palette.OutlinePixels;
         sprite.sortingOrder = 10;
