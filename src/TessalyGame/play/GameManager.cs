@@ -171,6 +171,18 @@ public partial class GameManager : MonoBehaviour
         if (template == null) return;
         var placed = Instantiate(template, new Vector3(record.position, 0f), record.rotation);
         placed.transform.localScale = new Vector3(record.scale, 0f);
+        if (IsArmedEnemy(placed.name)) AimWeapon(placed, record.EnemyRotation);
+    }
+
+    private static bool IsArmedEnemy(string name) =>
+        name is "EnemyRPG(Clone)" or "EnemyShotgun(Clone)" or "EnemyMiniGun(Clone)";
+
+    // A record written without an aim holds the zero quaternion, which is no rotation at all: it aims straight ahead.
+    private static void AimWeapon(GameObject enemy, Quaternion aim)
+    {
+        var weapon = enemy.GetComponent<EnemyManager>()?.Shot;
+        if (weapon == null) return;
+        weapon.transform.rotation = aim.LengthSquared() > 1e-12f ? Quaternion.Normalize(aim) : Quaternion.Identity;
     }
 
     protected override void Update()
