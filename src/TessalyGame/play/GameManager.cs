@@ -163,6 +163,12 @@ public partial class GameManager : MonoBehaviour
         if (template == null) return;
         var placed = Instantiate(template, new Vector3(record.position, 0f), record.rotation);
         placed.transform.localScale = new Vector3(record.scale, 0f);
+        var conveyor = placed.GetComponent<ConveyorController>();
+        if (conveyor != null)
+        {
+            conveyor.rotateSpeed = record.rotatingSpeed;
+            conveyor.rotateDirection = record.rotateDirection;
+        }
     }
 
     protected override void Update()
