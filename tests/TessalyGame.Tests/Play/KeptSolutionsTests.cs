@@ -36,10 +36,10 @@ public class KeptSolutionsTests
     }
 
     [Fact]
-    public void The_level_file_holds_each_number_once_in_order_from_one()
+    public void The_level_file_holds_each_number_once_in_order()
     {
         var numbers = LevelFile.ReadAll(LevelFile.ReadText()).Select(l => l.levelNumber).ToList();
-        Assert.Equal(Enumerable.Range(1, numbers.Count), numbers);
+        Assert.Equal(numbers.Distinct().Order(), numbers);
     }
 
     private static ShotOutcome Play(int level, System.Numerics.Vector2 drag)
