@@ -6,7 +6,8 @@ namespace TessalyGame.Tools;
 
 /// <summary>What the search found on one level, and how it measures against the fairness rules.</summary>
 public sealed record LevelReport(
-    int Level, int Drags, int Wins, (Vector2 drag, int stars)? Win, (Vector2 drag, int stars)? ThreeStars, bool ThreeStarRegion)
+    int Level, int Drags, int Wins, (Vector2 drag, int stars)? Win, (Vector2 drag, int stars)? ThreeStars, bool ThreeStarRegion,
+    int Failed)
 {
     public const int LevelsPerPack = 6;
     public const int GenerousPacks = 2;
@@ -21,6 +22,7 @@ public sealed record LevelReport(
         var faults = new List<string>();
         if (Win == null) faults.Add("no winning region");
         if (ThreeStars == null) faults.Add("no three-star drag");
+        if (Failed > 0) faults.Add($"the game failed on {Failed} drags");
         if (Pack <= GenerousPacks && Share < GenerousShare) faults.Add($"share below {GenerousShare:P0} in an early pack");
         return faults;
     }

@@ -53,7 +53,8 @@ public sealed class LevelSearch
         threeStars ??= await FirstWithRegion(level, threeStarOrder, r => r.Won);
         if (threeStars == null && threeStarOrder.Count > 0) threeStars = (threeStarOrder[0], 3);
 
-        return new LevelReport(level.levelNumber, drags.Count, wins.Count, win, threeStars, threeStarRegion);
+        int failed = results.Count(r => r.Failed);
+        return new LevelReport(level.levelNumber, drags.Count, wins.Count, win, threeStars, threeStarRegion, failed);
     }
 
     /// <summary>Every grid drag from the anchor that a player can make and that is long enough to launch.</summary>

@@ -31,7 +31,12 @@ public static class Program
             return 0;
         }
         if (options.worker) return ShotWorker.Run(options.resources);
-        return await Solve(options);
+        try { return await Solve(options); }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"LevelSolver: {e.Message}");
+            return 1;
+        }
     }
 
     private static async Task<int> Solve(SolverOptions options)

@@ -18,13 +18,19 @@ public readonly record struct Shot(int Level, Vector2 Drag)
     }
 }
 
-/// <summary>How a shot ended: won or not, and with how many stars.</summary>
-public readonly record struct ShotResult(bool Won, int Stars, float TimeLeft)
+/// <summary>How a shot ended: won or not, and with how many stars; or the game failed while playing it.</summary>
+public readonly record struct ShotResult(bool Won, int Stars, float TimeLeft, bool Failed = false)
 {
-    public string ToLine() => string.Create(CultureInfo.InvariantCulture, $"{(Won ? 1 : 0)} {Stars} {TimeLeft:0.00}");
+    private const string FailedLine = "failed";
+
+    public static ShotResult Failure => new(false, 0, 0f, true);
+
+    public string ToLine() =>
+        Failed ? FailedLine : string.Create(CultureInfo.InvariantCulture, $"{(Won ? 1 : 0)} {Stars} {TimeLeft:0.00}");
 
     public static ShotResult FromLine(string line)
     {
+        if (line == FailedLine) return Failure;
         var parts = line.Split(' ');
         if (parts.Length != 3) throw new FormatException($"a worker answered \"{line}\"");
         return new ShotResult(parts[0] == "1", int.Parse(parts[1], CultureInfo.InvariantCulture),

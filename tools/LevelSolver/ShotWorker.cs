@@ -32,13 +32,28 @@ public static class ShotWorker
         }
     }
 
+    /// <summary>Plays one shot; a game that throws while playing it is reported (once per worker, on its error stream).</summary>
     public static ShotResult Play(Shot shot)
     {
         if (shot.Drag.Length() < GameManager.LaunchThreshold) return default;
-        var host = new HeadlessHost();
-        GameScenes.RegisterAll();
-        PlayerPrefs.DeleteAll();
-        var outcome = new HeadlessShot(host).Play(shot.Level, shot.Drag);
-        return outcome.Outcome == ShotOutcome.Win ? new ShotResult(true, outcome.Stars, outcome.TimeLeft) : default;
+        try
+        {
+            var host = new HeadlessHost();
+            GameScenes.RegisterAll();
+            PlayerPrefs.DeleteAll();
+            var outcome = new HeadlessShot(host).Play(shot.Level, shot.Drag);
+            return outcome.Outcome == ShotOutcome.Win ? new ShotResult(true, outcome.Stars, outcome.TimeLeft) : default;
+        }
+        catch (Exception e)
+        {
+            if (!reported)
+            {
+                reported = true;
+                Console.Error.WriteLine($"level {shot.Level}, drag {shot.ToLine()}: {e}");
+            }
+            return ShotResult.Failure;
+        }
     }
+
+    private static bool reported;
 }

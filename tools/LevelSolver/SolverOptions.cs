@@ -16,6 +16,7 @@ public sealed class SolverOptions
           region      a winning drag whose neighbours 0.05 units away (left, right, up, down) also win
           3 stars     a three-star drag exists
           generous    the first two packs let at least 3% of the drags win
+          no failure  the game throws on none of the drags
         A range or --all also checks that the share falls roughly from pack to pack.
 
           LEVEL, FIRST-LAST  the level(s) to search

@@ -45,11 +45,12 @@ public sealed class WorkerPool : IAsyncDisposable
     {
         using var process = Process.Start(WorkerStart(resources))
             ?? throw new InvalidOperationException("could not start a solver worker");
-        // Drained as it comes so a talkative worker never blocks on a full pipe; kept to explain a crash.
+        // Passed on as it comes, so a talkative worker never blocks on a full pipe; the tail explains a crash.
         var errors = new Queue<string>();
         process.ErrorDataReceived += (_, e) =>
         {
             if (e.Data == null) return;
+            lock (Console.Out) Console.Error.WriteLine($"\r\u001b[Kworker: {e.Data}");
             lock (errors)
             {
                 errors.Enqueue(e.Data);
@@ -73,6 +74,7 @@ public sealed class WorkerPool : IAsyncDisposable
                 catch (Exception e)
                 {
                     answer.SetException(e);
+                    FailAll(e);
                     throw;
                 }
             }
@@ -82,6 +84,13 @@ public sealed class WorkerPool : IAsyncDisposable
             process.StandardInput.Close();
             await process.WaitForExitAsync();
         }
+    }
+
+    /// <summary>A crashed worker stops the whole search: no level waits for answers that will never come.</summary>
+    private void FailAll(Exception cause)
+    {
+        queue.Writer.TryComplete(cause);
+        while (queue.Reader.TryRead(out var pending)) pending.answer.TrySetException(cause);
     }
 
     private static string Tail(Queue<string> errors)
@@ -109,7 +118,8 @@ public sealed class WorkerPool : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        queue.Writer.Complete();
-        await Task.WhenAll(workers);
+        queue.Writer.TryComplete();
+        try { await Task.WhenAll(workers); }
+        catch (Exception) when (queue.Reader.Completion.IsFaulted) { }
     }
 }
