@@ -18,7 +18,8 @@ public static class ShotWorker
         var prefsFolder = Directory.CreateTempSubdirectory("tessaly-solver-");
         try
         {
-            Application.SetPersistentDataPath(prefsFolder.FullName);
+            // Every shot's host starts a fresh runtime, which finds its data folder through the environment.
+            Environment.SetEnvironmentVariable(TessalyGame.Desktop.Program.DataDirVariable, prefsFolder.FullName);
             while (Console.In.ReadLine() is string line)
             {
                 Console.Out.WriteLine(Play(Shot.FromLine(line)).ToLine());
