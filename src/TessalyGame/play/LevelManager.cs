@@ -4,8 +4,8 @@ using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>Reads the level file and keeps the list of solved levels in the preference store.</summary>
-public class LevelManager : MonoBehaviour
+/// <summary>Reads the level file and keeps the list of solved levels in the preference store; the editor operations are in LevelManager.Editor.cs.</summary>
+public partial class LevelManager : MonoBehaviour
 {
     public static string LEVELSOLVED_KEY = "LevelSolved";
 
