@@ -26,6 +26,7 @@ public static class ObstacleTemplates
         Slab("PlankLong", new Vector2(3f, 0.16f)),
         Ramp(),
         Crate(),
+        TerrainTemplates.Hill(),
     };
 
     private static GameObject Placeable(string name)

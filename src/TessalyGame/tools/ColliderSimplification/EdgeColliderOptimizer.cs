@@ -16,12 +16,16 @@ public class EdgeColliderOptimizer : MonoBehaviour
     private EdgeCollider2D? coll;
     private PolygonCollider2D? polygon;
 
+    /// <summary>Points the rays found on the last change, before thinning.</summary>
+    [System.NonSerialized] public int SampledPointCount;
+
     protected override void OnValidate()
     {
         coll ??= GetComponent<EdgeCollider2D>();
         polygon ??= GetComponent<PolygonCollider2D>();
         if (coll == null || polygon == null) return;
         var surface = SampleSurface(polygon);
+        SampledPointCount = surface.Count;
         if (tolerance > 0) surface = ShapeOptimizationHelper.DouglasPeuckerReduction(surface, tolerance);
         coll.points = surface.ToArray();
     }
