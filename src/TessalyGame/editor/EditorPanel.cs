@@ -16,7 +16,7 @@ public class EditorPanel : MonoBehaviour
 {
     public const int KnobCount = 3;
     private const float BandHeight = 164f;
-    private const int ButtonText = 20;
+    private const int ButtonText = 18;
     private const int SmallText = 18;
     private static readonly Vector2 RowButton = new(96f, 42f);
     private static readonly Vector2 StepButton = new(40f, 36f);
@@ -77,7 +77,7 @@ public class EditorPanel : MonoBehaviour
         timeValue = Value(top, new Vector2(354f, y), 76f);
         Chip(top, "+", new Vector2(432f, y), StepButton, editor.LongerTime);
         var grid = Chip(top, "Grid", new Vector2(500f, y), new Vector2(208f, StepButton.Y), editor.ToggleGrid);
-        gridCaption = grid.GetComponentInChildren<Text>()!;
+        gridCaption = grid.GetComponentInChildren<Text>(true)!;
     }
 
     private void BuildSelectionRows(Transform top)

@@ -105,7 +105,7 @@ public partial class LevelEditor
         {
             operation();
         }
-        catch (FileNotFoundException)
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
             session.Tell($"{failed}: there is no level file at {Path.GetFullPath(LevelManager.JsonPath())}.", isError: true);
         }

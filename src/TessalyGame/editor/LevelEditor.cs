@@ -174,7 +174,7 @@ public partial class LevelEditor : MonoBehaviour
     public void Rotate(float degrees)
     {
         if (!EditableShape()) return;
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * Angles.Deg2Rad);
+        var turn = Angles.ToQuaternion(degrees);
         Edit(() => selected!.transform.rotation = Quaternion.Normalize(turn * selected.transform.rotation));
     }
 
@@ -325,13 +325,7 @@ public partial class LevelEditor : MonoBehaviour
             return FormattableString.Invariant($"{selected.name}  x {p.X:0.00}  y {p.Y:0.00}   drag or arrows to move");
         var s = selected.transform.localScale;
         return FormattableString.Invariant(
-            $"{LevelManager.TemplateName(selected.name)}  x {p.X:0.00}  y {p.Y:0.00}  {AngleOf(selected):0}°  scale {s.X:0.00}×{s.Y:0.00}   Q/E W/S F Del");
-    }
-
-    private static float AngleOf(GameObject target)
-    {
-        var q = target.transform.rotation;
-        return 2f * MathF.Atan2(q.Z, q.W) * Angles.Rad2Deg;
+            $"{LevelManager.TemplateName(selected.name)}  x {p.X:0.00}  y {p.Y:0.00}  {Angles.FromQuaternion(selected.transform.rotation):0}°  scale {s.X:0.00}×{s.Y:0.00}   Q/E W/S F Del");
     }
 
     private Vector2 Snap(Vector2 point) => session.gridOn

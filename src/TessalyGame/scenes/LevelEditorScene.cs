@@ -48,7 +48,7 @@ public static class LevelEditorScene
         manager.obstacleManager = obstacleManager;
         manager.blueBallPrefab = catalogue.Stickman;
         manager.explores = catalogue.KillBurst;
-        manager.ballsController.AddRange(stickman.GetComponentsInChildren<BallController>());
+        manager.ballsController.AddRange(stickman.GetComponentsInChildren<BallController>(true));
         if (session.arrangement != null) LevelManager.Build(session.arrangement, catalogue.Stickman, obstacleManager);
 
         var editor = managerObject.AddComponent<LevelEditor>();
