@@ -19,6 +19,7 @@ public static class GameScene
         BuildCamera(ViewHeight);
         BuildSky();
         var anchor = SlingshotBuilder.BuildAnchor();
+        SlingshotBuilder.BuildFrame();
         var band = SlingshotBuilder.BuildBand(out var bandMaterial);
         var ball = Object.Instantiate(catalogue.Ball);
         ball.name = BallTemplate.Name;
