@@ -1,17 +1,26 @@
+using System;
 using System.Globalization;
+using System.Numerics;
 using ColliderSimplification;
 using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>The settings of the selected object shown in the panel: the outline tolerances of a detailed shape.</summary>
+/// <summary>The settings of the selected object shown in the panel: an enemy's aim, the outline tolerances of a detailed shape.</summary>
 public partial class LevelEditor
 {
     public const double ToleranceStep = 0.005;
+    public const float AimStep = 5f;
 
     private void BindKnobs(GameObject target)
     {
         int next = 0;
+        var weapon = GameManager.IsArmedEnemy(LevelManager.TemplateName(target.name) + "(Clone)")
+            ? target.GetComponent<EnemyManager>()?.Shot : null;
+        if (weapon != null)
+            panel.knobs[next++].Bind(
+                () => FormattableString.Invariant($"aim {Angles.FromQuaternion(weapon.transform.rotation):0}°"),
+                () => Aim(weapon.transform, -AimStep), () => Aim(weapon.transform, AimStep));
         var polygon = target.GetComponent<PolygonColliderOptimizer>();
         if (polygon != null)
         {
@@ -29,6 +38,9 @@ public partial class LevelEditor
                 () => Tune(edge, -ToleranceStep), () => Tune(edge, ToleranceStep));
         }
     }
+
+    private void Aim(Transform weapon, float degrees) =>
+        Edit(() => weapon.rotation = Quaternion.Normalize(Angles.ToQuaternion(degrees) * weapon.rotation));
 
     private static void Tune(PolygonColliderOptimizer optimizer, double by)
     {

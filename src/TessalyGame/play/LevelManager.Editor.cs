@@ -19,6 +19,7 @@ public partial class LevelManager
     public const string EditorManagerName = "LevelEditorGameManager";
     private const char TemplateNameEnd = '(';
     private const string RecordSeparator = ";\n";
+    private const string CloneSuffix = "(Clone)";
 
     private string GetLevelData(int currentLevel) => JsonUtility.ToJson(CaptureScene(currentLevel));
 
@@ -48,6 +49,11 @@ public partial class LevelManager
             rotation = placed.transform.rotation,
             scale = Flat(placed.transform.localScale),
         };
+        if (GameManager.IsArmedEnemy(record.id + CloneSuffix))
+        {
+            var weapon = placed.GetComponent<EnemyManager>()?.Shot;
+            if (weapon != null) record.EnemyRotation = weapon.transform.rotation;
+        }
         return record;
     }
 
@@ -123,6 +129,7 @@ public partial class LevelManager
             if (template == null) continue;
             var placed = Instantiate(template, new Vector3(obstacle.position, 0f), obstacle.rotation);
             placed.transform.localScale = new Vector3(obstacle.scale, 0f);
+            if (GameManager.IsArmedEnemy(placed.name)) GameManager.AimWeapon(placed, obstacle.EnemyRotation);
             placedObjects.Add(placed);
         }
         return placedObjects;

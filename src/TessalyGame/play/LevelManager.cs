@@ -15,8 +15,17 @@ public partial class LevelManager : MonoBehaviour
 
     public static bool IsMaxLevel(int levelNumber) => levelNumber == GetTotalLevelCount();
 
-    /// <summary>The level file as the repository holds it, relative to the working folder.</summary>
-    public static string JsonPath() => Path.Combine("Resources", "Json", "LevelsData.json");
+    private static readonly RuntimeLocal<string> projectFolder = new("");
+
+    /// <summary>The folder the editor's level file is found in; the working folder unless set (per running game).</summary>
+    public static string ProjectFolder
+    {
+        get => projectFolder.Value;
+        set => projectFolder.Value = value;
+    }
+
+    /// <summary>The level file as the repository holds it, below the project folder.</summary>
+    public static string JsonPath() => Path.Combine(ProjectFolder, "Resources", "Json", "LevelsData.json");
 
     public int GetTotalLevelNumber()
     {

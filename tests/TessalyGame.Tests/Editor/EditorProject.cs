@@ -8,24 +8,21 @@ using Object = Tessaly.Engine.Object;
 namespace TessalyGame.Tests.Editor;
 
 /// <summary>
-/// A project folder of its own as the working folder (the editor writes its level file there) whose
-/// Resources the game reads, and the editor scene open in a headless game.
+/// A project folder of its own (the editor writes its level file there) whose Resources the game reads,
+/// and the editor scene open in a headless game.
 /// </summary>
 internal sealed class EditorProject : IDisposable
 {
-    private readonly string previousFolder = Directory.GetCurrentDirectory();
-    private readonly string previousResources = Resources.Root;
-
     public readonly string folder = Directory.CreateTempSubdirectory("tessaly-editor-").FullName;
     public readonly LevelSession game = new();
 
     public EditorProject()
     {
-        Directory.SetCurrentDirectory(folder);
+        LevelManager.ProjectFolder = folder;
         Resources.Root = Path.Combine(folder, "Resources");
     }
 
-    public string LevelFilePath => Path.Combine(folder, LevelManager.JsonPath());
+    public string LevelFilePath => LevelManager.JsonPath();
 
     public string LevelFileText => File.ReadAllText(LevelFilePath);
 
@@ -61,8 +58,6 @@ internal sealed class EditorProject : IDisposable
 
     public void Dispose()
     {
-        Directory.SetCurrentDirectory(previousFolder);
-        Resources.Root = previousResources;
         game.Dispose();
         try { Directory.Delete(folder, true); }
         catch (IOException) { }

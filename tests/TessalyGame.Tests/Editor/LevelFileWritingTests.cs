@@ -184,4 +184,24 @@ public class LevelFileWritingTests
         Assert.True(editor.session.messageIsError);
         Assert.Contains("there is no level file", editor.session.message);
     }
+
+    [Fact]
+    public void An_enemy_copy_is_saved_under_its_template_with_its_weapon_aim_and_loads_aimed_again()
+    {
+        using var project = new EditorProject();
+        project.Open();
+        var enemy = project.Place(EnemyTemplates.Shotgun, new Vector2(1f, -1f));
+        enemy.name = "EnemyShotgun (1)";
+        var aim = Angles.ToQuaternion(-35f);
+        enemy.GetComponent<EnemyManager>()!.Shot.transform.rotation = aim;
+
+        project.Levels.SaveLevel(3);
+        var record = LevelFile.Find(project.LevelFileText, 3)!.listObstacleData.Single();
+        Assert.Equal(EnemyTemplates.Shotgun, record.id);
+        Assert.Equal(-35f, Angles.FromQuaternion(record.EnemyRotation), 3);
+
+        Assert.True(project.Levels.LoadLevel(3));
+        var loaded = GameObject.FindGameObjectsWithTag("Obstacle").Single();
+        Assert.Equal(-35f, Angles.FromQuaternion(loaded.GetComponent<EnemyManager>()!.Shot.transform.rotation), 3);
+    }
 }
