@@ -8,12 +8,14 @@ namespace TessalyGame.Desktop;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: TessalyGame [--level N | --editor] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR]";
+        "usage: TessalyGame [--editor [--click X,Y]] [--level N] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR]";
 
     public int? level { get; private set; }
     public bool editor { get; private set; }
     public bool headless { get; private set; }
     public Vector2? shot { get; private set; }
+    /// <summary>A world point the editor is clicked at once it has opened (to show a selection).</summary>
+    public Vector2? click { get; private set; }
     public int? frames { get; private set; }
     public string? screenshot { get; private set; }
     public string? dataDir { get; private set; }
@@ -30,6 +32,7 @@ public sealed class CommandLine
                 case "--editor": options.editor = Flag(options.editor, arg); break;
                 case "--headless": options.headless = Flag(options.headless, arg); break;
                 case "--shot": options.shot = Once(options.shot, Offset(arg, Value(args, ref i)), arg); break;
+                case "--click": options.click = Once(options.click, Offset(arg, Value(args, ref i)), arg); break;
                 case "--frames": options.frames = Once(options.frames, PositiveInt(arg, Value(args, ref i)), arg); break;
                 case "--screenshot": options.screenshot = Once(options.screenshot, Value(args, ref i), arg); break;
                 case "--data-dir": options.dataDir = Once(options.dataDir, Value(args, ref i), arg); break;
@@ -42,7 +45,7 @@ public sealed class CommandLine
 
     private void CheckCombinations()
     {
-        if (editor && level != null) throw new FormatException("--editor and --level exclude each other");
+        if (click != null && !editor) throw new FormatException("--click clicks in the editor; add --editor");
         if (editor && shot != null) throw new FormatException("--shot plays a level, not the editor");
         if (screenshot != null && frames == null) throw new FormatException("--screenshot needs --frames");
         if (screenshot != null && headless) throw new FormatException("--screenshot needs the window; drop --headless");
@@ -71,7 +74,7 @@ public sealed class CommandLine
             && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float dy)
             && float.IsFinite(dx) && float.IsFinite(dy))
             return new Vector2(dx, dy);
-        throw new FormatException($"{name} needs two numbers DX,DY, not \"{text}\"");
+        throw new FormatException($"{name} needs two numbers separated by a comma, not \"{text}\"");
     }
 
     private static T Once<T>(T? current, T value, string name)

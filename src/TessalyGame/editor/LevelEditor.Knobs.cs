@@ -34,7 +34,9 @@ public partial class LevelEditor
         {
             var line = target.GetComponent<EdgeCollider2D>()!;
             panel.knobs[next++].Bind(
-                () => $"edge {Tolerance(edge.tolerance)}: {edge.SampledPointCount}→{line.pointCount}",
+                () => edge.SampledPointCount == 0
+                    ? $"edge {Tolerance(edge.tolerance)}: {line.pointCount} pts"
+                    : $"edge {Tolerance(edge.tolerance)}: {edge.SampledPointCount}→{line.pointCount}",
                 () => Tune(edge, -ToleranceStep), () => Tune(edge, ToleranceStep));
         }
     }

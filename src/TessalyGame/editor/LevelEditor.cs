@@ -44,6 +44,12 @@ public partial class LevelEditor : MonoBehaviour
     {
         if (session.testPlaying) return;
         if (session.levelNumber < 0) session.levelNumber = NextFreeLevelNumber();
+        if (session.levelToOpen is int opening)
+        {
+            session.levelToOpen = null;
+            session.levelNumber = opening;
+            Load();
+        }
         foreach (var placed in GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag)) Freeze(placed);
         guides.grid.SetActive(session.gridOn);
         if (session.message.Length == 0) session.Tell(StartMessage());
