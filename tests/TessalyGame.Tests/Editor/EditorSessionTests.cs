@@ -57,6 +57,8 @@ public class EditorSessionTests
         Assert.Equal(new Vector2(-0.5f, 1f), EditorProject.PositionOf(Crate()), new Vector2Close());
         string before = project.Capture(editor.session.levelNumber);
 
+        int ended = 0;
+        GameManager.GameEnded += (_, _) => ended++;
         project.Keys(KeyCode.P);
         var playing = project.Editor;
         Assert.True(playing.session.testPlaying);
@@ -65,6 +67,8 @@ public class EditorSessionTests
         project.Drag(anchor, anchor + WinningShot);
         Assert.True(project.Host.RunUntil(() => playing.manager.win, 600));
         Assert.StartsWith("Hit", playing.session.message);
+        Assert.Equal(0, ended);
+        Assert.False(LevelManager.IsLevelSolved(playing.session.levelNumber));
 
         project.Keys(KeyCode.R);
         var editing = project.Editor;
@@ -136,6 +140,36 @@ public class EditorSessionTests
         project.Keys(KeyCode.LeftControl, KeyCode.O);
         Assert.True(editor.session.messageIsError);
         Assert.Contains("no level 2", editor.session.message);
+    }
+
+    [Fact]
+    public void The_hill_selected_in_the_editor_shows_its_vertex_counts_and_its_outline_is_tuned_from_the_panel()
+    {
+        using var project = new EditorProject();
+        var editor = project.Open();
+        PlaceFromPalette(project, editor, TerrainTemplates.HillName, new Vector2(0f, -2f));
+        var hill = editor.Selected!;
+        var shape = hill.GetComponent<PolygonCollider2D>()!;
+        var outline = editor.panel.knobs[0];
+        var edge = editor.panel.knobs[1];
+        int original = TerrainTemplates.HillSurfacePoints + 2;
+        Assert.Equal($"outline 0.010: {original}→{shape.GetTotalPointCount()}", outline.Caption);
+
+        for (int i = 0; i < 6; i++) outline.PressPlus();
+        project.Host.Step();
+        int coarse = shape.GetTotalPointCount();
+        Assert.Equal($"outline 0.040: {original}→{coarse}", outline.Caption);
+        for (int i = 0; i < 8; i++) outline.PressMinus();
+        project.Host.Step();
+        Assert.Equal(original, shape.GetTotalPointCount());
+        Assert.Equal($"outline 0.000: {original}→{original}", outline.Caption);
+
+        edge.PressPlus();
+        project.Host.Step();
+        var line = hill.GetComponent<EdgeCollider2D>()!;
+        Assert.StartsWith("edge 0.015: ", edge.Caption);
+        Assert.InRange(line.pointCount, 3, 60);
+        Assert.True(coarse < original);
     }
 
     private static GameObject Crate() => GameObject.FindGameObjectsWithTag("Obstacle").Single(o => o.name.StartsWith("Crate"));
