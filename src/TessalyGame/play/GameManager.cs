@@ -180,11 +180,11 @@ public partial class GameManager : MonoBehaviour
         }
     }
 
-    private static bool IsArmedEnemy(string name) =>
+    internal static bool IsArmedEnemy(string name) =>
         name is "EnemyRPG(Clone)" or "EnemyShotgun(Clone)" or "EnemyMiniGun(Clone)";
 
     // A record written without an aim holds the zero quaternion, which is no rotation at all: it aims straight ahead.
-    private static void AimWeapon(GameObject enemy, Quaternion aim)
+    internal static void AimWeapon(GameObject enemy, Quaternion aim)
     {
         var weapon = enemy.GetComponent<EnemyManager>()?.Shot;
         if (weapon == null) return;

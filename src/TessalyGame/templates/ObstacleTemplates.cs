@@ -28,6 +28,7 @@ public static class ObstacleTemplates
         Crate(),
         .. HazardTemplates.Build(),
         .. MechanismTemplates.Build(),
+        TerrainTemplates.Hill(),
     ];
 
     private static GameObject Placeable(string name)

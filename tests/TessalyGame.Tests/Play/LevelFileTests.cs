@@ -93,15 +93,7 @@ public class LevelFileTests
     {
         using var session = new LevelSession();
         var folder = System.IO.Directory.CreateTempSubdirectory("tessaly-no-levels-").FullName;
-        var previous = System.IO.Directory.GetCurrentDirectory();
-        System.IO.Directory.SetCurrentDirectory(folder);
-        try
-        {
-            Assert.Equal(0, new GameObject("levels").AddComponent<LevelManager>().GetTotalLevelNumber());
-        }
-        finally
-        {
-            System.IO.Directory.SetCurrentDirectory(previous);
-        }
+        LevelManager.ProjectFolder = folder;
+        Assert.Equal(0, new GameObject("levels").AddComponent<LevelManager>().GetTotalLevelNumber());
     }
 }
