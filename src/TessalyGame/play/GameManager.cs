@@ -172,6 +172,12 @@ public partial class GameManager : MonoBehaviour
         var placed = Instantiate(template, new Vector3(record.position, 0f), record.rotation);
         placed.transform.localScale = new Vector3(record.scale, 0f);
         if (IsArmedEnemy(placed.name)) AimWeapon(placed, record.EnemyRotation);
+        var conveyor = placed.GetComponent<ConveyorController>();
+        if (conveyor != null)
+        {
+            conveyor.rotateSpeed = record.rotatingSpeed;
+            conveyor.rotateDirection = record.rotateDirection;
+        }
     }
 
     internal static bool IsArmedEnemy(string name) =>
