@@ -54,6 +54,12 @@ public partial class LevelManager
             var weapon = placed.GetComponent<EnemyManager>()?.Shot;
             if (weapon != null) record.EnemyRotation = weapon.transform.rotation;
         }
+        var conveyor = placed.GetComponent<ConveyorController>();
+        if (conveyor != null)
+        {
+            record.rotateDirection = conveyor.rotateDirection;
+            record.rotatingSpeed = conveyor.rotateSpeed;
+        }
         return record;
     }
 
@@ -129,7 +135,7 @@ public partial class LevelManager
             if (template == null) continue;
             var placed = Instantiate(template, new Vector3(obstacle.position, 0f), obstacle.rotation);
             placed.transform.localScale = new Vector3(obstacle.scale, 0f);
-            if (GameManager.IsArmedEnemy(placed.name)) GameManager.AimWeapon(placed, obstacle.EnemyRotation);
+            GameManager.ApplySettings(placed, obstacle);
             placedObjects.Add(placed);
         }
         return placedObjects;

@@ -81,7 +81,7 @@ public class EditorSessionTests
     }
 
     [Fact]
-    public void Keys_turn_scale_flip_nudge_duplicate_and_delete_the_selection_but_only_move_the_target()
+    public void Keys_and_the_panel_edit_the_selection_but_only_move_the_target()
     {
         using var project = new EditorProject();
         var editor = project.Open();
@@ -101,6 +101,16 @@ public class EditorSessionTests
         Assert.Equal(2, GameObject.FindGameObjectsWithTag("Obstacle").Length);
         project.Keys(KeyCode.Delete);
         Assert.Single(GameObject.FindGameObjectsWithTag("Obstacle"));
+
+        PlaceFromPalette(project, editor, "Conveyor", new Vector2(0f, 3f));
+        var conveyor = editor.Selected!.GetComponent<ConveyorController>()!;
+        editor.panel.knobs[0].PressPlus();
+        editor.panel.knobs[1].PressPlus();
+        project.Host.Step();
+        Assert.Equal(("speed 30°/s", "turns left"), (editor.panel.knobs[0].Caption, editor.panel.knobs[1].Caption));
+        Assert.Equal((30f, RotateDirection.Left), (conveyor.rotateSpeed, conveyor.rotateDirection));
+        project.Keys(KeyCode.LeftControl, KeyCode.Z);
+        Assert.Equal(30f, GameObject.FindGameObjectsWithTag("Obstacle").Single(o => o.name.StartsWith("Conveyor")).GetComponent<ConveyorController>()!.rotateSpeed);
 
         var target = GameObject.Find("Stickman")!;
         var standing = EditorProject.PositionOf(target);
