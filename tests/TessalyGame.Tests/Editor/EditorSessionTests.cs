@@ -123,7 +123,7 @@ public class EditorSessionTests
     }
 
     [Fact]
-    public void Saving_a_number_the_file_holds_is_refused_and_overwrite_and_load_say_what_they_did()
+    public void Saving_a_number_the_file_holds_is_refused_overwrite_and_load_say_what_they_did_and_digits_pick_the_number()
     {
         using var project = new EditorProject();
         var editor = project.Open();
@@ -146,6 +146,11 @@ public class EditorSessionTests
         Assert.Equal("Loaded level 1: 1 objects.", editor.session.message);
         Assert.Equal(33f, editor.manager.timeLvl);
 
+        project.Keys(KeyCode.Alpha4);
+        project.Keys(KeyCode.Alpha2);
+        Assert.Equal(42, editor.session.levelNumber);
+        project.Host.Step(120);
+        project.Keys(KeyCode.Alpha1);
         project.Keys(KeyCode.PageUp);
         project.Keys(KeyCode.LeftControl, KeyCode.O);
         Assert.True(editor.session.messageIsError);
