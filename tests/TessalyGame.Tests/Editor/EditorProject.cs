@@ -22,7 +22,7 @@ internal sealed class EditorProject : IDisposable
         Resources.Root = Path.Combine(folder, "Resources");
     }
 
-    public string LevelFilePath => LevelManager.JsonPath();
+    public string LevelFilePath => Path.Combine(folder, "Resources", "Json", "LevelsData.json");
 
     public string LevelFileText => File.ReadAllText(LevelFilePath);
 
