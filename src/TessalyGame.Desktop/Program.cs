@@ -28,6 +28,7 @@ public static class Program
 
     private static int RunWindow(CommandLine options)
     {
+        SoundManagerBuilder.PreloadInBackground();
         var host = new WindowHost { title = "TessalyGame", frameRateOverride = options.fps };
         Scenes.RegisterAll();
         if (!Scenes.TryChoose(options, out string scene)) return 1;
