@@ -20,8 +20,8 @@ public partial class GameManager : MonoBehaviour
     private const float WarningShownAt = 5f;
     private const float WarningSoundAt = 4f;
 
-    private static readonly RuntimeLocal<Action<GameState, GameState>?> gameStateChanged = new((Action<GameState, GameState>?)null);
-    private static readonly RuntimeLocal<Action<bool, bool>?> gameEnded = new((Action<bool, bool>?)null);
+    private static readonly RuntimeLocal<Action<GameState, GameState>?> gameStateChanged = new();
+    private static readonly RuntimeLocal<Action<bool, bool>?> gameEnded = new();
     private static readonly RuntimeLocal<int> levelLoaded = new(-1);
 
     public static event Action<GameState, GameState> GameStateChanged
@@ -171,6 +171,24 @@ public partial class GameManager : MonoBehaviour
         if (template == null) return;
         var placed = Instantiate(template, new Vector3(record.position, 0f), record.rotation);
         placed.transform.localScale = new Vector3(record.scale, 0f);
+        if (IsArmedEnemy(placed.name)) AimWeapon(placed, record.EnemyRotation);
+        var conveyor = placed.GetComponent<ConveyorController>();
+        if (conveyor != null)
+        {
+            conveyor.rotateSpeed = record.rotatingSpeed;
+            conveyor.rotateDirection = record.rotateDirection;
+        }
+    }
+
+    internal static bool IsArmedEnemy(string name) =>
+        name is "EnemyRPG(Clone)" or "EnemyShotgun(Clone)" or "EnemyMiniGun(Clone)";
+
+    // A record written without an aim holds the zero quaternion, which is no rotation at all: it aims straight ahead.
+    internal static void AimWeapon(GameObject enemy, Quaternion aim)
+    {
+        var weapon = enemy.GetComponent<EnemyManager>()?.Shot;
+        if (weapon == null) return;
+        weapon.transform.rotation = aim.LengthSquared() > 1e-12f ? Quaternion.Normalize(aim) : Quaternion.Identity;
     }
 
     protected override void Update()

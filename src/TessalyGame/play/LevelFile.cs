@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Text.Json;
 using Tessaly.Engine;
 
 namespace TessalyGame;
@@ -49,7 +50,7 @@ public static class LevelFile
     {
         foreach (var piece in Split(text))
         {
-            var record = LevelFileSnapshot.TryParse(piece);
+            var record = TryParse(piece);
             if (record != null && record.levelNumber == levelNumber) return record;
         }
         return null;
@@ -57,6 +58,20 @@ public static class LevelFile
 
     /// <summary>The record with this number in the level resource; shared, so treat it as read-only.</summary>
     public static LevelData? Find(int levelNumber) => Current().Find(levelNumber);
+
+    // A blank or damaged piece must not end the lookup of the levels after it.
+    internal static LevelData? TryParse(string piece)
+    {
+        if (string.IsNullOrWhiteSpace(piece)) return null;
+        try
+        {
+            return JsonUtility.FromJson<LevelData>(piece);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     private static Stamp? StampOf(string? path)
     {

@@ -1,6 +1,4 @@
 using System.Collections.Generic;
-using System.Text.Json;
-using Tessaly.Engine;
 
 namespace TessalyGame;
 
@@ -21,7 +19,7 @@ public sealed class LevelFileSnapshot
         Records = new LevelData?[Pieces.Length];
         for (int i = 0; i < Pieces.Length; i++)
         {
-            var record = TryParse(Pieces[i]);
+            var record = LevelFile.TryParse(Pieces[i]);
             Records[i] = record;
             if (record != null) byNumber.TryAdd(record.levelNumber, record);
         }
@@ -37,18 +35,4 @@ public sealed class LevelFileSnapshot
 
     /// <summary>The first record with this number; null when there is none.</summary>
     public LevelData? Find(int levelNumber) => byNumber.GetValueOrDefault(levelNumber);
-
-    // A blank or damaged piece must not end the reading of the levels after it.
-    internal static LevelData? TryParse(string piece)
-    {
-        if (string.IsNullOrWhiteSpace(piece)) return null;
-        try
-        {
-            return JsonUtility.FromJson<LevelData>(piece);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 }

@@ -11,7 +11,7 @@ namespace TessalyGame.Tests.Play;
 public sealed class DeterminismTests
 {
     // Kept so that any change of a level's physical outcome is a deliberate one: update it when it is.
-    private const ulong BusyLevelHash = 8894314934550500716UL;
+    private const ulong BusyLevelHash = 6251740365839849137UL;
 
     [Fact]
     public void A_busy_level_played_twice_ends_in_the_same_poses_bit_for_bit()
