@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
@@ -223,7 +222,7 @@ public partial class GameManager : MonoBehaviour
 
     private void ShowTime(float seconds)
     {
-        if (Timer != null) Timer.text = seconds.ToString("F", CultureInfo.InvariantCulture);
+        if (Timer != null) Timer.text = CountdownText.Of(seconds);
     }
 
     public void Win()
