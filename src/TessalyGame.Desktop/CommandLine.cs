@@ -8,7 +8,7 @@ namespace TessalyGame.Desktop;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: TessalyGame [--level N | --editor] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR]";
+        "usage: TessalyGame [--level N | --editor] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR] [--fps N]";
 
     public int? level { get; private set; }
     public bool editor { get; private set; }
@@ -17,6 +17,8 @@ public sealed class CommandLine
     public int? frames { get; private set; }
     public string? screenshot { get; private set; }
     public string? dataDir { get; private set; }
+    /// <summary>The window's frame cap; 0 runs uncapped with vsync off.</summary>
+    public int? fps { get; private set; }
 
     public static CommandLine Parse(string[] args)
     {
@@ -33,6 +35,7 @@ public sealed class CommandLine
                 case "--frames": options.frames = Once(options.frames, PositiveInt(arg, Value(args, ref i)), arg); break;
                 case "--screenshot": options.screenshot = Once(options.screenshot, Value(args, ref i), arg); break;
                 case "--data-dir": options.dataDir = Once(options.dataDir, Value(args, ref i), arg); break;
+                case "--fps": options.fps = Once(options.fps, NonNegativeInt(arg, Value(args, ref i)), arg); break;
                 default: throw new FormatException($"unknown argument \"{arg}\"");
             }
         }
@@ -46,6 +49,7 @@ public sealed class CommandLine
         if (editor && shot != null) throw new FormatException("--shot plays a level, not the editor");
         if (screenshot != null && frames == null) throw new FormatException("--screenshot needs --frames");
         if (screenshot != null && headless) throw new FormatException("--screenshot needs the window; drop --headless");
+        if (fps != null && headless) throw new FormatException("--fps sets the window's frame rate; drop --headless");
         if (headless && shot == null && frames == null) throw new FormatException("--headless needs --shot or --frames");
     }
 
@@ -60,6 +64,13 @@ public sealed class CommandLine
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value < 1)
             throw new FormatException($"{name} needs a whole number of at least 1, not \"{text}\"");
+        return value;
+    }
+
+    private static int NonNegativeInt(string name, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value))
+            throw new FormatException($"{name} needs a whole number of at least 0, not \"{text}\"");
         return value;
     }
 

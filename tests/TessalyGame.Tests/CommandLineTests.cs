@@ -23,6 +23,9 @@ public class CommandLineTests
     [InlineData("--frames", "3", "--frames", "4")]
     [InlineData("--data-dir", "--frames", "3")]
     [InlineData("--colour")]
+    [InlineData("--fps", "-1")]
+    [InlineData("--fps", "fast")]
+    [InlineData("--headless", "--frames", "3", "--fps", "0")]
     public void BadArgumentsAreRefused(params string[] args) =>
         Assert.Throws<FormatException>(() => CommandLine.Parse(args));
 
@@ -35,6 +38,8 @@ public class CommandLineTests
         Assert.Equal(new Vector2(-0.5f, 0.25f), options.shot);
         Assert.Equal("/tmp/x", options.dataDir);
         Assert.Null(options.frames);
+        Assert.Null(options.fps);
+        Assert.Equal(0, CommandLine.Parse(new[] { "--fps", "0" }).fps);
     }
 
     [Fact]
