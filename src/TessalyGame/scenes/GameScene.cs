@@ -48,7 +48,7 @@ public static class GameScene
         StartUpObjects.Build();
     }
 
-    private static void BuildCamera()
+    internal static void BuildCamera()
     {
         var cameraObject = new GameObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
@@ -62,7 +62,7 @@ public static class GameScene
     }
 
     // Taller than the view so a wide screen that shows more height still sees sky.
-    private static void BuildSky()
+    internal static void BuildSky()
     {
         var sky = new GameObject("Background");
         var sprite = sky.AddComponent<SpriteRenderer>();

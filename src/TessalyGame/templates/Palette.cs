@@ -18,5 +18,7 @@ public static class Palette
     public static readonly Color Band = Color.FromHex("#3A2A1C");
     public static readonly Color Dot = Color.white.WithAlpha(0.8f);
     public static readonly Color Text = Color.FromHex("#F4F1EA");
+    public static readonly Color PortalBlue = Color.FromHex("#3FA9F5");
+    public static readonly Color PortalOrange = Color.FromHex("#F58A3F");
     public const float OutlinePixels = 2f;
 }
