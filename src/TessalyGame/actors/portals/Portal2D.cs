@@ -50,6 +50,9 @@ public class Portal2D : MonoBehaviour
         var exit = portalTarget!.transform.position;
         var n = portalTarget.normal;
         body.transform.position = new Vector3(exit.X + ExitOffset * n.X, exit.Y + ExitOffset * n.Y, exit.Z);
+        // A trail would otherwise draw a streak from one portal to the other.
+        var trail = body.GetComponent<TrailRenderer>();
+        if (trail != null) trail.Clear();
         body.velocity = speed * n;
         float axis = Input.GetAxis("Horizontal");
         direction = new Vector3(axis, 0f, 0f);
