@@ -19,7 +19,7 @@ public static class PortalLab
 
     public static void Build()
     {
-        GameScene.BuildCamera();
+        GameScene.BuildCamera(GameScene.ViewHeight);
         GameScene.BuildSky();
         BuildRoom();
         BuildCharacter();

@@ -27,7 +27,7 @@ public class PortalKitTests
         {
             SceneManager.Register(FixtureScene, () =>
             {
-                GameScene.BuildCamera();
+                GameScene.BuildCamera(GameScene.ViewHeight);
                 var walls = new GameObject("Walls").transform;
                 wall = Wall(walls, "Wall", new Vector2(WallX, 0f), new Vector2(WallThickness, wallHeight));
                 farWall = Wall(walls, "FarWall", new Vector2(-WallX, 0f), new Vector2(WallThickness, 8f));

@@ -62,7 +62,7 @@ public class PortalTests
         var bodies = new Rigidbody2D[count];
         SceneManager.Register(FixtureScene, () =>
         {
-            GameScene.BuildCamera();
+            GameScene.BuildCamera(GameScene.ViewHeight);
             Object.Instantiate(TemplateCatalogue.Shared.Obstacles.First(t => t.name == pairName));
             for (int i = 0; i < count; i++) bodies[i] = Ball($"ball{i}", new Vector2(-3f - 1.2f * i, 0f));
         });

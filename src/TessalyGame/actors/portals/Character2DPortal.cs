@@ -10,8 +10,14 @@ public class Character2DPortal : MonoBehaviour
 {
     private const int RaySkippingLayer = 2;
 
-    /// <summary>A teleport happened and no test character has touched anything since; shared by every character.</summary>
-    public static bool isPortal { get; set; }
+    private static readonly RuntimeLocal<bool> portalFlight = new(false);
+
+    /// <summary>A teleport happened and no test character has touched anything since; shared by every character of a game.</summary>
+    public static bool isPortal
+    {
+        get => portalFlight.Value;
+        set => portalFlight.Value = value;
+    }
 
     [NonSerialized] private float speed = 1.5f;
     [NonSerialized] private float acceleration = 100f;
