@@ -144,6 +144,30 @@ public class PortalKitTests
         Assert.False(kit.Primary.locker!.isTrigger);
     }
 
+    [Fact]
+    public void A_portal_opened_on_a_piece_of_its_partner_moves_onto_the_real_wall_when_the_partner_goes()
+    {
+        var kit = new KitFixture(8f);
+        using var _ = kit.session;
+        kit.Fire(kit.weapon.PrimaryBullet!, new Vector2(0f, 0.5f), 0f);
+        kit.Fire(kit.weapon.SecondaryBullet!, new Vector2(0f, -2.5f), 0f);
+        var secondary = kit.Secondary;
+        Assert.False(kit.weapon.SecondaryBullet!.isLock);
+        Assert.Equal(-2.5f, secondary.transform.position.Y, 4);
+
+        // Shot upwards into open air, the blue portal is only taken away.
+        kit.muzzle.angleZ = 90f;
+        kit.weapon.Shoot(kit.weapon.PrimaryBullet);
+        kit.session.Host.Step(2);
+
+        Assert.False(kit.Primary.gameObject.activeSelf);
+        Assert.True(secondary.gameObject.activeSelf);
+        Assert.True(kit.weapon.SecondaryBullet.isLock);
+        Assert.False(kit.wall.enabled);
+        Assert.Equal(8f - 2f * secondary.radius, secondary.colliderA!.size.Y + secondary.colliderB!.size.Y, 4);
+        Assert.False(secondary.locker!.isTrigger);
+    }
+
     [Theory]
     [InlineData(0f, 5f, 1f, 40f)]
     [InlineData(0f, -5f, 1f, -40f)]
