@@ -8,10 +8,12 @@ namespace TessalyGame.Desktop;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: TessalyGame [--level N | --editor] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR] [--fps N]";
+        "usage: TessalyGame [--level N | --editor | --scene NAME] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR] [--fps N]";
 
     public int? level { get; private set; }
     public bool editor { get; private set; }
+    /// <summary>A registered scene to open by name; whether it exists is known only once the scenes are registered.</summary>
+    public string? scene { get; private set; }
     public bool headless { get; private set; }
     public Vector2? shot { get; private set; }
     public int? frames { get; private set; }
@@ -30,6 +32,7 @@ public sealed class CommandLine
             {
                 case "--level": options.level = Once(options.level, PositiveInt(arg, Value(args, ref i)), arg); break;
                 case "--editor": options.editor = Flag(options.editor, arg); break;
+                case "--scene": options.scene = Once(options.scene, Value(args, ref i), arg); break;
                 case "--headless": options.headless = Flag(options.headless, arg); break;
                 case "--shot": options.shot = Once(options.shot, Offset(arg, Value(args, ref i)), arg); break;
                 case "--frames": options.frames = Once(options.frames, PositiveInt(arg, Value(args, ref i)), arg); break;
@@ -46,6 +49,7 @@ public sealed class CommandLine
     private void CheckCombinations()
     {
         if (editor && level != null) throw new FormatException("--editor and --level exclude each other");
+        if (scene != null && (editor || level != null || shot != null)) throw new FormatException("--scene opens a scene by itself, without --level, --editor or --shot");
         if (editor && shot != null) throw new FormatException("--shot plays a level, not the editor");
         if (screenshot != null && frames == null) throw new FormatException("--screenshot needs --frames");
         if (screenshot != null && headless) throw new FormatException("--screenshot needs the window; drop --headless");

@@ -26,6 +26,10 @@ public class CommandLineTests
     [InlineData("--fps", "-1")]
     [InlineData("--fps", "fast")]
     [InlineData("--headless", "--frames", "3", "--fps", "0")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "PortalLab", "--level", "3")]
+    [InlineData("--scene", "PortalLab", "--editor")]
+    [InlineData("--scene", "PortalLab", "--scene", "FirstScene")]
     public void BadArgumentsAreRefused(params string[] args) =>
         Assert.Throws<FormatException>(() => CommandLine.Parse(args));
 
@@ -70,5 +74,28 @@ public class CommandLineTests
 
         Assert.True(code == 0, stderr);
         Assert.Matches("^\\{\"level\":1,\"outcome\":\"win\",\"stars\":3,\"headshot\":true,\"timeLeft\":[0-9.]+,\"frames\":[0-9]+\\}$", stdout.Trim());
+    }
+
+    [Fact]
+    public void An_unknown_scene_name_is_a_usage_error_that_lists_the_scenes()
+    {
+        var (code, stdout, stderr) = DesktopProgram.Run(false, "--headless", "--scene", "Nowhere", "--frames", "2");
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        Assert.Contains("no scene named \"Nowhere\"", stderr);
+        Assert.Contains("FirstScene, GameScene", stderr);
+        Assert.Contains(PortalLab.Name, stderr);
+    }
+
+    [Fact]
+    public void A_named_scene_is_the_one_opened()
+    {
+        new Tessaly.Engine.HeadlessHost();
+        Scenes.RegisterAll();
+        var options = CommandLine.Parse(new[] { "--scene", PortalLab.Name });
+
+        Assert.Null(Scenes.UnknownScene(options));
+        Assert.True(Scenes.TryChoose(options, out string scene));
+        Assert.Equal(PortalLab.Name, scene);
     }
 }
