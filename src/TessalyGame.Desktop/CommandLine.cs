@@ -8,7 +8,7 @@ namespace TessalyGame.Desktop;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: TessalyGame [--level N | --editor | --scene NAME] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR] [--fps N]";
+        "usage: TessalyGame [--level N] [--editor [--click X,Y] | --scene NAME] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR] [--fps N]";
 
     public int? level { get; private set; }
     public bool editor { get; private set; }
@@ -16,6 +16,8 @@ public sealed class CommandLine
     public string? scene { get; private set; }
     public bool headless { get; private set; }
     public Vector2? shot { get; private set; }
+    /// <summary>A world point the editor is clicked at once it has opened (to show a selection).</summary>
+    public Vector2? click { get; private set; }
     public int? frames { get; private set; }
     public string? screenshot { get; private set; }
     public string? dataDir { get; private set; }
@@ -35,6 +37,7 @@ public sealed class CommandLine
                 case "--scene": options.scene = Once(options.scene, Value(args, ref i), arg); break;
                 case "--headless": options.headless = Flag(options.headless, arg); break;
                 case "--shot": options.shot = Once(options.shot, Offset(arg, Value(args, ref i)), arg); break;
+                case "--click": options.click = Once(options.click, Offset(arg, Value(args, ref i)), arg); break;
                 case "--frames": options.frames = Once(options.frames, PositiveInt(arg, Value(args, ref i)), arg); break;
                 case "--screenshot": options.screenshot = Once(options.screenshot, Value(args, ref i), arg); break;
                 case "--data-dir": options.dataDir = Once(options.dataDir, Value(args, ref i), arg); break;
@@ -48,8 +51,8 @@ public sealed class CommandLine
 
     private void CheckCombinations()
     {
-        if (editor && level != null) throw new FormatException("--editor and --level exclude each other");
         if (scene != null && (editor || level != null || shot != null)) throw new FormatException("--scene opens a scene by itself, without --level, --editor or --shot");
+        if (click != null && !editor) throw new FormatException("--click clicks in the editor; add --editor");
         if (editor && shot != null) throw new FormatException("--shot plays a level, not the editor");
         if (screenshot != null && frames == null) throw new FormatException("--screenshot needs --frames");
         if (screenshot != null && headless) throw new FormatException("--screenshot needs the window; drop --headless");
@@ -86,7 +89,7 @@ public sealed class CommandLine
             && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float dy)
             && float.IsFinite(dx) && float.IsFinite(dy))
             return new Vector2(dx, dy);
-        throw new FormatException($"{name} needs two numbers DX,DY, not \"{text}\"");
+        throw new FormatException($"{name} needs two numbers separated by a comma, not \"{text}\"");
     }
 
     private static T Once<T>(T? current, T value, string name)
