@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
@@ -20,8 +19,8 @@ public partial class GameManager : MonoBehaviour
     private const float WarningShownAt = 5f;
     private const float WarningSoundAt = 4f;
 
-    private static readonly RuntimeLocal<Action<GameState, GameState>?> gameStateChanged = new((Action<GameState, GameState>?)null);
-    private static readonly RuntimeLocal<Action<bool, bool>?> gameEnded = new((Action<bool, bool>?)null);
+    private static readonly RuntimeLocal<Action<GameState, GameState>?> gameStateChanged = new();
+    private static readonly RuntimeLocal<Action<bool, bool>?> gameEnded = new();
     private static readonly RuntimeLocal<int> levelLoaded = new(-1);
 
     public static event Action<GameState, GameState> GameStateChanged
@@ -229,7 +228,7 @@ public partial class GameManager : MonoBehaviour
 
     private void ShowTime(float seconds)
     {
-        if (Timer != null) Timer.text = seconds.ToString("F", CultureInfo.InvariantCulture);
+        if (Timer != null) Timer.text = CountdownText.Of(seconds);
     }
 
     public void Win()
