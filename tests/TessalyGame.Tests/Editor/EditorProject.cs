@@ -16,6 +16,13 @@ internal sealed class EditorProject : IDisposable
     public readonly string folder = Directory.CreateTempSubdirectory("tessaly-editor-").FullName;
     public readonly LevelSession game = new();
 
+    /// <summary>The text of the level file shipped beside the tests; read before a project is made, since a new game forgets the project.</summary>
+    public static string ShippedLevelFile()
+    {
+        using var shipped = new LevelSession();
+        return LevelFile.ReadText();
+    }
+
     public EditorProject()
     {
         LevelManager.ProjectFolder = folder;

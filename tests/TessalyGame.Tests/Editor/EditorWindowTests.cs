@@ -1,7 +1,6 @@
 using System;
 using System.Numerics;
 using Tessaly.Engine;
-using TessalyGame.Tests.Support;
 using Xunit;
 
 namespace TessalyGame.Tests.Editor;
@@ -17,7 +16,7 @@ public class EditorWindowTests
     [Fact]
     public void TheEditorOpensALevelInTheWindowAndOutlinesTheClickedObject()
     {
-        string firstLevel = ShippedFirstLevel();
+        string firstLevel = LevelFile.Split(EditorProject.ShippedLevelFile())[0];
         using var project = new EditorProject();
         project.WriteLevelFile(firstLevel);
         var spots = ExpectedSpots(project);
@@ -36,12 +35,6 @@ public class EditorWindowTests
             bool close = Math.Abs(r - want.r) <= 8 && Math.Abs(g - want.g) <= 8 && Math.Abs(b - want.b) <= 8;
             Assert.True(close, $"{name} at {at}: drew ({r}, {g}, {b}), expected ({want.r}, {want.g}, {want.b})");
         }
-    }
-
-    private static string ShippedFirstLevel()
-    {
-        using var shipped = new LevelSession();
-        return LevelFile.Split(LevelFile.ReadText())[0];
     }
 
     // The same editor, headless: where the block, the ball and the left side of the selection outline are.
