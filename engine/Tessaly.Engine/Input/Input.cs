@@ -31,6 +31,15 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => current.keysHeld.Contains(key) && !previous.keysHeld.Contains(key);
     public static bool GetKeyUp(KeyCode key) => !current.keysHeld.Contains(key) && previous.keysHeld.Contains(key);
 
+    public static bool gamepadConnected => current.gamepadConnected;
+
+    /// <summary>The first gamepad's left stick, x right and y up; zero without a gamepad.</summary>
+    public static Vector2 gamepadStick => current.gamepadConnected ? current.gamepadStick : Vector2.Zero;
+
+    public static bool GetGamepadButton(GamepadButton button) => current.gamepadButtonsHeld[(int)button];
+    public static bool GetGamepadButtonDown(GamepadButton button) =>
+        current.gamepadButtonsHeld[(int)button] && !previous.gamepadButtonsHeld[(int)button];
+
     /// <summary>The primary button is the first finger: one touch while it is held or in the frame it lifts.</summary>
     public static int touchCount => Held(current, 0) || Held(previous, 0) ? 1 : 0;
 

@@ -32,7 +32,11 @@ public static class GameScene
         var managerObject = new GameObject("GameManager");
         managerObject.AddComponent<LevelManager>();
         managerObject.AddComponent<DesktopKeys>();
+        var aim = managerObject.AddComponent<SlingshotAim>();
         var manager = managerObject.AddComponent<GameManager>();
+        manager.aim = aim;
+        aim.gameManager = manager;
+        launcher.aim = aim;
         manager.mode = Mode.GameplayMode;
         manager.Bullet = ball.GetComponent<Rigidbody2D>()!;
         manager.BulletPos = anchor;

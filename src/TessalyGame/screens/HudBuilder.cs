@@ -35,6 +35,8 @@ public static class HudBuilder
         var hide = HudAnimations.HidePanel();
         hud.hideMenuPanel = hide;
         hud.heartShortageAlert = BuildHeartShortageAlert(root.transform, hud, hide);
+        var pause = PauseOverlayBuilder.Build(root.transform, hud, gm);
+        BuildPauseButton(root.transform.Find("TopBar")!, pause);
 
         gm.starController = stars;
         gm.gameplayUIManager = hud;
@@ -46,7 +48,7 @@ public static class HudBuilder
         var bar = Box("TopBar", canvas, Top, Vector2.Zero, new Vector2(720f, 104f));
         Fill(bar, UiStyle.Panel, ImageShape.Rectangle);
 
-        var level = Box("Level", bar.transform, TopLeft, new Vector2(24f, -24f), new Vector2(240f, 56f));
+        var level = Box("Level", bar.transform, TopLeft, new Vector2(104f, -24f), new Vector2(200f, 56f));
         hud.levelText = Label(level, "", UiStyle.HudSize, UiStyle.Text, TextAnchor.MiddleLeft);
 
         var countdown = Box("Countdown", bar.transform, Top, new Vector2(0f, -20f), new Vector2(160f, 64f));
@@ -59,6 +61,12 @@ public static class HudBuilder
         hud.btnRestart = SmallButtonAt("Restart", bar.transform, 0, "Retry", hud.Retry);
         hud.btnHint = SmallButtonAt("Hint", bar.transform, 1, "Hint", () => hud.hintAlert.SetActive(true));
         SmallButtonAt("Skip", bar.transform, 2, "Skip", hud.Skip);
+    }
+
+    private static void BuildPauseButton(Transform bar, PauseMenu pause)
+    {
+        var button = Button("Pause", bar, TopLeft, new Vector2(24f, -20f), new Vector2(64f, 64f), "II", pause.Open);
+        button.GetComponentInChildren<Text>(true)!.fontSize = SmallButtonSize;
     }
 
     private static GameObject SmallButtonAt(string name, Transform bar, int fromRight, string caption, System.Action onClick)

@@ -102,7 +102,8 @@ public class LevelSelectionUIManager : MonoBehaviour
     private IEnumerator HideMenuPanel()
     {
         menuAnimator?.Play(hideMenuPanel!.name);
-        yield return new WaitForSeconds(hideMenuPanel!.length);
+        // Real time, like the panel's animator: over a paused level scaled time does not pass.
+        yield return new WaitForSecondsRealtime(hideMenuPanel!.length);
         menuUI!.SetActive(false);
     }
 }
