@@ -35,6 +35,7 @@ public static class HudBuilder
         var hide = HudAnimations.HidePanel();
         hud.hideMenuPanel = hide;
         hud.heartShortageAlert = BuildHeartShortageAlert(root.transform, hud, hide);
+        BuildRestPrompt(root.transform, hud, gm);
         var pause = PauseOverlayBuilder.Build(root.transform, hud, gm);
         BuildPauseButton(root.transform.Find("TopBar")!, pause);
 
@@ -61,6 +62,14 @@ public static class HudBuilder
         hud.btnRestart = SmallButtonAt("Restart", bar.transform, 0, "Retry", hud.Retry);
         hud.btnHint = SmallButtonAt("Hint", bar.transform, 1, "Hint", () => hud.hintAlert.SetActive(true));
         SmallButtonAt("Skip", bar.transform, 2, "Skip", hud.Skip);
+    }
+
+    private static void BuildRestPrompt(Transform canvas, GameplayUIManager hud, GameManager gm)
+    {
+        var rest = canvas.gameObject.AddComponent<RestPrompt>();
+        rest.gameManager = gm;
+        rest.prompt = Button("RestPrompt", canvas, Top, new Vector2(0f, -190f), new Vector2(420f, 72f), RestPrompt.Caption, hud.Retry);
+        rest.prompt.SetActive(false);
     }
 
     private static void BuildPauseButton(Transform bar, PauseMenu pause)
