@@ -63,6 +63,7 @@ public sealed class WindowHost
         var backend = new RaylibRenderBackend(text);
         var capture = new RenderTargetCapture(target);
         ScreenCapture.Attach(capture);
+        Clipboard.Install(new RaylibClipboard());
         try
         {
             SceneManager.LoadNow(sceneName);
@@ -71,6 +72,7 @@ public sealed class WindowHost
         finally
         {
             ScreenCapture.Attach(null);
+            Clipboard.Install(null);
             RaylibAudioBackend.Shutdown();
             text.Dispose();
             RL.UnloadRenderTexture(target);

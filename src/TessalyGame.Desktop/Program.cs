@@ -39,6 +39,7 @@ public static class Program
     private static int RunHeadless(CommandLine options)
     {
         var host = new HeadlessHost();
+        host.EnableScreenCapture(RaylibPng.Encode);
         Scenes.RegisterAll();
         if (!Scenes.TryChoose(options, out string scene)) return 1;
         if (options.shot is Vector2 shot)

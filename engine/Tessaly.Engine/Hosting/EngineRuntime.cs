@@ -18,6 +18,7 @@ public static class EngineRuntime
         PlayerPrefs.Reset();
         Random.InitState(Random.DefaultSeed);
         ScreenCapture.Attach(null);
+        Clipboard.Reset();
         Application.ResetRunState();
         ParticleSystem.ResetSeeds();
     }

@@ -31,6 +31,12 @@ public sealed class HeadlessHost
 
     public void Resize(int screenWidth, int screenHeight) => Screen.SetSize(screenWidth, screenHeight);
 
+    /// <summary>
+    /// Lets the game read its frames: each capture composes the frame and rasterises it in memory (shapes only,
+    /// no text), and PNG files are written by <paramref name="encodePng"/>, which a drawing library supplies.
+    /// </summary>
+    public void EnableScreenCapture(Func<Texture2D, byte[]> encodePng) => ScreenCapture.Attach(new HeadlessCapture(encodePng));
+
     public void LoadScene(string sceneName)
     {
         SceneManager.LoadNow(sceneName);

@@ -6,13 +6,16 @@ namespace TessalyGame;
 /// <summary>
 /// Keyboard shortcuts a desktop player expects. In a level: R retries, Esc or P pauses (Esc first drops a
 /// ball in hand), N or Enter goes on from the win panel, H goes home from it. On the pause overlay: Esc
-/// resumes (or closes its settings), R retries, S opens the settings, H goes home.
+/// resumes (or closes its settings), R retries, S opens the settings, H goes home. On the win panel S shares,
+/// and on the share sheet C copies the text, O shows the folder and Esc closes it.
 /// </summary>
 public class DesktopKeys : MonoBehaviour
 {
     [NonSerialized] private GameplayUIManager? hud;
     [NonSerialized] private PauseMenu? pause;
     [NonSerialized] private SlingshotAim? aim;
+    [NonSerialized] private Sharing.SharePanel? share;
+    [NonSerialized] private Sharing.Example? shareButton;
 
     protected override void Start()
     {
@@ -20,12 +23,15 @@ public class DesktopKeys : MonoBehaviour
         hud = manager?.gameplayUIManager;
         pause = hud?.GetComponent<PauseMenu>();
         aim = manager?.aim;
+        share = hud?.GetComponentInChildren<Sharing.SharePanel>();
+        shareButton = hud?.GetComponentInChildren<Sharing.Example>();
     }
 
     protected override void Update()
     {
         if (hud == null) return;
-        if (pause != null && pause.isOpen) PausedKeys(pause);
+        if (share != null && share.isOpen) ShareKeys(share);
+        else if (pause != null && pause.isOpen) PausedKeys(pause);
         else PlayingKeys(hud);
     }
 
@@ -37,6 +43,14 @@ public class DesktopKeys : MonoBehaviour
         else if (Input.GetKeyDown(KeyCode.P) && !won) pause?.Open();
         else if ((Input.GetKeyDown(KeyCode.N) || Input.GetKeyDown(KeyCode.Return)) && won) hud.NextLevel();
         else if (Input.GetKeyDown(KeyCode.H) && won) hud.GoToHome();
+        else if (Input.GetKeyDown(KeyCode.S) && won) shareButton?.Click();
+    }
+
+    private static void ShareKeys(Sharing.SharePanel share)
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) share.Close();
+        else if (Input.GetKeyDown(KeyCode.C)) share.CopyText();
+        else if (Input.GetKeyDown(KeyCode.O)) share.OpenFolder();
     }
 
     // Esc with the ball in hand drops it (the aim's cancel); only the next Esc pauses.

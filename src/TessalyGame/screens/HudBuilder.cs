@@ -30,7 +30,8 @@ public static class HudBuilder
 
         BuildTopBar(root.transform, hud, gm);
         hud.heartNumber = BuildHearts(root.transform, gm);
-        var stars = BuildWinPanel(root.transform, hud);
+        var share = SharePanelBuilder.Build(root.transform);
+        var stars = BuildWinPanel(root.transform, hud, share);
         hud.hintAlert = BuildHintAlert(root.transform);
         var hide = HudAnimations.HidePanel();
         hud.hideMenuPanel = hide;
@@ -39,6 +40,8 @@ public static class HudBuilder
         var pause = PauseOverlayBuilder.Build(root.transform, hud, gm);
         BuildPauseButton(root.transform.Find("TopBar")!, pause);
 
+        // The share sheet opens over the win panel.
+        share.GetComponent<Sharing.SocialSharing>()!.sharePanel!.panelUI.transform.SetAsLastSibling();
         gm.starController = stars;
         gm.gameplayUIManager = hud;
         return hud;
@@ -98,7 +101,7 @@ public static class HudBuilder
         return number;
     }
 
-    private static starFxController BuildWinPanel(Transform canvas, GameplayUIManager hud)
+    private static starFxController BuildWinPanel(Transform canvas, GameplayUIManager hud, Sharing.Example share)
     {
         var panel = ShownPanel("WinPanel", canvas, new Vector2(560f, 600f));
         hud.gameEndUI = panel;
@@ -121,8 +124,9 @@ public static class HudBuilder
 
         hud.btnNext = Button("Next", panel.transform, Centre, new Vector2(0f, -30f), new Vector2(360f, 96f), "Next", hud.NextLevel);
         hud.btnNext.GetComponentInChildren<Text>(true)!.fontSize = UiStyle.HeadingSize;
-        Button("Retry", panel.transform, Centre, new Vector2(-95f, -170f), new Vector2(170f, 80f), "Retry", hud.Retry);
-        hud.btnHome = Button("Home", panel.transform, Centre, new Vector2(95f, -170f), new Vector2(170f, 80f), "Home", hud.GoToHome);
+        Button("Retry", panel.transform, Centre, new Vector2(-180f, -170f), new Vector2(160f, 80f), "Retry", hud.Retry);
+        hud.btnHome = Button("Home", panel.transform, Centre, new Vector2(0f, -170f), new Vector2(160f, 80f), "Home", hud.GoToHome);
+        Button("Share", panel.transform, Centre, new Vector2(180f, -170f), new Vector2(160f, 80f), "Share", share.Click);
         return controller;
     }
 
