@@ -12,7 +12,7 @@ namespace Tessaly.Engine.Raylib;
 /// </summary>
 public sealed class WindowHost
 {
-    private readonly FrameLoop loop = new();
+    private readonly FrameLoop loop;
     private readonly InputFrame devices = new();
     private readonly InputFrame scripted = new();
     private readonly FrameComposer composer = new();
@@ -34,12 +34,15 @@ public sealed class WindowHost
     /// </summary>
     public ScriptedInput? script { get; set; }
 
-    /// <summary>Resets the engine; register scenes after this and before <see cref="Run"/>.</summary>
+    /// <summary>Starts a fresh runtime on this thread; register scenes after this and before <see cref="Run"/>.</summary>
     public WindowHost()
     {
-        EngineRuntime.Reset();
+        runtime = EngineRuntime.StartNew();
+        loop = new FrameLoop(runtime);
         Screen.SetSize(Screen.DesignWidth, Screen.DesignHeight);
     }
+
+    public EngineRuntime runtime { get; }
 
     /// <summary>
     /// Opens the window on <paramref name="sceneName"/> and runs until the window is closed, the game asks to
@@ -66,7 +69,7 @@ public sealed class WindowHost
         Clipboard.Install(new RaylibClipboard());
         try
         {
-            SceneManager.LoadNow(sceneName);
+            runtime.scenes.LoadNow(sceneName);
             return RunFrames(target, backend, capture, maxFrames, screenshotPath);
         }
         finally

@@ -47,21 +47,21 @@ public abstract class Object
     public static void Destroy(Object? obj, float delay = 0f)
     {
         if (obj == null) return;
-        if (delay > 0f) Lifecycle.DestroyLater(obj!, delay);
-        else Lifecycle.MarkForDestruction(obj!);
+        if (delay > 0f) EngineRuntime.current.lifecycle.DestroyLater(obj!, delay);
+        else EngineRuntime.current.lifecycle.MarkForDestruction(obj!);
     }
 
     public static void DestroyImmediate(Object? obj)
     {
         if (obj == null) return;
-        Lifecycle.DestroyNow(obj!);
+        EngineRuntime.current.lifecycle.DestroyNow(obj!);
     }
 
-    public static void DontDestroyOnLoad(Object target) => SceneManager.KeepAcrossLoads(target);
+    public static void DontDestroyOnLoad(Object target) => EngineRuntime.current.scenes.KeepAcrossLoads(target);
 
-    public static T? FindObjectOfType<T>() where T : Component => SceneManager.FindFirstComponent<T>();
+    public static T? FindObjectOfType<T>() where T : Component => EngineRuntime.current.scenes.FindFirstComponent<T>();
 
-    public static T[] FindObjectsOfType<T>() where T : Component => SceneManager.FindAllComponents<T>();
+    public static T[] FindObjectsOfType<T>() where T : Component => EngineRuntime.current.scenes.FindAllComponents<T>();
 
     internal static GameObject OwnerOf(Object obj) => obj switch
     {

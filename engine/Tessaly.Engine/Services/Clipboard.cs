@@ -6,17 +6,15 @@ namespace Tessaly.Engine;
 /// </summary>
 public static class Clipboard
 {
-    private static IClipboardBackend backend = new MemoryClipboard();
+    private static readonly RuntimeLocal<IClipboardBackend> backend = new(() => new MemoryClipboard());
 
     public static string text
     {
-        get => backend.Get();
-        set => backend.Set(value ?? "");
+        get => backend.Value.Get();
+        set => backend.Value.Set(value ?? "");
     }
 
-    internal static void Install(IClipboardBackend? system) => backend = system ?? new MemoryClipboard();
-
-    internal static void Reset() => backend = new MemoryClipboard();
+    internal static void Install(IClipboardBackend? system) => backend.Value = system ?? new MemoryClipboard();
 
     private sealed class MemoryClipboard : IClipboardBackend
     {

@@ -9,8 +9,14 @@ public static class Resources
 {
     private static readonly string[] PreferredExtensions = { ".json", ".txt" };
 
-    /// <summary>The resource folder; by default "Resources" next to the program.</summary>
-    public static string Root { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+    internal static readonly string DefaultRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    /// <summary>The current runtime's resource folder; by default "Resources" next to the program.</summary>
+    public static string Root
+    {
+        get => EngineRuntime.current.application.resourceRoot;
+        set => EngineRuntime.current.application.resourceRoot = value;
+    }
 
     /// <summary>The text asset at <paramref name="path"/>, or null when there is none (or the path leaves the folder).</summary>
     public static TextAsset? Load(string path)

@@ -16,10 +16,14 @@ public sealed class EventSystem : MonoBehaviour
     [NonSerialized] private readonly PointerEventData pointer = new();
     [NonSerialized] private GameObject? clickTarget;
 
-    public static EventSystem? current { get; private set; }
+    public static EventSystem? current
+    {
+        get => EngineRuntime.current.eventSystem;
+        private set => EngineRuntime.current.eventSystem = value;
+    }
 
     /// <summary>True when the pointer is over a UI element that catches it.</summary>
-    public bool IsPointerOverGameObject() => Canvases.Raycast(PointerNow()) != null;
+    public bool IsPointerOverGameObject() => EngineRuntime.current.canvases.Raycast(PointerNow()) != null;
 
     protected internal override void OnEnable() => current = this;
 
@@ -32,7 +36,7 @@ public sealed class EventSystem : MonoBehaviour
     protected internal override void Update()
     {
         var position = PointerNow();
-        var hit = Canvases.Raycast(position);
+        var hit = EngineRuntime.current.canvases.Raycast(position);
         pointer.delta = position - pointer.position;
         pointer.position = position;
         UpdateHover(hit);
@@ -117,6 +121,4 @@ public sealed class EventSystem : MonoBehaviour
         var p = Input.mousePosition;
         return new Vector2(p.X, p.Y);
     }
-
-    internal static void Reset() => current = null;
 }

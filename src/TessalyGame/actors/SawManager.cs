@@ -10,7 +10,13 @@ using TessalyGame;
 /// </summary>
 public class SawManager : MonoBehaviour
 {
-    public static SawManager? Instance;
+    private static readonly RuntimeLocal<SawManager?> instance = new((SawManager?)null);
+
+    public static SawManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     public Ball ball = null!;
     public Trajectory trajectory = null!;
@@ -35,6 +41,9 @@ public class SawManager : MonoBehaviour
 
     protected override void Update()
     {
+        // A scene that builds its game manager on its own (the editor's) gets the aim the manager adds.
+        aim ??= FindObjectOfType<SlingshotAim>()!;
+        if (aim == null) return;
         var pull = aim.Read();
         if (pull.pressed)
         {

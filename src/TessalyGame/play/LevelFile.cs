@@ -29,7 +29,7 @@ public static class LevelFile
     public static LevelData? Find(int levelNumber) => Find(ReadText(), levelNumber);
 
     // A blank or damaged piece must not end the lookup of the levels after it.
-    private static LevelData? TryParse(string piece)
+    internal static LevelData? TryParse(string piece)
     {
         if (string.IsNullOrWhiteSpace(piece)) return null;
         try

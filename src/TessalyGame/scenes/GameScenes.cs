@@ -12,5 +12,6 @@ public static class GameScenes
         GameLayers.Name();
         SceneManager.Register(GameScene.Name, GameScene.Build);
         SceneManager.Register(FirstScene, TessalyGame.FirstScene.Build);
+        SceneManager.Register(LevelEditorScene.Name, LevelEditorScene.Build);
     }
 }

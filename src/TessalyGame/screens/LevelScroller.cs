@@ -13,8 +13,14 @@ namespace TessalyGame;
 /// </summary>
 public class LevelScroller : MonoBehaviour
 {
-    /// <summary>The last level the building pass found solved or open; kept while the application runs.</summary>
-    public static int maxUnlockedLevel = 0;
+    private static readonly RuntimeLocal<int> highestUnlocked = new(0);
+
+    /// <summary>The last level the building pass found solved or open; kept while the runtime runs.</summary>
+    public static int maxUnlockedLevel
+    {
+        get => highestUnlocked.Value;
+        set => highestUnlocked.Value = value;
+    }
 
     public const int LEVELS_PER_PACK = PackUnlocking.LevelsPerPack;
 

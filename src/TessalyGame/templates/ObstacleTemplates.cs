@@ -15,8 +15,8 @@ public static class ObstacleTemplates
     // Above the walls, so that a wall sunk into the ground seems to stand on it.
     private const int GroundOrder = 6;
 
-    public static List<GameObject> Build() => new()
-    {
+    public static List<GameObject> Build() =>
+    [
         Slab("Ground", GroundSize, GroundOrder),
         Slab("Wall", new Vector2(0.3f, 3f)),
         Slab("WallShort", new Vector2(0.3f, 1.5f)),
@@ -26,7 +26,10 @@ public static class ObstacleTemplates
         Slab("PlankLong", new Vector2(3f, 0.16f)),
         Ramp(),
         Crate(),
-    };
+        .. HazardTemplates.Build(),
+        .. MechanismTemplates.Build(),
+        TerrainTemplates.Hill(),
+    ];
 
     private static GameObject Placeable(string name)
     {

@@ -75,15 +75,16 @@ public class LevelFileTests
     }
 
     [Fact]
-    public void The_shipped_file_holds_the_first_pack_and_its_last_level_is_the_maximum()
+    public void Every_record_of_the_shipped_file_is_found_by_its_own_number()
     {
         using var session = new LevelSession();
 
-        Assert.Equal(6, LevelManager.GetTotalLevelCount());
-        for (int level = 1; level <= 6; level++)
+        var pieces = LevelFile.Split(LevelFile.ReadText());
+        Assert.Equal(pieces.Length, LevelManager.GetTotalLevelCount());
+        foreach (var piece in pieces)
         {
-            Assert.Equal(level, LevelFile.Find(level)!.levelNumber);
-            Assert.Equal(level == 6, LevelManager.IsMaxLevel(level));
+            var record = JsonUtility.FromJson<LevelData>(piece);
+            Assert.Equal(record.levelNumber, LevelFile.Find(record.levelNumber)!.levelNumber);
         }
     }
 
@@ -92,15 +93,7 @@ public class LevelFileTests
     {
         using var session = new LevelSession();
         var folder = System.IO.Directory.CreateTempSubdirectory("tessaly-no-levels-").FullName;
-        var previous = System.IO.Directory.GetCurrentDirectory();
-        System.IO.Directory.SetCurrentDirectory(folder);
-        try
-        {
-            Assert.Equal(0, new GameObject("levels").AddComponent<LevelManager>().GetTotalLevelNumber());
-        }
-        finally
-        {
-            System.IO.Directory.SetCurrentDirectory(previous);
-        }
+        LevelManager.ProjectFolder = folder;
+        Assert.Equal(0, new GameObject("levels").AddComponent<LevelManager>().GetTotalLevelNumber());
     }
 }
