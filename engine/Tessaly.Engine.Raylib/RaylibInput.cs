@@ -20,9 +20,10 @@ internal sealed class RaylibInput
     private const int Pad = 0;
     private const float StickDeadZone = 0.2f;
 
-    public void Read(InputFrame into, in Letterbox box, int logicalHeight)
+    /// <summary>The pointer lands on the logical screen, <paramref name="margin"/> pixels in from the surface's left edge.</summary>
+    public void Read(InputFrame into, in Letterbox box, int logicalHeight, int margin)
     {
-        into.pointer = box.ToLogical(RL.GetMousePosition(), logicalHeight);
+        into.pointer = box.ToLogical(RL.GetMousePosition(), logicalHeight) - new System.Numerics.Vector2(margin, 0f);
         for (int i = 0; i < buttons.Length; i++)
             into.buttonsHeld[i] = RL.IsMouseButtonDown(buttons[i]) || RL.IsMouseButtonPressed(buttons[i]);
         into.wheel = RL.GetMouseWheelMove();

@@ -8,7 +8,7 @@ namespace TessalyGame.Desktop;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: TessalyGame [--level N | --editor] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR]";
+        "usage: TessalyGame [--level N | --editor] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR] [--window WxH] [--fullscreen]";
 
     public int? level { get; private set; }
     public bool editor { get; private set; }
@@ -17,6 +17,8 @@ public sealed class CommandLine
     public int? frames { get; private set; }
     public string? screenshot { get; private set; }
     public string? dataDir { get; private set; }
+    public (int width, int height)? window { get; private set; }
+    public bool fullscreen { get; private set; }
 
     public static CommandLine Parse(string[] args)
     {
@@ -33,6 +35,8 @@ public sealed class CommandLine
                 case "--frames": options.frames = Once(options.frames, PositiveInt(arg, Value(args, ref i)), arg); break;
                 case "--screenshot": options.screenshot = Once(options.screenshot, Value(args, ref i), arg); break;
                 case "--data-dir": options.dataDir = Once(options.dataDir, Value(args, ref i), arg); break;
+                case "--window": options.window = Once(options.window, WindowSize(arg, Value(args, ref i)), arg); break;
+                case "--fullscreen": options.fullscreen = Flag(options.fullscreen, arg); break;
                 default: throw new FormatException($"unknown argument \"{arg}\"");
             }
         }
@@ -46,6 +50,7 @@ public sealed class CommandLine
         if (editor && shot != null) throw new FormatException("--shot plays a level, not the editor");
         if (screenshot != null && frames == null) throw new FormatException("--screenshot needs --frames");
         if (screenshot != null && headless) throw new FormatException("--screenshot needs the window; drop --headless");
+        if (headless && (window != null || fullscreen)) throw new FormatException("--window and --fullscreen need the window; drop --headless");
         if (headless && shot == null && frames == null) throw new FormatException("--headless needs --shot or --frames");
     }
 
@@ -61,6 +66,17 @@ public sealed class CommandLine
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value < 1)
             throw new FormatException($"{name} needs a whole number of at least 1, not \"{text}\"");
         return value;
+    }
+
+    private static (int, int) WindowSize(string name, string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 200 and <= 16384 && h is >= 200 and <= 16384)
+            return (w, h);
+        throw new FormatException($"{name} needs a size WIDTHxHEIGHT of 200 to 16384 pixels each, not \"{text}\"");
     }
 
     private static Vector2 Offset(string name, string text)

@@ -28,7 +28,7 @@ public static class Program
 
     private static int RunWindow(CommandLine options)
     {
-        var host = new WindowHost { title = "TessalyGame" };
+        var host = new WindowHost { title = "TessalyGame", windowSize = options.window, fullscreen = options.fullscreen ? true : options.window != null ? false : null };
         Scenes.RegisterAll();
         if (!Scenes.TryChoose(options, out string scene)) return 1;
         // The level is built in the first frame; a slower drag than the headless one keeps the aim on screen.
