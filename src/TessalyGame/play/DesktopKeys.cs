@@ -41,7 +41,7 @@ public class DesktopKeys : MonoBehaviour
         if (Input.GetKeyDown(KeyCode.R)) hud.Retry();
         else if (Input.GetKeyDown(KeyCode.Escape) && !DropsTheBall()) Leave(hud, won);
         else if (Input.GetKeyDown(KeyCode.P) && !won) pause?.Open();
-        else if ((Input.GetKeyDown(KeyCode.N) || Input.GetKeyDown(KeyCode.Return)) && won) hud.NextLevel();
+        else if ((Input.GetKeyDown(KeyCode.N) || EnterAlone()) && won) hud.NextLevel();
         else if (Input.GetKeyDown(KeyCode.H) && won) hud.GoToHome();
         else if (Input.GetKeyDown(KeyCode.S) && won) shareButton?.Click();
     }
@@ -52,6 +52,10 @@ public class DesktopKeys : MonoBehaviour
         else if (Input.GetKeyDown(KeyCode.C)) share.CopyText();
         else if (Input.GetKeyDown(KeyCode.O)) share.OpenFolder();
     }
+
+    /// <summary>Enter without Alt: Alt+Enter is the window's fullscreen switch, not the game's Enter.</summary>
+    internal static bool EnterAlone() =>
+        Input.GetKeyDown(KeyCode.Return) && !Input.GetKey(KeyCode.LeftAlt) && !Input.GetKey(KeyCode.RightAlt);
 
     // Esc with the ball in hand drops it (the aim's cancel); only the next Esc pauses.
     private bool DropsTheBall() => aim != null && (aim.isHolding || aim.Read().cancelled);

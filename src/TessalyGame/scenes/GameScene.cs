@@ -48,6 +48,7 @@ public static class GameScene
         manager.heartsPerWin = 1;
         manager.hint1lvl = HintBuilder.Build();
         HudBuilder.Build(manager);
+        new GameObject("ShotTrail").AddComponent<ShotTrail>().gameManager = manager;
         StartUpObjects.Build();
     }
 

@@ -9,7 +9,7 @@ internal static class QuitDialogBuilder
 {
     public static QuitDialog Build(Transform root, LevelSelectionUIManager menu)
     {
-        var dim = MenuWidgets.Box(root, "QuitDialog", Vector2.Zero, new Vector2(720f, 1280f), UiStyle.Backdrop.WithAlpha(0.6f), ImageShape.Rectangle);
+        var dim = MenuWidgets.Box(root, "QuitDialog", Vector2.Zero, new Vector2(720f + UiStyle.BackdropOverhang * 2f, 1280f), UiStyle.Backdrop.WithAlpha(0.6f), ImageShape.Rectangle);
         var dialog = dim.gameObject.AddComponent<QuitDialog>();
         dialog.dialogUI = dim.gameObject;
         var card = MenuWidgets.Box(dim.transform, "Card", Vector2.Zero, new Vector2(520f, 340f), UiStyle.Panel).transform;

@@ -16,7 +16,7 @@ internal static class SettingsPanelBuilder
     /// <summary>With <paramref name="quit"/> (the menu's) the card also offers Quit beside Close.</summary>
     public static void Build(Transform root, LevelSelectionUIManager menu, Action? quit = null)
     {
-        var panel = MenuWidgets.Box(root, "MenuPanel", Vector2.Zero, new Vector2(720f, 1280f), UiStyle.Panel, ImageShape.Rectangle);
+        var panel = MenuWidgets.Box(root, "MenuPanel", Vector2.Zero, new Vector2(720f + UiStyle.BackdropOverhang * 2f, 1280f), UiStyle.Panel, ImageShape.Rectangle);
         var card = MenuWidgets.Box(panel.transform, "Card", Vector2.Zero, new Vector2(560f, 1040f), Palette.SkyTop).transform;
         MenuWidgets.Label(card, "Heading", "Settings", new Vector2(0f, 450f), new Vector2(400f, 72f), MenuWidgets.Heading, bold: true);
 

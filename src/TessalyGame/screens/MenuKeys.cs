@@ -17,7 +17,7 @@ public sealed class MenuKeys : MonoBehaviour
         if (quit.isOpen)
         {
             if (Input.GetKeyDown(KeyCode.Escape)) quit.Stay();
-            else if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Q)) quit.Quit();
+            else if (DesktopKeys.EnterAlone() || Input.GetKeyDown(KeyCode.Q)) quit.Quit();
         }
         else if (Input.GetKeyDown(KeyCode.Escape))
         {

@@ -22,8 +22,7 @@ public static class PauseOverlayBuilder
         menu.gameManager = gm;
         menu.hud = hud;
 
-        var overlay = Stretch("PauseOverlay", canvas);
-        Fill(overlay, UiStyle.Backdrop.WithAlpha(0.6f), ImageShape.Rectangle);
+        var overlay = Backdrop("PauseOverlay", canvas, 0.6f);
         var card = Box("Card", overlay.transform, Centre, Vector2.Zero, new Vector2(600f, 780f));
         Fill(card, UiStyle.Panel);
         card.AddComponent<CanvasGroup>();

@@ -31,8 +31,7 @@ public static class SharePanelBuilder
     private static SharePanel BuildPanel(Transform canvas, GameObject holder)
     {
         var panel = holder.AddComponent<SharePanel>();
-        var dim = Stretch("SharePanel", canvas);
-        Fill(dim, UiStyle.Backdrop.WithAlpha(0.6f), ImageShape.Rectangle);
+        var dim = Backdrop("SharePanel", canvas, 0.6f);
         var card = Box("Card", dim.transform, Centre, Vector2.Zero, new Vector2(600f, 1060f));
         Fill(card, UiStyle.Panel);
         card.AddComponent<CanvasGroup>();
