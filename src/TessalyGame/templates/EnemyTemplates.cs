@@ -92,7 +92,7 @@ public static class EnemyTemplates
         });
         enemy.tag = ObstacleTemplates.ObstacleTag;
         var manager = enemy.AddComponent<EnemyManager>();
-        foreach (var part in enemy.GetComponentsInChildren<EnemyController>())
+        foreach (var part in enemy.GetComponentsInChildren<EnemyController>(true))
         {
             part.manager = manager;
             manager.Enemy.Add(part);
