@@ -8,7 +8,7 @@ namespace TessalyGame.Desktop;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: TessalyGame [--level N] [--editor [--click X,Y] | --scene NAME] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR] [--fps N]";
+        "usage: TessalyGame [--level N] [--editor [--click X,Y] | --scene NAME] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR] [--fps N] [--window WxH] [--fullscreen]";
 
     public int? level { get; private set; }
     public bool editor { get; private set; }
@@ -23,6 +23,8 @@ public sealed class CommandLine
     public string? dataDir { get; private set; }
     /// <summary>The window's frame cap; 0 runs uncapped with vsync off.</summary>
     public int? fps { get; private set; }
+    public (int width, int height)? window { get; private set; }
+    public bool fullscreen { get; private set; }
 
     public static CommandLine Parse(string[] args)
     {
@@ -42,6 +44,8 @@ public sealed class CommandLine
                 case "--screenshot": options.screenshot = Once(options.screenshot, Value(args, ref i), arg); break;
                 case "--data-dir": options.dataDir = Once(options.dataDir, Value(args, ref i), arg); break;
                 case "--fps": options.fps = Once(options.fps, NonNegativeInt(arg, Value(args, ref i)), arg); break;
+                case "--window": options.window = Once(options.window, WindowSize(arg, Value(args, ref i)), arg); break;
+                case "--fullscreen": options.fullscreen = Flag(options.fullscreen, arg); break;
                 default: throw new FormatException($"unknown argument \"{arg}\"");
             }
         }
@@ -57,6 +61,7 @@ public sealed class CommandLine
         if (screenshot != null && frames == null) throw new FormatException("--screenshot needs --frames");
         if (screenshot != null && headless) throw new FormatException("--screenshot needs the window; drop --headless");
         if (fps != null && headless) throw new FormatException("--fps sets the window's frame rate; drop --headless");
+        if (headless && (window != null || fullscreen)) throw new FormatException("--window and --fullscreen need the window; drop --headless");
         if (headless && shot == null && frames == null) throw new FormatException("--headless needs --shot or --frames");
     }
 
@@ -79,6 +84,17 @@ public sealed class CommandLine
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value))
             throw new FormatException($"{name} needs a whole number of at least 0, not \"{text}\"");
         return value;
+    }
+
+    private static (int, int) WindowSize(string name, string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 200 and <= 16384 && h is >= 200 and <= 16384)
+            return (w, h);
+        throw new FormatException($"{name} needs a size WIDTHxHEIGHT of 200 to 16384 pixels each, not \"{text}\"");
     }
 
     private static Vector2 Offset(string name, string text)

@@ -32,7 +32,7 @@ public static class Program
     private static int RunWindow(CommandLine options)
     {
         SoundManagerBuilder.PreloadInBackground();
-        var host = new WindowHost { title = "TessalyGame", frameRateOverride = options.fps };
+        var host = new WindowHost { title = "TessalyGame", frameRateOverride = options.fps, windowSize = options.window, fullscreen = options.fullscreen ? true : options.window != null ? false : null };
         Scenes.RegisterAll();
         if (Scenes.UnknownScene(options) is string unknown) return UsageError(unknown);
         if (!Scenes.TryChoose(options, out string scene)) return 1;
@@ -49,6 +49,7 @@ public static class Program
     private static int RunHeadless(CommandLine options)
     {
         var host = new HeadlessHost();
+        host.EnableScreenCapture(RaylibPng.Encode);
         Scenes.RegisterAll();
         if (Scenes.UnknownScene(options) is string unknown) return UsageError(unknown);
         if (!Scenes.TryChoose(options, out string scene)) return 1;

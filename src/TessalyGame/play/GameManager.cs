@@ -54,6 +54,7 @@ public partial class GameManager : MonoBehaviour
     public GameObject? hint1lvl;
     public GameObject? CompleteGame;
     public List<BallController> ballsController = new();
+    public SlingshotAim aim = null!;
 
     private GameState _gameState = GameState.Prepare;
     public bool timeStart;
@@ -99,6 +100,8 @@ public partial class GameManager : MonoBehaviour
 
     protected override void Start()
     {
+        aim ??= GetComponent<SlingshotAim>() ?? gameObject.AddComponent<SlingshotAim>();
+        aim.gameManager = this;
         if (SceneManager.GetActiveScene().name == MenuSceneName)
         {
             if (LevelManager.IsLevelSolved(LastLevelNumber)) CompleteGame?.SetActive(true);
@@ -233,6 +236,8 @@ public partial class GameManager : MonoBehaviour
 
     public void Win()
     {
+        // A player who has already left (Home mid-flight) does not win behind the scene change.
+        if (gameplayUIManager != null && gameplayUIManager.isLeaving && !win) return;
         win = true;
         StopTimerWarning();
         if (mode != Mode.GameplayMode) return;
