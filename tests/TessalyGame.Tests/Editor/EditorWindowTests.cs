@@ -6,7 +6,7 @@ using Xunit;
 namespace TessalyGame.Tests.Editor;
 
 /// <summary>
-/// The editor in the real window under a virtual X screen, started in a project folder: level 1 loaded, its
+/// The editor in the real window under a virtual X screen, started in a project folder: its level 1 loaded, the
 /// block clicked; the block, the ball and the selection's outline are drawn where the editor's camera says.
 /// </summary>
 public class EditorWindowTests
@@ -16,9 +16,8 @@ public class EditorWindowTests
     [Fact]
     public void TheEditorOpensALevelInTheWindowAndOutlinesTheClickedObject()
     {
-        string firstLevel = LevelFile.Split(EditorProject.ShippedLevelFile())[0];
         using var project = new EditorProject();
-        project.WriteLevelFile(firstLevel);
+        project.WriteLevelFile(LevelFile.Join(Level()));
         var spots = ExpectedSpots(project);
         string shot = System.IO.Path.Combine(project.folder, "editor.png");
 
@@ -35,6 +34,14 @@ public class EditorWindowTests
             bool close = Math.Abs(r - want.r) <= 8 && Math.Abs(g - want.g) <= 8 && Math.Abs(b - want.b) <= 8;
             Assert.True(close, $"{name} at {at}: drew ({r}, {g}, {b}), expected ({want.r}, {want.g}, {want.b})");
         }
+    }
+
+    private static LevelData Level()
+    {
+        var level = new LevelData { levelNumber = 1, timeLvl = 20f, blueBallPosition = new Vector2(1.9f, -2.7f), point = new Vector2(-2.2f, -2.2f) };
+        level.listObstacleData.Add(new ObstacleData { id = "Ground", position = new Vector2(0f, -5.3f), rotation = Quaternion.Identity, scale = Vector2.One });
+        level.listObstacleData.Add(new ObstacleData { id = "Block", position = BlockClick, rotation = Quaternion.Identity, scale = Vector2.One });
+        return level;
     }
 
     // The same editor, headless: where the block, the ball and the left side of the selection outline are.
