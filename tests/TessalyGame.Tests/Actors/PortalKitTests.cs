@@ -191,6 +191,32 @@ public class PortalKitTests
     }
 
     [Fact]
+    public void The_character_walks_at_a_bounded_speed_and_jumps_only_from_the_ground()
+    {
+        using var session = new LevelSession();
+        var host = session.Host;
+        host.LoadScene(PortalLab.Name);
+        host.Step(30);
+        var character = GameObject.Find(PortalLab.CharacterName)!;
+        var body = character.GetComponent<Rigidbody2D>()!;
+        float groundY = character.transform.position.Y;
+        int f = host.frame;
+        host.script = new ScriptedInput().KeyDown(f, KeyCode.LeftArrow).Tap(f + 40, KeyCode.Space).Tap(f + 50, KeyCode.Space);
+
+        host.Step(40);
+        // The clamp to 1.5 comes before the step, whose walking push then adds 100 × 1.5 × 0.02 = 3 at most.
+        Assert.InRange(body.velocity.X, -4.51f, -1.5f);
+        float peak = groundY;
+        for (int i = 0; i < 40; i++)
+        {
+            host.Step(1);
+            peak = System.MathF.Max(peak, character.transform.position.Y);
+        }
+        // One jump of 5 units/s rises about 1.27; a second press in mid-air must not add another.
+        Assert.InRange(peak - groundY, 1f, 1.4f);
+    }
+
+    [Fact]
     public void The_character_walks_into_one_kit_portal_and_comes_out_of_the_other_across_the_room()
     {
         using var session = new LevelSession();
