@@ -16,19 +16,31 @@ public class CommandLineTests
     [InlineData("--shot", "1")]
     [InlineData("--shot", "1,x")]
     [InlineData("--shot", "NaN,1")]
-    [InlineData("--editor", "--level", "3")]
+    [InlineData("--editor", "--shot", "1,1")]
+    [InlineData("--level", "3", "--click", "1,1")]
+    [InlineData("--editor", "--click", "1")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--headless", "--frames", "3", "--screenshot", "a.png")]
     [InlineData("--headless")]
     [InlineData("--frames", "3", "--frames", "4")]
     [InlineData("--data-dir", "--frames", "3")]
     [InlineData("--colour")]
+    [InlineData("--fps", "-1")]
+    [InlineData("--fps", "fast")]
+    [InlineData("--headless", "--frames", "3", "--fps", "0")]
     [InlineData("--scene")]
     [InlineData("--scene", "PortalLab", "--level", "3")]
     [InlineData("--scene", "PortalLab", "--editor")]
     [InlineData("--scene", "PortalLab", "--scene", "FirstScene")]
     public void BadArgumentsAreRefused(params string[] args) =>
         Assert.Throws<FormatException>(() => CommandLine.Parse(args));
+
+    [Fact]
+    public void TheEditorOpensALevelAndClicksAWorldPoint()
+    {
+        var options = CommandLine.Parse(new[] { "--editor", "--level", "4", "--click", "1.9,-3" });
+        Assert.Equal((true, 4, new Vector2(1.9f, -3f)), (options.editor, options.level, options.click));
+    }
 
     [Fact]
     public void GoodArgumentsAreRead()
@@ -39,6 +51,8 @@ public class CommandLineTests
         Assert.Equal(new Vector2(-0.5f, 0.25f), options.shot);
         Assert.Equal("/tmp/x", options.dataDir);
         Assert.Null(options.frames);
+        Assert.Null(options.fps);
+        Assert.Equal(0, CommandLine.Parse(new[] { "--fps", "0" }).fps);
     }
 
     [Fact]
