@@ -23,13 +23,15 @@ public class PortalKitTests
         public BoxCollider2D wall = null!;
         public BoxCollider2D farWall = null!;
 
-        public KitFixture(float wallHeight)
+        public KitFixture(float wallHeight) : this(new Vector2(WallX, 0f), new Vector2(WallThickness, wallHeight)) { }
+
+        public KitFixture(Vector2 wallAt, Vector2 wallSize)
         {
             SceneManager.Register(FixtureScene, () =>
             {
                 GameScene.BuildCamera(GameScene.ViewHeight);
                 var walls = new GameObject("Walls").transform;
-                wall = Wall(walls, "Wall", new Vector2(WallX, 0f), new Vector2(WallThickness, wallHeight));
+                wall = Wall(walls, "Wall", wallAt, wallSize);
                 farWall = Wall(walls, "FarWall", new Vector2(-WallX, 0f), new Vector2(WallThickness, 8f));
                 var gun = new GameObject("Gun");
                 muzzle = new GameObject("Muzzle", gun.transform).transform;
@@ -110,6 +112,22 @@ public class PortalKitTests
         Assert.False(shortPiece.enabled);
         Assert.True(longPiece.enabled);
         Assert.Equal(8f - 2f * portal.radius, longPiece.size.Y, 4);
+    }
+
+    [Fact]
+    public void A_shot_on_a_floor_near_its_end_cuts_the_top_face_and_not_the_end_it_grazes()
+    {
+        var kit = new KitFixture(new Vector2(0f, -1f), new Vector2(8f, WallThickness));
+        using var _ = kit.session;
+        kit.Fire(kit.weapon.PrimaryBullet!, new Vector2(-3.5f, 2f), -90f);
+
+        var portal = kit.Primary;
+        Assert.Equal(new Vector2(0f, 1f), portal.normal);
+        Assert.Equal(-3f, portal.transform.position.X, 4);
+        Assert.Equal(-0.8f, portal.transform.position.Y, 4);
+        var pieces = new[] { portal.colliderA!, portal.colliderB! };
+        Assert.Equal(8f - 2f * portal.radius, pieces[0].size.Y + pieces[1].size.Y, 4);
+        Assert.All(pieces, piece => Assert.Equal(-1f, piece.transform.position.Y, 4));
     }
 
     [Fact]
