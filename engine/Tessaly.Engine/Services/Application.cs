@@ -25,6 +25,11 @@ public static class Application
         }
     }
 
+    /// <summary>The folder for files the program can make again (not created here): the user's cache folder.</summary>
+    public static string temporaryCachePath { get; } = DataFolderLocator.LocateCache(
+        Environment.GetEnvironmentVariable,
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
     public static RuntimePlatform platform { get; } = DesktopPlatform();
 
     /// <summary>Frames per second the host aims for; -1 lets the host choose.</summary>
@@ -51,6 +56,9 @@ public static class Application
     }
 
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>Shows the data folder (<see cref="persistentDataPath"/>) in the file manager; false when that failed.</summary>
+    public static bool OpenDataFolder() => DataFolderOpener.Open();
 
     /// <summary>Opens an http or https address in the system browser; any other text is refused and logged.</summary>
     public static void OpenURL(string url) => UrlOpener.Open(url);

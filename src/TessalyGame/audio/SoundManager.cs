@@ -9,7 +9,7 @@ namespace TessalyGame;
 /// The game's one audio component: two music tracks that take turns, the effect slots every other part
 /// plays, the stored music and sound settings, and the slow-motion pitch. One instance outlives every scene.
 /// </summary>
-public sealed class SoundManager : MonoBehaviour
+public sealed partial class SoundManager : MonoBehaviour
 {
     [Serializable]
     public sealed class Sound
@@ -39,9 +39,9 @@ public sealed class SoundManager : MonoBehaviour
     private const float SlowPitch = 0.5f;
     private const float NormalPitch = 1f;
 
-    private static readonly RuntimeLocal<SoundManager?> instance = new((SoundManager?)null);
-    private static readonly RuntimeLocal<MusicStatusChangedHandler?> musicStatusChanged = new((MusicStatusChangedHandler?)null);
-    private static readonly RuntimeLocal<SoundStatusChangedHandler?> soundStatusChanged = new((SoundStatusChangedHandler?)null);
+    private static readonly RuntimeLocal<SoundManager?> instance = new();
+    private static readonly RuntimeLocal<MusicStatusChangedHandler?> musicStatusChanged = new();
+    private static readonly RuntimeLocal<SoundStatusChangedHandler?> soundStatusChanged = new();
 
     public static SoundManager? Instance => instance.Value;
 
@@ -95,6 +95,7 @@ public sealed class SoundManager : MonoBehaviour
         }
         SetMusicOn(!IsMusicOff());
         SetSoundOn(!IsSoundOff());
+        ApplyVolumes();
     }
 
     // Whenever the music falls silent, for whatever reason, the other track takes over.
