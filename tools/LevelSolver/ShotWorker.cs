@@ -13,7 +13,6 @@ public static class ShotWorker
 {
     public static int Run(string resources)
     {
-        Resources.Root = resources;
         // The shots save progress like the game does; a throwaway folder keeps the player's own out of it.
         var prefsFolder = Directory.CreateTempSubdirectory("tessaly-solver-");
         try
@@ -22,7 +21,7 @@ public static class ShotWorker
             Environment.SetEnvironmentVariable(TessalyGame.Desktop.Program.DataDirVariable, prefsFolder.FullName);
             while (Console.In.ReadLine() is string line)
             {
-                Console.Out.WriteLine(Play(Shot.FromLine(line)).ToLine());
+                Console.Out.WriteLine(Play(Shot.FromLine(line), resources).ToLine());
                 Console.Out.Flush();
             }
             return 0;
@@ -34,12 +33,14 @@ public static class ShotWorker
     }
 
     /// <summary>Plays one shot; a game that throws while playing it is reported (once per worker, on its error stream).</summary>
-    public static ShotResult Play(Shot shot)
+    public static ShotResult Play(Shot shot, string resources)
     {
         if (shot.Drag.Length() < GameManager.LaunchThreshold) return default;
         try
         {
             var host = new HeadlessHost();
+            // The resource folder belongs to the host's runtime, fresh for every shot.
+            Resources.Root = resources;
             GameScenes.RegisterAll();
             PlayerPrefs.DeleteAll();
             var outcome = new HeadlessShot(host).Play(shot.Level, shot.Drag);

@@ -11,8 +11,8 @@ public class LevelsWonTests
 {
     [Theory]
     [InlineData(-2f, 2f, 0f, true, 3)]
-    [InlineData(-1.6f, 1.4f, 0f, false, 2)]
-    [InlineData(-1.6f, 1.4f, 5.3f, false, 1)]
+    [InlineData(-2f, 1f, 0f, false, 2)]
+    [InlineData(-2f, 1f, 5.3f, false, 1)]
     [InlineData(-2f, 2f, 5.3f, true, 2)]
     public void A_win_stores_its_grade_under_the_level_number(float dx, float dy, float timeLimit, bool headshot, int stars)
     {
