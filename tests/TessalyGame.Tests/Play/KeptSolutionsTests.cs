@@ -36,10 +36,11 @@ public class KeptSolutionsTests
     }
 
     [Fact]
-    public void The_level_file_holds_each_number_once_in_order()
+    public void The_level_file_holds_levels_1_to_110_once_each_in_order_and_110_is_the_last()
     {
         var numbers = LevelFile.ReadAll(LevelFile.ReadText()).Select(l => l.levelNumber).ToList();
-        Assert.Equal(numbers.Distinct().Order(), numbers);
+        Assert.Equal(Enumerable.Range(1, 110), numbers);
+        Assert.True(LevelManager.IsMaxLevel(110));
     }
 
     private static ShotOutcome Play(int level, System.Numerics.Vector2 drag)
