@@ -30,6 +30,8 @@ public sealed class WindowHost
     public bool vsync { get; init; } = true;
     /// <summary>Frames per second the loop aims at unless the game sets Application.targetFrameRate; 0 or less runs as fast as it can.</summary>
     public int targetFrameRate { get; set; } = 60;
+    /// <summary>When set, the frame rate whatever the game asks for, for measuring; 0 runs uncapped with vsync off.</summary>
+    public int? frameRateOverride { get; init; }
     /// <summary>Frames run so far; scripted events name frames by this count.</summary>
     public int frame { get; private set; }
 
@@ -57,7 +59,7 @@ public sealed class WindowHost
     public bool Run(string sceneName, int maxFrames = 0, string? screenshotPath = null)
     {
         var flags = ConfigFlags.ResizableWindow;
-        if (vsync) flags |= ConfigFlags.VSyncHint;
+        if (vsync && frameRateOverride != 0) flags |= ConfigFlags.VSyncHint;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         RL.InitWindow(Screen.DesignWidth * 3 / 4, Screen.DesignHeight * 3 / 4, title);
@@ -143,7 +145,7 @@ public sealed class WindowHost
 
     private void ApplyFrameRate()
     {
-        int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : targetFrameRate;
+        int wanted = frameRateOverride ?? (Application.targetFrameRate > 0 ? Application.targetFrameRate : targetFrameRate);
         if (wanted == appliedFrameRate) return;
         RL.SetTargetFPS(Math.Max(wanted, 0));
         appliedFrameRate = wanted;

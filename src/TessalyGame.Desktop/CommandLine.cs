@@ -9,15 +9,21 @@ namespace TessalyGame.Desktop;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: TessalyGame [--level N | --editor] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR] [--window WxH] [--fullscreen] [--press KEY@FRAME,...]";
+        "usage: TessalyGame [--level N] [--editor [--click X,Y] | --scene NAME] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR] [--fps N] [--window WxH] [--fullscreen] [--press KEY@FRAME,...]";
 
     public int? level { get; private set; }
     public bool editor { get; private set; }
+    /// <summary>A registered scene to open by name; whether it exists is known only once the scenes are registered.</summary>
+    public string? scene { get; private set; }
     public bool headless { get; private set; }
     public Vector2? shot { get; private set; }
+    /// <summary>A world point the editor is clicked at once it has opened (to show a selection).</summary>
+    public Vector2? click { get; private set; }
     public int? frames { get; private set; }
     public string? screenshot { get; private set; }
     public string? dataDir { get; private set; }
+    /// <summary>The window's frame cap; 0 runs uncapped with vsync off.</summary>
+    public int? fps { get; private set; }
     public (int width, int height)? window { get; private set; }
     public bool fullscreen { get; private set; }
     /// <summary>Keys tapped in the window at given frames, for screenshots and window tests.</summary>
@@ -33,11 +39,14 @@ public sealed class CommandLine
             {
                 case "--level": options.level = Once(options.level, PositiveInt(arg, Value(args, ref i)), arg); break;
                 case "--editor": options.editor = Flag(options.editor, arg); break;
+                case "--scene": options.scene = Once(options.scene, Value(args, ref i), arg); break;
                 case "--headless": options.headless = Flag(options.headless, arg); break;
                 case "--shot": options.shot = Once(options.shot, Offset(arg, Value(args, ref i)), arg); break;
+                case "--click": options.click = Once(options.click, Offset(arg, Value(args, ref i)), arg); break;
                 case "--frames": options.frames = Once(options.frames, PositiveInt(arg, Value(args, ref i)), arg); break;
                 case "--screenshot": options.screenshot = Once(options.screenshot, Value(args, ref i), arg); break;
                 case "--data-dir": options.dataDir = Once(options.dataDir, Value(args, ref i), arg); break;
+                case "--fps": options.fps = Once(options.fps, NonNegativeInt(arg, Value(args, ref i)), arg); break;
                 case "--window": options.window = Once(options.window, WindowSize(arg, Value(args, ref i)), arg); break;
                 case "--fullscreen": options.fullscreen = Flag(options.fullscreen, arg); break;
                 case "--press": options.press = Once(options.press, Presses(arg, Value(args, ref i)), arg); break;
@@ -50,10 +59,12 @@ public sealed class CommandLine
 
     private void CheckCombinations()
     {
-        if (editor && level != null) throw new FormatException("--editor and --level exclude each other");
+        if (scene != null && (editor || level != null || shot != null)) throw new FormatException("--scene opens a scene by itself, without --level, --editor or --shot");
+        if (click != null && !editor) throw new FormatException("--click clicks in the editor; add --editor");
         if (editor && shot != null) throw new FormatException("--shot plays a level, not the editor");
         if (screenshot != null && frames == null) throw new FormatException("--screenshot needs --frames");
         if (screenshot != null && headless) throw new FormatException("--screenshot needs the window; drop --headless");
+        if (fps != null && headless) throw new FormatException("--fps sets the window's frame rate; drop --headless");
         if (headless && (window != null || fullscreen || press != null)) throw new FormatException("--window, --fullscreen and --press need the window; drop --headless");
         if (headless && shot == null && frames == null) throw new FormatException("--headless needs --shot or --frames");
     }
@@ -88,6 +99,13 @@ public sealed class CommandLine
         return presses;
     }
 
+    private static int NonNegativeInt(string name, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value))
+            throw new FormatException($"{name} needs a whole number of at least 0, not \"{text}\"");
+        return value;
+    }
+
     private static (int, int) WindowSize(string name, string text)
     {
         var parts = text.Split('x');
@@ -107,7 +125,7 @@ public sealed class CommandLine
             && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float dy)
             && float.IsFinite(dx) && float.IsFinite(dy))
             return new Vector2(dx, dy);
-        throw new FormatException($"{name} needs two numbers DX,DY, not \"{text}\"");
+        throw new FormatException($"{name} needs two numbers separated by a comma, not \"{text}\"");
     }
 
     private static T Once<T>(T? current, T value, string name)

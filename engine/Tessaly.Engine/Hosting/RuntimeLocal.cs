@@ -13,6 +13,9 @@ public sealed class RuntimeLocal<T>
     private readonly int slot = RuntimeSlots.Allocate();
     private readonly Func<T> initial;
 
+    /// <summary>Each runtime starts with the type's default: null, zero or false.</summary>
+    public RuntimeLocal() : this(default(T)!) { }
+
     /// <summary>Each runtime starts with the value <paramref name="initial"/> makes (called once per runtime).</summary>
     public RuntimeLocal(Func<T> initial) => this.initial = initial;
 

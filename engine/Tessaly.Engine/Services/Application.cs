@@ -25,6 +25,11 @@ public static class Application
         }
     }
 
+    /// <summary>The folder for files the program can make again (not created here): the user's cache folder.</summary>
+    public static string temporaryCachePath { get; } = DataFolderLocator.LocateCache(
+        Environment.GetEnvironmentVariable,
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
     public static RuntimePlatform platform { get; } = DesktopPlatform();
 
     /// <summary>Frames per second the host aims for; -1 lets the host choose.</summary>

@@ -10,7 +10,7 @@ using TessalyGame;
 /// </summary>
 public class SawManager : MonoBehaviour
 {
-    private static readonly RuntimeLocal<SawManager?> instance = new((SawManager?)null);
+    private static readonly RuntimeLocal<SawManager?> instance = new();
 
     public static SawManager? Instance
     {

@@ -39,9 +39,9 @@ public sealed partial class SoundManager : MonoBehaviour
     private const float SlowPitch = 0.5f;
     private const float NormalPitch = 1f;
 
-    private static readonly RuntimeLocal<SoundManager?> instance = new((SoundManager?)null);
-    private static readonly RuntimeLocal<MusicStatusChangedHandler?> musicStatusChanged = new((MusicStatusChangedHandler?)null);
-    private static readonly RuntimeLocal<SoundStatusChangedHandler?> soundStatusChanged = new((SoundStatusChangedHandler?)null);
+    private static readonly RuntimeLocal<SoundManager?> instance = new();
+    private static readonly RuntimeLocal<MusicStatusChangedHandler?> musicStatusChanged = new();
+    private static readonly RuntimeLocal<SoundStatusChangedHandler?> soundStatusChanged = new();
 
     public static SoundManager? Instance => instance.Value;
 

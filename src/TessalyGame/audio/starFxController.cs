@@ -5,7 +5,7 @@ public class starFxController : MonoBehaviour
 {
     private const int StarSlots = 3;
 
-    private static readonly RuntimeLocal<starFxController?> latest = new((starFxController?)null);
+    private static readonly RuntimeLocal<starFxController?> latest = new();
 
     public static starFxController? myStarFxController
     {

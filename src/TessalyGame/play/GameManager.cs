@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
@@ -20,8 +19,8 @@ public partial class GameManager : MonoBehaviour
     private const float WarningShownAt = 5f;
     private const float WarningSoundAt = 4f;
 
-    private static readonly RuntimeLocal<Action<GameState, GameState>?> gameStateChanged = new((Action<GameState, GameState>?)null);
-    private static readonly RuntimeLocal<Action<bool, bool>?> gameEnded = new((Action<bool, bool>?)null);
+    private static readonly RuntimeLocal<Action<GameState, GameState>?> gameStateChanged = new();
+    private static readonly RuntimeLocal<Action<bool, bool>?> gameEnded = new();
     private static readonly RuntimeLocal<int> levelLoaded = new(-1);
 
     public static event Action<GameState, GameState> GameStateChanged
@@ -174,6 +173,12 @@ public partial class GameManager : MonoBehaviour
         if (template == null) return;
         var placed = Instantiate(template, new Vector3(record.position, 0f), record.rotation);
         placed.transform.localScale = new Vector3(record.scale, 0f);
+        ApplySettings(placed, record);
+    }
+
+    /// <summary>The per-object settings of a record on a new copy: an armed enemy's aim, a conveyor's speed and direction.</summary>
+    internal static void ApplySettings(GameObject placed, ObstacleData record)
+    {
         if (IsArmedEnemy(placed.name)) AimWeapon(placed, record.EnemyRotation);
         var conveyor = placed.GetComponent<ConveyorController>();
         if (conveyor != null)
@@ -187,7 +192,7 @@ public partial class GameManager : MonoBehaviour
         name is "EnemyRPG(Clone)" or "EnemyShotgun(Clone)" or "EnemyMiniGun(Clone)";
 
     // A record written without an aim holds the zero quaternion, which is no rotation at all: it aims straight ahead.
-    internal static void AimWeapon(GameObject enemy, Quaternion aim)
+    private static void AimWeapon(GameObject enemy, Quaternion aim)
     {
         var weapon = enemy.GetComponent<EnemyManager>()?.Shot;
         if (weapon == null) return;
@@ -226,7 +231,7 @@ public partial class GameManager : MonoBehaviour
 
     private void ShowTime(float seconds)
     {
-        if (Timer != null) Timer.text = seconds.ToString("F", CultureInfo.InvariantCulture);
+        if (Timer != null) Timer.text = CountdownText.Of(seconds);
     }
 
     public void Win()

@@ -11,7 +11,7 @@ public partial class LevelManager : MonoBehaviour
 
     internal const char SolvedSeparator = '_';
 
-    public static int GetTotalLevelCount() => LevelFile.Split(LevelFile.ReadText()).Length;
+    public static int GetTotalLevelCount() => LevelFile.Current().Pieces.Length;
 
     public static bool IsMaxLevel(int levelNumber) => levelNumber == GetTotalLevelCount();
 

@@ -10,7 +10,7 @@ namespace TessalyGame;
 /// </summary>
 public class StartManager : MonoBehaviour
 {
-    private static readonly RuntimeLocal<StartManager?> instance = new((StartManager?)null);
+    private static readonly RuntimeLocal<StartManager?> instance = new();
     private static readonly RuntimeLocal<string> adUnitId = new("");
 
     public static StartManager? Instance => instance.Value;

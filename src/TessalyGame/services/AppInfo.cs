@@ -5,7 +5,7 @@ namespace TessalyGame;
 /// <summary>The game's store and social links, kept alive across scenes as one instance.</summary>
 public class AppInfo : MonoBehaviour
 {
-    private static readonly RuntimeLocal<AppInfo?> instance = new((AppInfo?)null);
+    private static readonly RuntimeLocal<AppInfo?> instance = new();
 
     public static AppInfo? Instance => instance.Value;
 

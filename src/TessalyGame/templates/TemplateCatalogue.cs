@@ -6,7 +6,7 @@ namespace TessalyGame;
 /// <summary>Every prototype the level scene instantiates, built once per runtime.</summary>
 public sealed class TemplateCatalogue
 {
-    private static readonly RuntimeLocal<TemplateCatalogue?> shared = new((TemplateCatalogue?)null);
+    private static readonly RuntimeLocal<TemplateCatalogue?> shared = new();
 
     public GameObject Ball { get; }
     public GameObject Stickman { get; }
