@@ -12,7 +12,7 @@ public static class PauseOverlayBuilder
         "Esc  resume     R  retry     S  settings     H  home\n" +
         "Space  pick up / let go     arrows  pull     Shift  fine\n" +
         "right-click or Esc  drop the ball     P  pause\n" +
-        "F11 or Alt+Enter  fullscreen     gamepad  stick + A";
+        "F11 or Alt+Enter  fullscreen     gamepad  stick, A, B, Start";
     private const int KeysSize = 20;
     private static readonly Vector2 Wide = new(360f, 84f);
 
