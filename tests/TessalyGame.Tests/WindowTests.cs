@@ -69,7 +69,7 @@ public class WindowTests : IDisposable
     }
 
     [Fact]
-    public void The_window_fits_the_screen_and_remembers_fullscreen_which_widens_the_drawn_level()
+    public void The_window_fits_the_screen_F11_switches_fullscreen_both_ways_and_a_new_start_remembers_it()
     {
         var (code, _, stderr) = DesktopProgram.Run(true, "--frames", "5", "--data-dir", folder);
         Assert.True(code == 0, $"exit code {code}: {stderr}");
@@ -77,7 +77,7 @@ public class WindowTests : IDisposable
         Assert.Equal((489, 870, 0), (stored["WindowWidth"], stored["WindowHeight"], stored["WindowFullscreen"]));
 
         string full = Path.Combine(folder, "full.png");
-        (code, _, stderr) = DesktopProgram.Run(true, "--level", "1", "--fullscreen", "--frames", "20", "--screenshot", full, "--data-dir", folder);
+        (code, _, stderr) = DesktopProgram.Run(true, "--level", "1", "--press", "F11@5", "--frames", "20", "--screenshot", full, "--data-dir", folder);
         Assert.True(code == 0, $"exit code {code}: {stderr}");
         Assert.Equal(1, StoredWindow()["WindowFullscreen"]);
         Assert.Equal((1600, 1280), Size(full));
@@ -87,6 +87,12 @@ public class WindowTests : IDisposable
         Assert.True(code == 0, $"exit code {code}: {stderr}");
         Assert.Equal((1600, 1280), Size(again));
         AssertNotBar(PngReader.Read(again), new Vector2(30f, 1000f));
+
+        string back = Path.Combine(folder, "back.png");
+        (code, _, stderr) = DesktopProgram.Run(true, "--level", "1", "--press", "F11@5", "--frames", "20", "--screenshot", back, "--data-dir", folder);
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.Equal((720, 1280), Size(back));
+        Assert.Equal((489, 870, 0), (StoredWindow()["WindowWidth"], StoredWindow()["WindowHeight"], StoredWindow()["WindowFullscreen"]));
     }
 
     private static (int, int) Size(string path)
