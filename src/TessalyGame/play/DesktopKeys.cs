@@ -5,9 +5,9 @@ namespace TessalyGame;
 
 /// <summary>
 /// Keyboard shortcuts a desktop player expects. In a level: R retries, Esc or P pauses (Esc first drops a
-/// ball in hand; a gamepad's Start pauses too), N or Enter goes on from the win panel, H goes home from it. On the pause overlay: Esc
-/// resumes (or closes its settings), R retries, S opens the settings, H goes home. On the win panel S shares,
-/// and on the share sheet C copies the text, O shows the folder and Esc closes it.
+/// ball in hand; a gamepad's Start pauses too). On the win panel: N or Enter goes on, H goes home, S shares.
+/// On the pause overlay: Esc resumes (or closes its settings), R retries, S opens the settings, H goes home.
+/// On the share sheet: C copies the text, O shows the folder, Esc closes it.
 /// </summary>
 public class DesktopKeys : MonoBehaviour
 {
