@@ -12,7 +12,7 @@ namespace Tessaly.Engine.Raylib;
 /// </summary>
 public sealed class WindowHost
 {
-    private readonly FrameLoop loop = new();
+    private readonly FrameLoop loop;
     private readonly InputFrame devices = new();
     private readonly InputFrame scripted = new();
     private readonly FrameComposer composer = new();
@@ -25,6 +25,8 @@ public sealed class WindowHost
     public bool vsync { get; init; } = true;
     /// <summary>Frames per second the loop aims at unless the game sets Application.targetFrameRate; 0 or less runs as fast as it can.</summary>
     public int targetFrameRate { get; set; } = 60;
+    /// <summary>When set, the frame rate whatever the game asks for, for measuring; 0 runs uncapped with vsync off.</summary>
+    public int? frameRateOverride { get; init; }
     /// <summary>Frames run so far; scripted events name frames by this count.</summary>
     public int frame { get; private set; }
 
@@ -34,12 +36,15 @@ public sealed class WindowHost
     /// </summary>
     public ScriptedInput? script { get; set; }
 
-    /// <summary>Resets the engine; register scenes after this and before <see cref="Run"/>.</summary>
+    /// <summary>Starts a fresh runtime on this thread; register scenes after this and before <see cref="Run"/>.</summary>
     public WindowHost()
     {
-        EngineRuntime.Reset();
+        runtime = EngineRuntime.StartNew();
+        loop = new FrameLoop(runtime);
         Screen.SetSize(Screen.DesignWidth, Screen.DesignHeight);
     }
+
+    public EngineRuntime runtime { get; }
 
     /// <summary>
     /// Opens the window on <paramref name="sceneName"/> and runs until the window is closed, the game asks to
@@ -49,7 +54,7 @@ public sealed class WindowHost
     public bool Run(string sceneName, int maxFrames = 0, string? screenshotPath = null)
     {
         var flags = ConfigFlags.ResizableWindow;
-        if (vsync) flags |= ConfigFlags.VSyncHint;
+        if (vsync && frameRateOverride != 0) flags |= ConfigFlags.VSyncHint;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         RL.InitWindow(windowWidth, windowHeight, title);
@@ -65,7 +70,7 @@ public sealed class WindowHost
         ScreenCapture.Attach(capture);
         try
         {
-            SceneManager.LoadNow(sceneName);
+            runtime.scenes.LoadNow(sceneName);
             return RunFrames(target, backend, capture, maxFrames, screenshotPath);
         }
         finally
@@ -128,7 +133,7 @@ public sealed class WindowHost
 
     private void ApplyFrameRate()
     {
-        int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : targetFrameRate;
+        int wanted = frameRateOverride ?? (Application.targetFrameRate > 0 ? Application.targetFrameRate : targetFrameRate);
         if (wanted == appliedFrameRate) return;
         RL.SetTargetFPS(Math.Max(wanted, 0));
         appliedFrameRate = wanted;

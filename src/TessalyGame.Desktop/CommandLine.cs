@@ -8,15 +8,19 @@ namespace TessalyGame.Desktop;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: TessalyGame [--level N | --editor] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR]";
+        "usage: TessalyGame [--level N | --editor | --scene NAME] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR] [--fps N]";
 
     public int? level { get; private set; }
     public bool editor { get; private set; }
+    /// <summary>A registered scene to open by name; whether it exists is known only once the scenes are registered.</summary>
+    public string? scene { get; private set; }
     public bool headless { get; private set; }
     public Vector2? shot { get; private set; }
     public int? frames { get; private set; }
     public string? screenshot { get; private set; }
     public string? dataDir { get; private set; }
+    /// <summary>The window's frame cap; 0 runs uncapped with vsync off.</summary>
+    public int? fps { get; private set; }
 
     public static CommandLine Parse(string[] args)
     {
@@ -28,11 +32,13 @@ public sealed class CommandLine
             {
                 case "--level": options.level = Once(options.level, PositiveInt(arg, Value(args, ref i)), arg); break;
                 case "--editor": options.editor = Flag(options.editor, arg); break;
+                case "--scene": options.scene = Once(options.scene, Value(args, ref i), arg); break;
                 case "--headless": options.headless = Flag(options.headless, arg); break;
                 case "--shot": options.shot = Once(options.shot, Offset(arg, Value(args, ref i)), arg); break;
                 case "--frames": options.frames = Once(options.frames, PositiveInt(arg, Value(args, ref i)), arg); break;
                 case "--screenshot": options.screenshot = Once(options.screenshot, Value(args, ref i), arg); break;
                 case "--data-dir": options.dataDir = Once(options.dataDir, Value(args, ref i), arg); break;
+                case "--fps": options.fps = Once(options.fps, NonNegativeInt(arg, Value(args, ref i)), arg); break;
                 default: throw new FormatException($"unknown argument \"{arg}\"");
             }
         }
@@ -43,9 +49,11 @@ public sealed class CommandLine
     private void CheckCombinations()
     {
         if (editor && level != null) throw new FormatException("--editor and --level exclude each other");
+        if (scene != null && (editor || level != null || shot != null)) throw new FormatException("--scene opens a scene by itself, without --level, --editor or --shot");
         if (editor && shot != null) throw new FormatException("--shot plays a level, not the editor");
         if (screenshot != null && frames == null) throw new FormatException("--screenshot needs --frames");
         if (screenshot != null && headless) throw new FormatException("--screenshot needs the window; drop --headless");
+        if (fps != null && headless) throw new FormatException("--fps sets the window's frame rate; drop --headless");
         if (headless && shot == null && frames == null) throw new FormatException("--headless needs --shot or --frames");
     }
 
@@ -60,6 +68,13 @@ public sealed class CommandLine
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value < 1)
             throw new FormatException($"{name} needs a whole number of at least 1, not \"{text}\"");
+        return value;
+    }
+
+    private static int NonNegativeInt(string name, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value))
+            throw new FormatException($"{name} needs a whole number of at least 0, not \"{text}\"");
         return value;
     }
 

@@ -16,20 +16,24 @@ public static class Program
     {
         CommandLine options;
         try { options = CommandLine.Parse(args); }
-        catch (FormatException e)
-        {
-            Console.Error.WriteLine($"TessalyGame: {e.Message}; {CommandLine.Usage}");
-            return 2;
-        }
+        catch (FormatException e) { return UsageError(e.Message); }
         // The data folder must be known before anything reads the preference store.
         if (options.dataDir != null) Environment.SetEnvironmentVariable(DataDirVariable, Path.GetFullPath(options.dataDir));
         return options.headless ? RunHeadless(options) : RunWindow(options);
     }
 
+    private static int UsageError(string message)
+    {
+        Console.Error.WriteLine($"TessalyGame: {message}; {CommandLine.Usage}");
+        return 2;
+    }
+
     private static int RunWindow(CommandLine options)
     {
-        var host = new WindowHost { title = "TessalyGame" };
+        SoundManagerBuilder.PreloadInBackground();
+        var host = new WindowHost { title = "TessalyGame", frameRateOverride = options.fps };
         Scenes.RegisterAll();
+        if (Scenes.UnknownScene(options) is string unknown) return UsageError(unknown);
         if (!Scenes.TryChoose(options, out string scene)) return 1;
         // The level is built in the first frame; a slower drag than the headless one keeps the aim on screen.
         if (options.shot is Vector2 shot) host.script = ShotScript.Drag(WindowShotPress, shot, WindowShotDragFrames);
@@ -40,6 +44,7 @@ public static class Program
     {
         var host = new HeadlessHost();
         Scenes.RegisterAll();
+        if (Scenes.UnknownScene(options) is string unknown) return UsageError(unknown);
         if (!Scenes.TryChoose(options, out string scene)) return 1;
         if (options.shot is Vector2 shot)
         {

@@ -9,19 +9,18 @@ namespace Tessaly.Engine;
 /// </summary>
 internal sealed class AnimationSystem : IEngineSystem
 {
-    private static readonly AnimationSystem instance = new();
 
     private readonly List<IAnimationPlayer?> players = new();
     private bool inPass;
     private bool hasHoles;
 
-    public static void Add(IAnimationPlayer player)
+    public void Add(IAnimationPlayer player)
     {
-        EngineSystems.Register(instance);
-        instance.players.Add(player);
+        EngineRuntime.current.systems.Register(this);
+        players.Add(player);
     }
 
-    public static void Remove(IAnimationPlayer player) => instance.RemovePlayer(player);
+    public void Remove(IAnimationPlayer player) => RemovePlayer(player);
 
     void IEngineSystem.AfterUpdate()
     {
@@ -37,12 +36,6 @@ internal sealed class AnimationSystem : IEngineSystem
             inPass = false;
             if (hasHoles) Compact();
         }
-    }
-
-    void IEngineSystem.Reset()
-    {
-        players.Clear();
-        hasHoles = false;
     }
 
     private void RemovePlayer(IAnimationPlayer player)

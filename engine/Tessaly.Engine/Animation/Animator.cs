@@ -62,13 +62,13 @@ public sealed class Animator : Behaviour, IAnimationPlayer
 
     protected internal override void OnEnable()
     {
-        AnimationSystem.Add(this);
+        EngineRuntime.current.animation.Add(this);
         current = null;
         var start = DefaultState();
         if (start != null) Enter(start, 0f);
     }
 
-    protected internal override void OnDisable() => AnimationSystem.Remove(this);
+    protected internal override void OnDisable() => EngineRuntime.current.animation.Remove(this);
 
     void IAnimationPlayer.Advance(float deltaTime)
     {

@@ -8,7 +8,9 @@ public sealed class InputFrame
 {
     /// <summary>Pointer position in screen pixels, origin bottom left.</summary>
     public Vector2 pointer;
-    public readonly bool[] buttonsHeld = new bool[3];
+    /// <summary>Primary, secondary and middle pointer buttons.</summary>
+    public const int ButtonCount = 3;
+    public readonly bool[] buttonsHeld = new bool[ButtonCount];
     public float wheel;
     public readonly HashSet<KeyCode> keysHeld = new();
 

@@ -20,10 +20,10 @@ public sealed class FrameComposer
         if (camera != null)
         {
             var view = new WorldView(camera);
-            var renderers = Renderers.Sorted();
+            var renderers = EngineRuntime.current.renderers.Sorted();
             for (int i = 0; i < renderers.Count; i++) renderers[i].Draw(painter, view);
         }
-        Canvases.Draw(painter);
+        EngineRuntime.current.canvases.Draw(painter);
         return list;
     }
 }

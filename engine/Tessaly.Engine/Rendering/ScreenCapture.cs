@@ -10,10 +10,9 @@ namespace Tessaly.Engine;
 /// </summary>
 public static class ScreenCapture
 {
-    private static IScreenCaptureBackend? backend;
-    private static Color32[] frame = Array.Empty<Color32>();
+    private static CaptureSource Source => EngineRuntime.current.capture;
 
-    public static bool isAvailable => backend != null;
+    public static bool isAvailable => Source.backend != null;
 
     /// <summary>The frame drawn last, as an RGB texture of the screen's size. Call it after the frame is drawn (end of frame).</summary>
     public static Texture2D CaptureScreenshotAsTexture()
@@ -32,24 +31,37 @@ public static class ScreenCapture
         File.WriteAllBytes(Path.GetFullPath(path), bytes);
     }
 
-    internal static IScreenCaptureBackend Encoder => backend ?? throw NotAvailable();
+    internal static IScreenCaptureBackend Encoder => Source.backend ?? throw NotAvailable();
 
-    internal static ReadOnlySpan<Color32> ReadFrame(out int width, out int height)
+    internal static ReadOnlySpan<Color32> ReadFrame(out int width, out int height) =>
+        Source.ReadFrame(out width, out height) ?? throw NotAvailable();
+
+    internal static void Attach(IScreenCaptureBackend? host) => Source.Attach(host);
+
+    private static InvalidOperationException NotAvailable() =>
+        new("screen capture needs a host that draws; the headless host has no frame to read");
+}
+
+/// <summary>One runtime's frame reader, set by a host that draws, and the buffer it reads into.</summary>
+internal sealed class CaptureSource
+{
+    public IScreenCaptureBackend? backend;
+    private Color32[] frame = Array.Empty<Color32>();
+
+    public Color32[]? ReadFrame(out int width, out int height)
     {
-        var source = backend ?? throw NotAvailable();
-        width = source.frameWidth;
-        height = source.frameHeight;
+        width = height = 0;
+        if (backend == null) return null;
+        width = backend.frameWidth;
+        height = backend.frameHeight;
         if (frame.Length != width * height) frame = new Color32[width * height];
-        source.ReadFrame(frame);
+        backend.ReadFrame(frame);
         return frame;
     }
 
-    internal static void Attach(IScreenCaptureBackend? host)
+    public void Attach(IScreenCaptureBackend? host)
     {
         backend = host;
         frame = Array.Empty<Color32>();
     }
-
-    private static InvalidOperationException NotAvailable() =>
-        new("screen capture needs a host that draws; the headless host has no frame to read");
 }

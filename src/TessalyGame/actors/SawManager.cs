@@ -10,7 +10,13 @@ using TessalyGame;
 /// </summary>
 public class SawManager : MonoBehaviour
 {
-    public static SawManager? Instance;
+    private static readonly RuntimeLocal<SawManager?> instance = new();
+
+    public static SawManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     [NonSerialized] private Camera cam = null!;
     public Ball ball = null!;

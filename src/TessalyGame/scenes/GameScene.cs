@@ -16,18 +16,16 @@ public static class GameScene
     public static void Build()
     {
         var catalogue = TemplateCatalogue.Shared;
-        BuildCamera();
+        BuildCamera(ViewHeight);
         BuildSky();
         var anchor = SlingshotBuilder.BuildAnchor();
+        SlingshotBuilder.BuildFrame();
         var band = SlingshotBuilder.BuildBand(out var bandMaterial);
         var ball = Object.Instantiate(catalogue.Ball);
         ball.name = BallTemplate.Name;
         var obstacleManager = new GameObject("ObstacleManager").AddComponent<ObstacleManager>();
         obstacleManager.obstacles = catalogue.Obstacles.ToArray();
-        var trajectory = BuildTrajectory(catalogue.Dot);
-        var launcher = new GameObject("SawManager").AddComponent<SawManager>();
-        launcher.ball = ball.GetComponent<Ball>()!;
-        launcher.trajectory = trajectory;
+        BuildLauncher(ball, catalogue.Dot);
 
         var managerObject = new GameObject("GameManager");
         managerObject.AddComponent<LevelManager>();
@@ -48,21 +46,22 @@ public static class GameScene
         StartUpObjects.Build();
     }
 
-    private static void BuildCamera()
+    internal static Camera BuildCamera(float viewHeight)
     {
         var cameraObject = new GameObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
         cameraObject.transform.position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.orthographic = true;
-        camera.orthographicSize = ViewHeight * 0.5f;
+        camera.orthographicSize = viewHeight * 0.5f;
         camera.backgroundColor = Palette.SkyBottom;
         cameraObject.AddComponent<CameraConstantWidth>();
         cameraObject.AddComponent<CameraShake>();
+        return camera;
     }
 
     // Taller than the view so a wide screen that shows more height still sees sky.
-    private static void BuildSky()
+    internal static void BuildSky()
     {
         var sky = new GameObject("Background");
         var sprite = sky.AddComponent<SpriteRenderer>();
@@ -71,6 +70,15 @@ public static class GameScene
         sprite.color = Palette.SkyTop;
         sprite.bottomColor = Palette.SkyBottom;
         sprite.sortingOrder = -100;
+    }
+
+    /// <summary>The throw and its dotted preview, for the ball that sits in the slingshot.</summary>
+    internal static SawManager BuildLauncher(GameObject ball, GameObject dot)
+    {
+        var launcher = new GameObject("SawManager").AddComponent<SawManager>();
+        launcher.ball = ball.GetComponent<Ball>()!;
+        launcher.trajectory = BuildTrajectory(dot);
+        return launcher;
     }
 
     private static Trajectory BuildTrajectory(GameObject dot)

@@ -18,6 +18,15 @@ public class CameraShake : MonoBehaviour
 
     public void Shake() => remaining = Duration;
 
+    /// <summary>Shakes the main camera, giving it a shake when it has none yet.</summary>
+    public static void ShakeMain()
+    {
+        var camera = Camera.main;
+        if (camera == null) return;
+        var shake = camera.GetComponent<CameraShake>() ?? camera.gameObject.AddComponent<CameraShake>();
+        shake.Shake();
+    }
+
     // Real time, so the shake stays short while the kill's slow motion runs.
     protected override void LateUpdate()
     {

@@ -26,18 +26,22 @@ public static class ObstacleTemplates
         Slab("PlankLong", new Vector2(3f, 0.16f)),
         Ramp(),
         Crate(),
+        PortalTemplates.Pair(),
+        PortalTemplates.PairUp(),
         .. HazardTemplates.Build(),
         .. MechanismTemplates.Build(),
+        TerrainTemplates.Hill(),
     ];
 
-    private static GameObject Placeable(string name)
+    internal static GameObject Placeable(string name)
     {
         var placed = GameObject.CreateTemplate(name);
         placed.tag = ObstacleTag;
         return placed;
     }
 
-    private static GameObject Slab(string name, Vector2 size, int order = 5)
+    /// <summary>A static wall piece of <paramref name="size"/>, drawn as every wall of the game is.</summary>
+    internal static GameObject Slab(string name, Vector2 size, int order = 5)
     {
         var slab = Placeable(name);
         slab.AddComponent<BoxCollider2D>().size = size;

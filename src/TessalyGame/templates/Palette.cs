@@ -17,7 +17,16 @@ public static class Palette
     public static readonly Color Wood = Color.FromHex("#6B4A2E");
     public static readonly Color Band = Color.FromHex("#3A2A1C");
     public static readonly Color Dot = Color.white.WithAlpha(0.8f);
+    public static readonly Color Enemy = Color.FromHex("#5C6B3A");
+    public static readonly Color Weapon = Color.FromHex("#3A3F47");
+    public static readonly Color Bomb = Color.FromHex("#202020");
+    public static readonly Color FuseSpark = Color.FromHex("#E84A3C");
+    public static readonly Color BlastLight = Color.FromHex("#FFB347");
+    public static readonly Color BlastDark = Color.FromHex("#E84A3C");
+    public static readonly Color Detonator = Color.FromHex("#E8D44A");
     public static readonly Color Text = Color.FromHex("#F4F1EA");
+    public static readonly Color PortalBlue = Color.FromHex("#3FA9F5");
+    public static readonly Color PortalOrange = Color.FromHex("#F58A3F");
     public static readonly Color WireCore = Color.FromHex("#5FD3FF");
     public static readonly Color WireGlow = Color.FromHex("#5FD3FF").WithAlpha(0.3f);
     public static readonly Color Mechanism = Color.FromHex("#E8D44A");

@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Tessaly.Engine.Tests.Storage;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class PlayerPrefsCrashTests
 {
     private const int Kills = 40;
