@@ -2,12 +2,12 @@ using Tessaly.Engine;
 
 namespace TessalyGame.Desktop;
 
-/// <summary>Which scene the command line opens: the one named by --scene, a level for --level or --shot, otherwise the menu.</summary>
+/// <summary>Which scene the command line opens: the one named by --scene, the editor for --editor (with --level loaded), a level for --level or --shot, otherwise the menu.</summary>
 public static class Scenes
 {
     public const string Menu = GameScenes.FirstScene;
     public const string Level = GameScene.Name;
-    public const string Editor = "LevelEditor";
+    public const string Editor = LevelEditorScene.Name;
 
     public static void RegisterAll() => GameScenes.RegisterAll();
 
@@ -29,7 +29,8 @@ public static class Scenes
             System.Console.Error.WriteLine($"TessalyGame: this build has no scene \"{scene}\"");
             return false;
         }
-        if (options.level is int level) GameManager.LevelLoaded = level;
+        if (options.editor) EditorSession.Current().levelToOpen = options.level;
+        else if (options.level is int level) GameManager.LevelLoaded = level;
         return true;
     }
 }

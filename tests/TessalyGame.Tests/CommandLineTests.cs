@@ -16,7 +16,9 @@ public class CommandLineTests
     [InlineData("--shot", "1")]
     [InlineData("--shot", "1,x")]
     [InlineData("--shot", "NaN,1")]
-    [InlineData("--editor", "--level", "3")]
+    [InlineData("--editor", "--shot", "1,1")]
+    [InlineData("--level", "3", "--click", "1,1")]
+    [InlineData("--editor", "--click", "1")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--headless", "--frames", "3", "--screenshot", "a.png")]
     [InlineData("--headless")]
@@ -32,6 +34,13 @@ public class CommandLineTests
     [InlineData("--scene", "PortalLab", "--scene", "FirstScene")]
     public void BadArgumentsAreRefused(params string[] args) =>
         Assert.Throws<FormatException>(() => CommandLine.Parse(args));
+
+    [Fact]
+    public void TheEditorOpensALevelAndClicksAWorldPoint()
+    {
+        var options = CommandLine.Parse(new[] { "--editor", "--level", "4", "--click", "1.9,-3" });
+        Assert.Equal((true, 4, new Vector2(1.9f, -3f)), (options.editor, options.level, options.click));
+    }
 
     [Fact]
     public void GoodArgumentsAreRead()

@@ -44,6 +44,21 @@ public class WindowTests : IDisposable
             AssertColour(png, name, at, color);
     }
 
+    [Fact]
+    public void The_portal_room_opens_by_its_name_in_the_window()
+    {
+        string shot = Path.Combine(folder, "lab.png");
+        var (code, _, stderr) = DesktopProgram.Run(true, "--scene", PortalLab.Name, "--frames", "20", "--screenshot", shot, "--data-dir", folder);
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        var png = PngReader.Read(shot);
+
+        using var session = new LevelSession();
+        session.Host.LoadScene(PortalLab.Name);
+        var floor = GameObject.Find("Floor")!.transform.position;
+        AssertColour(png, "floor", ScreenOf(new Vector2(floor.X, floor.Y)), Palette.Wall);
+        AssertColour(png, "character", ScreenOf(PortalLab.CharacterStart - new Vector2(0f, 0.12f)), Palette.Figure);
+    }
+
     /// <summary>
     /// The centres of the filled stars and a point on the Home button off its caption (the virtual screen's
     /// pointer rests over Next, which it tints).

@@ -33,6 +33,12 @@ public sealed class ScriptedInput
     public ScriptedInput KeyDown(int frame, KeyCode key) => Add(frame, d => d.keysHeld.Add(key));
     public ScriptedInput KeyUp(int frame, KeyCode key) => Add(frame, d => d.keysHeld.Remove(key));
 
+    public ScriptedInput Stick(int frame, Vector2 stick) => Add(frame, d => { d.gamepadConnected = true; d.gamepadStick = stick; });
+    public ScriptedInput GamepadDown(int frame, GamepadButton button) => Add(frame, d => { d.gamepadConnected = true; d.gamepadButtonsHeld[(int)button] = true; });
+    public ScriptedInput GamepadUp(int frame, GamepadButton button) => Add(frame, d => d.gamepadButtonsHeld[(int)button] = false);
+    public ScriptedInput RightPress(int frame) => Add(frame, d => d.buttonsHeld[1] = true);
+    public ScriptedInput RightRelease(int frame) => Add(frame, d => d.buttonsHeld[1] = false);
+
     /// <summary>A key pressed at <paramref name="frame"/> and let go one frame later.</summary>
     public ScriptedInput Tap(int frame, KeyCode key) => KeyDown(frame, key).KeyUp(frame + 1, key);
 

@@ -29,6 +29,7 @@ public class EditorPanel : MonoBehaviour
     [NonSerialized] public Text messageText = null!;
     [NonSerialized] public EditorPalette? palette;
     [NonSerialized] public readonly List<EditorKnob> knobs = new();
+    [NonSerialized] private bool forTestPlay;
 
     public static EditorPanel Build(LevelEditor editor, GameObject[] templates)
     {
@@ -40,10 +41,12 @@ public class EditorPanel : MonoBehaviour
         var top = Box("Panel", root.transform, Top, Vector2.Zero, new Vector2(720f, BandHeight));
         Fill(top, UiStyle.Panel, ImageShape.Rectangle);
         var bottom = Box("PaletteBand", root.transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(720f, BandHeight));
-        Fill(bottom, Color.clear, ImageShape.Rectangle);
+        // While editing, the palette's own backdrop is drawn under its pictures; the band only catches the clicks.
+        Fill(bottom, editor.session.testPlaying ? UiStyle.Backdrop : Color.clear, ImageShape.Rectangle);
         panel.messageText = Label(Box("Message", bottom.transform, TopLeft, new Vector2(16f, -4f), new Vector2(688f, 26f)),
             "", SmallText, UiStyle.Text, TextAnchor.MiddleLeft);
-        if (editor.session.testPlaying) panel.BuildTestPlayRow(top.transform);
+        panel.forTestPlay = editor.session.testPlaying;
+        if (panel.forTestPlay) panel.BuildTestPlayRow(top.transform);
         else
         {
             panel.BuildFileRow(top.transform);
@@ -101,7 +104,7 @@ public class EditorPanel : MonoBehaviour
     {
         Chip(top, "Reset (R)", new Vector2(12f, -8f), new Vector2(200f, RowButton.Y), editor.ResetTestPlay);
         Label(Box("Help", top, TopLeft, new Vector2(12f, -60f), new Vector2(696f, 60f)),
-            "Test play: drag the ball back from the slingshot and let go. R puts everything back as it was.",
+            "Test play. R puts everything back as it was.",
             SmallText, UiStyle.Text, TextAnchor.UpperLeft);
     }
 
@@ -109,7 +112,7 @@ public class EditorPanel : MonoBehaviour
     {
         messageText.text = editor.session.message;
         messageText.color = editor.session.messageIsError ? UiStyle.Warning : UiStyle.Solved;
-        if (editor.session.testPlaying) return;
+        if (forTestPlay) return;
         levelValue.text = editor.session.levelNumber.ToString(CultureInfo.InvariantCulture);
         timeValue.text = editor.manager.timeLvl.ToString("0.#", CultureInfo.InvariantCulture) + " s";
         gridCaption.text = editor.session.gridOn ? "Grid: on (G)" : "Grid: off (G)";

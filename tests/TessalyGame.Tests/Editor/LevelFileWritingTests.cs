@@ -49,6 +49,20 @@ public class LevelFileWritingTests
     }
 
     [Fact]
+    public void The_game_reads_an_overwritten_level_at_once_though_it_had_parsed_the_file_before()
+    {
+        using var project = new EditorProject();
+        var editor = project.Open();
+        project.Levels.SaveLevel(1);
+        Assert.Equal(20f, LevelFile.Find(1)!.timeLvl);
+
+        editor.manager.timeLvl = 21f;
+        Assert.True(project.Levels.OverwriteLevel(1));
+
+        Assert.Equal(21f, LevelFile.Find(1)!.timeLvl);
+    }
+
+    [Fact]
     public void Overwriting_a_number_the_file_lacks_leaves_the_file_as_it_was()
     {
         using var project = new EditorProject();
@@ -154,6 +168,9 @@ public class LevelFileWritingTests
         project.Place("Ground", new Vector2(0f, -5.3f));
         project.Place("Ramp", new Vector2(-1.5f, -3f), -20f, 0.8f).transform.localScale = new Vector3(-0.8f, 0.8f, 1f);
         project.Place("Hill", new Vector2(1.2f, -3.4f), 5f, 1.2f);
+        var conveyor = project.Place("Conveyor", new Vector2(-0.5f, -1f)).GetComponent<ConveyorController>()!;
+        conveyor.rotateSpeed = 150f;
+        conveyor.rotateDirection = RotateDirection.Left;
         GameObject.Find("Stickman")!.transform.position = new Vector3(1.5f, -2f, 0f);
         editor.manager.timeLvl = 15f;
         string saved = project.Capture(8);
@@ -165,6 +182,8 @@ public class LevelFileWritingTests
         Assert.True(project.Levels.LoadLevel(8));
 
         EditorAssert.SameArrangement(saved, project.Capture(8));
+        var record = LevelFile.Find(project.LevelFileText, 8)!.listObstacleData.Single(o => o.id == "Conveyor");
+        Assert.Equal((RotateDirection.Left, 150f), (record.rotateDirection, record.rotatingSpeed));
         Assert.Single(Object.FindObjectsOfType<Transform>(), t => t.gameObject.name == "Stickman");
         Assert.False(project.Levels.LoadLevel(99));
         EditorAssert.SameArrangement(saved, project.Capture(8));
