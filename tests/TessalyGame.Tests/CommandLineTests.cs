@@ -16,7 +16,9 @@ public class CommandLineTests
     [InlineData("--shot", "1")]
     [InlineData("--shot", "1,x")]
     [InlineData("--shot", "NaN,1")]
-    [InlineData("--editor", "--level", "3")]
+    [InlineData("--editor", "--shot", "1,1")]
+    [InlineData("--level", "3", "--click", "1,1")]
+    [InlineData("--editor", "--click", "1")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--headless", "--frames", "3", "--screenshot", "a.png")]
     [InlineData("--headless")]
@@ -26,8 +28,19 @@ public class CommandLineTests
     [InlineData("--fps", "-1")]
     [InlineData("--fps", "fast")]
     [InlineData("--headless", "--frames", "3", "--fps", "0")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "PortalLab", "--level", "3")]
+    [InlineData("--scene", "PortalLab", "--editor")]
+    [InlineData("--scene", "PortalLab", "--scene", "FirstScene")]
     public void BadArgumentsAreRefused(params string[] args) =>
         Assert.Throws<FormatException>(() => CommandLine.Parse(args));
+
+    [Fact]
+    public void TheEditorOpensALevelAndClicksAWorldPoint()
+    {
+        var options = CommandLine.Parse(new[] { "--editor", "--level", "4", "--click", "1.9,-3" });
+        Assert.Equal((true, 4, new Vector2(1.9f, -3f)), (options.editor, options.level, options.click));
+    }
 
     [Fact]
     public void GoodArgumentsAreRead()
@@ -70,5 +83,28 @@ public class CommandLineTests
 
         Assert.True(code == 0, stderr);
         Assert.Matches("^\\{\"level\":1,\"outcome\":\"win\",\"stars\":3,\"headshot\":true,\"timeLeft\":[0-9.]+,\"frames\":[0-9]+\\}$", stdout.Trim());
+    }
+
+    [Fact]
+    public void An_unknown_scene_name_is_a_usage_error_that_lists_the_scenes()
+    {
+        var (code, stdout, stderr) = DesktopProgram.Run(false, "--headless", "--scene", "Nowhere", "--frames", "2");
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        Assert.Contains("no scene named \"Nowhere\"", stderr);
+        Assert.Contains("FirstScene, GameScene", stderr);
+        Assert.Contains(PortalLab.Name, stderr);
+    }
+
+    [Fact]
+    public void A_named_scene_is_the_one_opened()
+    {
+        new Tessaly.Engine.HeadlessHost();
+        Scenes.RegisterAll();
+        var options = CommandLine.Parse(new[] { "--scene", PortalLab.Name });
+
+        Assert.Null(Scenes.UnknownScene(options));
+        Assert.True(Scenes.TryChoose(options, out string scene));
+        Assert.Equal(PortalLab.Name, scene);
     }
 }

@@ -81,6 +81,8 @@ public sealed class Animation : Behaviour, IAnimationPlayer
 
     protected internal override void OnDisable() => EngineRuntime.current.animation.Remove(this);
 
+    bool IAnimationPlayer.usesUnscaledTime => false;
+
     void IAnimationPlayer.Advance(float deltaTime) => current?.Advance(deltaTime);
 
     private bool Play(AnimationState state)

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 namespace Tessaly.Engine;
 
 /// <summary>
-/// Moves every live animation player by the frame's scaled time after Update, so scripts see this frame's
+/// Moves every live animation player by the frame's scaled (or, if it asks, real) time after Update, so scripts see this frame's
 /// input first and LateUpdate sees the animated pose. Players may come and go during a pass: removal leaves
 /// a hole closed afterwards, and players added during a pass wait for the next frame.
 /// </summary>
@@ -24,12 +24,16 @@ internal sealed class AnimationSystem : IEngineSystem
 
     void IEngineSystem.AfterUpdate()
     {
-        float dt = Time.deltaTime;
+        float dt = Time.deltaTime, realDt = Time.unscaledDeltaTime;
         inPass = true;
         try
         {
             int count = players.Count;
-            for (int i = 0; i < count; i++) players[i]?.Advance(dt);
+            for (int i = 0; i < count; i++)
+            {
+                var player = players[i];
+                player?.Advance(player.usesUnscaledTime ? realDt : dt);
+            }
         }
         finally
         {

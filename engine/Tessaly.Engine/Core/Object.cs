@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Threading;
 
 namespace Tessaly.Engine;
 
@@ -10,9 +11,17 @@ namespace Tessaly.Engine;
 /// </summary>
 public abstract class Object
 {
+    private static int lastInstanceId;
+
     public string name = "";
 
     internal bool isDestroyed;
+
+    // Unique among every object made in this process, so ids from different scenes or hosts never meet.
+    private readonly int instanceId = Interlocked.Increment(ref lastInstanceId);
+
+    /// <summary>A number that no other object shares; a copy made by Instantiate gets its own.</summary>
+    public int GetInstanceID() => instanceId;
 
     public static bool operator ==(Object? a, Object? b)
     {

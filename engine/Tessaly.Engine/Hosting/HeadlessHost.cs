@@ -39,6 +39,12 @@ public sealed class HeadlessHost
         Screen.SetSize(screenWidth, screenHeight);
     }
 
+    /// <summary>
+    /// Lets the game read its frames: each capture composes the frame and rasterises it in memory (shapes only,
+    /// no text), and PNG files are written by <paramref name="encodePng"/>, which a drawing library supplies.
+    /// </summary>
+    public void EnableScreenCapture(Func<Texture2D, byte[]> encodePng) => ScreenCapture.Attach(new HeadlessCapture(encodePng));
+
     public void LoadScene(string sceneName)
     {
         runtime.MakeCurrent();

@@ -29,6 +29,14 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => Now.GetKeyDown(key);
     public static bool GetKeyUp(KeyCode key) => Now.GetKeyUp(key);
 
+    public static bool gamepadConnected => Now.gamepadConnected;
+
+    /// <summary>The first gamepad's left stick, x right and y up; zero without a gamepad.</summary>
+    public static Vector2 gamepadStick => Now.gamepadStick;
+
+    public static bool GetGamepadButton(GamepadButton button) => Now.GetGamepadButton(button);
+    public static bool GetGamepadButtonDown(GamepadButton button) => Now.GetGamepadButtonDown(button);
+
     /// <summary>The primary button is the first finger: one touch while it is held or in the frame it lifts.</summary>
     public static int touchCount => Now.touchCount;
 

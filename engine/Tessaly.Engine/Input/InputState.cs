@@ -26,6 +26,15 @@ internal sealed class InputState
 
     public bool GetKey(KeyCode key) => current.keysHeld.Contains(key);
     public bool GetKeyDown(KeyCode key) => current.keysHeld.Contains(key) && !previous.keysHeld.Contains(key);
+
+    public bool gamepadConnected => current.gamepadConnected;
+
+    public Vector2 gamepadStick => current.gamepadConnected ? current.gamepadStick : Vector2.Zero;
+
+    public bool GetGamepadButton(GamepadButton button) => current.gamepadButtonsHeld[(int)button];
+
+    public bool GetGamepadButtonDown(GamepadButton button) =>
+        current.gamepadButtonsHeld[(int)button] && !previous.gamepadButtonsHeld[(int)button];
     public bool GetKeyUp(KeyCode key) => !current.keysHeld.Contains(key) && previous.keysHeld.Contains(key);
 
     /// <summary>The primary button is the first finger: one touch while it is held or in the frame it lifts.</summary>

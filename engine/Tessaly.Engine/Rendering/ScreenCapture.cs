@@ -5,8 +5,8 @@ using Tessaly.Engine.Rendering;
 namespace Tessaly.Engine;
 
 /// <summary>
-/// Reads the drawn frame. Only a host that draws can answer: the headless host draws nothing, so there every
-/// capture throws and <see cref="isAvailable"/> is false.
+/// Reads the drawn frame. Only a host that draws can answer: the window host always can, the headless host once
+/// it has been given an encoder; otherwise every capture throws and <see cref="isAvailable"/> is false.
 /// </summary>
 public static class ScreenCapture
 {
@@ -39,7 +39,7 @@ public static class ScreenCapture
     internal static void Attach(IScreenCaptureBackend? host) => Source.Attach(host);
 
     private static InvalidOperationException NotAvailable() =>
-        new("screen capture needs a host that draws; the headless host has no frame to read");
+        new("screen capture needs a host that draws; this headless host was started without it");
 }
 
 /// <summary>One runtime's frame reader, set by a host that draws, and the buffer it reads into.</summary>

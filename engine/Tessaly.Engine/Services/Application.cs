@@ -57,6 +57,9 @@ public static class Application
 
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>Shows the data folder (<see cref="persistentDataPath"/>) in the file manager; false when that failed.</summary>
+    public static bool OpenDataFolder() => DataFolderOpener.Open();
+
     /// <summary>Opens an http or https address in the system browser; any other text is refused and logged.</summary>
     public static void OpenURL(string url) => UrlOpener.Open(url);
 

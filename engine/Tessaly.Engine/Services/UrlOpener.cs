@@ -67,7 +67,7 @@ internal static class UrlOpener
         return false;
     }
 
-    private static string OpenerProgram()
+    internal static string OpenerProgram()
     {
         if (OperatingSystem.IsWindows())
         {

@@ -9,7 +9,7 @@ namespace TessalyGame;
 /// The game's one audio component: two music tracks that take turns, the effect slots every other part
 /// plays, the stored music and sound settings, and the slow-motion pitch. One instance outlives every scene.
 /// </summary>
-public sealed class SoundManager : MonoBehaviour
+public sealed partial class SoundManager : MonoBehaviour
 {
     [Serializable]
     public sealed class Sound
@@ -95,6 +95,7 @@ public sealed class SoundManager : MonoBehaviour
         }
         SetMusicOn(!IsMusicOff());
         SetSoundOn(!IsSoundOff());
+        ApplyVolumes();
     }
 
     // Whenever the music falls silent, for whatever reason, the other track takes over.

@@ -15,7 +15,7 @@ public class EditorGuides : MonoBehaviour
     private const float HudBarHeight = 1.04f;
     private static readonly Color FrameColor = Color.white.WithAlpha(0.55f);
     private static readonly Color GridColor = Color.white.WithAlpha(0.12f);
-    private static readonly Color SelectionColor = Color.FromHex("#F2C14E");
+    public static readonly Color SelectionColor = Color.FromHex("#F2C14E");
 
     public GameObject grid = null!;
     public SpriteRenderer selection = null!;

@@ -99,7 +99,7 @@ public class EditorPalette : MonoBehaviour
         image.outlineWidth = 1f;
         cell.AddComponent<Button>().onClick.AddListener(() => editor.Arm(templates[page * PageSize + slot]));
         var name = Box("Name", cell.transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(CellWidth - 4f, LabelHeight));
-        names.Add(Label(name, "", 14, UiStyle.Text, TextAnchor.MiddleCenter));
+        names.Add(Label(name, "", 12, UiStyle.Text, TextAnchor.MiddleCenter));
         cells.Add(image);
     }
 

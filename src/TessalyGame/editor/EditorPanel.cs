@@ -29,6 +29,7 @@ public class EditorPanel : MonoBehaviour
     [NonSerialized] public Text messageText = null!;
     [NonSerialized] public EditorPalette? palette;
     [NonSerialized] public readonly List<EditorKnob> knobs = new();
+    [NonSerialized] private bool forTestPlay;
 
     public static EditorPanel Build(LevelEditor editor, GameObject[] templates)
     {
@@ -43,7 +44,8 @@ public class EditorPanel : MonoBehaviour
         Fill(bottom, Color.clear, ImageShape.Rectangle);
         panel.messageText = Label(Box("Message", bottom.transform, TopLeft, new Vector2(16f, -4f), new Vector2(688f, 26f)),
             "", SmallText, UiStyle.Text, TextAnchor.MiddleLeft);
-        if (editor.session.testPlaying) panel.BuildTestPlayRow(top.transform);
+        panel.forTestPlay = editor.session.testPlaying;
+        if (panel.forTestPlay) panel.BuildTestPlayRow(top.transform);
         else
         {
             panel.BuildFileRow(top.transform);
@@ -109,7 +111,7 @@ public class EditorPanel : MonoBehaviour
     {
         messageText.text = editor.session.message;
         messageText.color = editor.session.messageIsError ? UiStyle.Warning : UiStyle.Solved;
-        if (editor.session.testPlaying) return;
+        if (forTestPlay) return;
         levelValue.text = editor.session.levelNumber.ToString(CultureInfo.InvariantCulture);
         timeValue.text = editor.manager.timeLvl.ToString("0.#", CultureInfo.InvariantCulture) + " s";
         gridCaption.text = editor.session.gridOn ? "Grid: on (G)" : "Grid: off (G)";

@@ -13,6 +13,8 @@ public class EditorSession : MonoBehaviour
 
     [NonSerialized] public LevelData? arrangement;
     [NonSerialized] public int levelNumber = -1;
+    /// <summary>A level to load from the file when the editor first opens.</summary>
+    [NonSerialized] public int? levelToOpen;
     [NonSerialized] public bool testPlaying;
     [NonSerialized] public bool gridOn;
     [NonSerialized] public EditorHistory history = new();

@@ -6,11 +6,15 @@ using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>The settings of the selected object shown in the panel: an enemy's aim, the outline tolerances of a detailed shape.</summary>
+/// <summary>
+/// The settings of the selected object shown in the panel: an enemy's aim, a conveyor's speed and direction,
+/// the outline tolerances of a detailed shape.
+/// </summary>
 public partial class LevelEditor
 {
     public const double ToleranceStep = 0.005;
     public const float AimStep = 5f;
+    public const float ConveyorSpeedStep = 30f;
 
     private void BindKnobs(GameObject target)
     {
@@ -21,6 +25,18 @@ public partial class LevelEditor
             panel.knobs[next++].Bind(
                 () => FormattableString.Invariant($"aim {Angles.FromQuaternion(weapon.transform.rotation):0}°"),
                 () => Aim(weapon.transform, -AimStep), () => Aim(weapon.transform, AimStep));
+        var conveyor = target.GetComponent<ConveyorController>();
+        if (conveyor != null)
+        {
+            panel.knobs[next++].Bind(
+                () => FormattableString.Invariant($"speed {conveyor.rotateSpeed:0}°/s"),
+                () => Edit(() => conveyor.rotateSpeed = Math.Max(0f, conveyor.rotateSpeed - ConveyorSpeedStep)),
+                () => Edit(() => conveyor.rotateSpeed += ConveyorSpeedStep));
+            panel.knobs[next++].Bind(
+                () => conveyor.rotateDirection == RotateDirection.Left ? "turns left" : "turns right",
+                () => Edit(() => conveyor.rotateDirection = RotateDirection.Right),
+                () => Edit(() => conveyor.rotateDirection = RotateDirection.Left));
+        }
         var polygon = target.GetComponent<PolygonColliderOptimizer>();
         if (polygon != null)
         {
@@ -34,7 +50,9 @@ public partial class LevelEditor
         {
             var line = target.GetComponent<EdgeCollider2D>()!;
             panel.knobs[next++].Bind(
-                () => $"edge {Tolerance(edge.tolerance)}: {edge.SampledPointCount}→{line.pointCount}",
+                () => edge.SampledPointCount == 0
+                    ? $"edge {Tolerance(edge.tolerance)}: {line.pointCount} pts"
+                    : $"edge {Tolerance(edge.tolerance)}: {edge.SampledPointCount}→{line.pointCount}",
                 () => Tune(edge, -ToleranceStep), () => Tune(edge, ToleranceStep));
         }
     }

@@ -22,6 +22,8 @@ public partial class LevelEditor : MonoBehaviour
     public const float SmallestScale = 0.05f;
     public const float DuplicateOffset = 0.3f;
     public const float AnchorPickRadius = 0.35f;
+    public const int LargestTypedNumber = 99999;
+    public const float TypingPause = 1.5f;
 
     [NonSerialized] public EditorSession session = null!;
     [NonSerialized] public GameManager manager = null!;
@@ -34,6 +36,7 @@ public partial class LevelEditor : MonoBehaviour
     [NonSerialized] private bool dragging;
     [NonSerialized] private bool dragRecorded;
     [NonSerialized] private Vector2 dragOffset;
+    [NonSerialized] private float lastDigitAt = float.NegativeInfinity;
 
     public GameObject? Selected => selected;
     public GameObject? Armed => armed;
@@ -44,6 +47,12 @@ public partial class LevelEditor : MonoBehaviour
     {
         if (session.testPlaying) return;
         if (session.levelNumber < 0) session.levelNumber = NextFreeLevelNumber();
+        if (session.levelToOpen is int opening)
+        {
+            session.levelToOpen = null;
+            session.levelNumber = opening;
+            Load();
+        }
         foreach (var placed in GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag)) Freeze(placed);
         guides.grid.SetActive(session.gridOn);
         if (session.message.Length == 0) session.Tell(StartMessage());
@@ -86,6 +95,7 @@ public partial class LevelEditor : MonoBehaviour
             else if (Input.GetKeyDown(KeyCode.D)) Duplicate();
             return;
         }
+        if (TypeDigit()) return;
         if (Input.GetKeyDown(KeyCode.P)) StartTestPlay();
         else if (Input.GetKeyDown(KeyCode.G)) ToggleGrid();
         else if (Input.GetKeyDown(KeyCode.Escape)) { armed = null; Select(null); }
@@ -98,6 +108,21 @@ public partial class LevelEditor : MonoBehaviour
         else if (Input.GetKeyDown(KeyCode.S)) Scale(1f / (fine ? FineScaleStep : ScaleStep));
         else if (Input.GetKeyDown(KeyCode.F)) Flip();
         else HandleNudge(fine);
+    }
+
+    // Digits typed in quick succession make the level number: 4 then 2 is level 42; a pause starts a new number.
+    private bool TypeDigit()
+    {
+        for (var key = KeyCode.Alpha0; key <= KeyCode.Alpha9; key++)
+        {
+            if (!Input.GetKeyDown(key)) continue;
+            int digit = key - KeyCode.Alpha0;
+            bool going = Time.unscaledTime - lastDigitAt <= TypingPause && session.levelNumber <= LargestTypedNumber / 10;
+            session.levelNumber = going ? session.levelNumber * 10 + digit : digit;
+            lastDigitAt = Time.unscaledTime;
+            return true;
+        }
+        return false;
     }
 
     private void HandleNudge(bool fine)

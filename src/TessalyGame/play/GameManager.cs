@@ -54,6 +54,7 @@ public partial class GameManager : MonoBehaviour
     public GameObject? hint1lvl;
     public GameObject? CompleteGame;
     public List<BallController> ballsController = new();
+    public SlingshotAim aim = null!;
 
     private GameState _gameState = GameState.Prepare;
     public bool timeStart;
@@ -99,6 +100,8 @@ public partial class GameManager : MonoBehaviour
 
     protected override void Start()
     {
+        aim ??= GetComponent<SlingshotAim>() ?? gameObject.AddComponent<SlingshotAim>();
+        aim.gameManager = this;
         if (SceneManager.GetActiveScene().name == MenuSceneName)
         {
             if (LevelManager.IsLevelSolved(LastLevelNumber)) CompleteGame?.SetActive(true);
@@ -170,6 +173,12 @@ public partial class GameManager : MonoBehaviour
         if (template == null) return;
         var placed = Instantiate(template, new Vector3(record.position, 0f), record.rotation);
         placed.transform.localScale = new Vector3(record.scale, 0f);
+        ApplySettings(placed, record);
+    }
+
+    /// <summary>The per-object settings of a record on a new copy: an armed enemy's aim, a conveyor's speed and direction.</summary>
+    internal static void ApplySettings(GameObject placed, ObstacleData record)
+    {
         if (IsArmedEnemy(placed.name)) AimWeapon(placed, record.EnemyRotation);
         var conveyor = placed.GetComponent<ConveyorController>();
         if (conveyor != null)
@@ -183,7 +192,7 @@ public partial class GameManager : MonoBehaviour
         name is "EnemyRPG(Clone)" or "EnemyShotgun(Clone)" or "EnemyMiniGun(Clone)";
 
     // A record written without an aim holds the zero quaternion, which is no rotation at all: it aims straight ahead.
-    internal static void AimWeapon(GameObject enemy, Quaternion aim)
+    private static void AimWeapon(GameObject enemy, Quaternion aim)
     {
         var weapon = enemy.GetComponent<EnemyManager>()?.Shot;
         if (weapon == null) return;
@@ -227,6 +236,8 @@ public partial class GameManager : MonoBehaviour
 
     public void Win()
     {
+        // A player who has already left (Home mid-flight) does not win behind the scene change.
+        if (gameplayUIManager != null && gameplayUIManager.isLeaving && !win) return;
         win = true;
         StopTimerWarning();
         if (mode != Mode.GameplayMode) return;

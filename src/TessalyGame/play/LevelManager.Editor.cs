@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Numerics;
 using System.Text;
@@ -53,6 +54,12 @@ public partial class LevelManager
         {
             var weapon = placed.GetComponent<EnemyManager>()?.Shot;
             if (weapon != null) record.EnemyRotation = weapon.transform.rotation;
+        }
+        var conveyor = placed.GetComponent<ConveyorController>();
+        if (conveyor != null)
+        {
+            record.rotateDirection = conveyor.rotateDirection;
+            record.rotatingSpeed = conveyor.rotateSpeed;
         }
         return record;
     }
@@ -116,20 +123,20 @@ public partial class LevelManager
     /// Builds a record in the scene: the editor's own target and anchor are moved to it (another scene gets a
     /// new target), and every object the catalogue knows is placed. Returns the objects placed, in record order.
     /// </summary>
-    internal static System.Collections.Generic.List<GameObject> Build(LevelData record, GameObject blueBallPrefab, ObstacleManager obstacleManager)
+    internal static List<GameObject> Build(LevelData record, GameObject blueBallPrefab, ObstacleManager obstacleManager)
     {
         var target = new Vector3(record.blueBallPosition, 0f);
         if (SceneManager.GetActiveScene().name == EditorSceneName) Required(StickmanName).transform.position = target;
         else Instantiate(blueBallPrefab, target, Quaternion.Identity);
         Required(SlingshotBuilder.AnchorName).transform.position = new Vector3(record.point, 0f);
-        var placedObjects = new System.Collections.Generic.List<GameObject>();
+        var placedObjects = new List<GameObject>();
         foreach (var obstacle in record.listObstacleData)
         {
             var template = FindTemplateTrimmed(obstacleManager, obstacle.id);
             if (template == null) continue;
             var placed = Instantiate(template, new Vector3(obstacle.position, 0f), obstacle.rotation);
             placed.transform.localScale = new Vector3(obstacle.scale, 0f);
-            if (GameManager.IsArmedEnemy(placed.name)) GameManager.AimWeapon(placed, obstacle.EnemyRotation);
+            GameManager.ApplySettings(placed, obstacle);
             placedObjects.Add(placed);
         }
         return placedObjects;

@@ -10,6 +10,7 @@ public static class GameScene
     public const string Name = "GameScene";
     public const float ViewWidth = 7.2f;
     public const float ViewHeight = 12.8f;
+    private const float SkyWidths = 8f;
     private const int DotsNumber = 20;
     private const float DotSpacing = 0.05f;
 
@@ -25,12 +26,16 @@ public static class GameScene
         ball.name = BallTemplate.Name;
         var obstacleManager = new GameObject("ObstacleManager").AddComponent<ObstacleManager>();
         obstacleManager.obstacles = catalogue.Obstacles.ToArray();
-        BuildLauncher(ball, catalogue.Dot);
+        var launcher = BuildLauncher(ball, catalogue.Dot);
 
         var managerObject = new GameObject("GameManager");
         managerObject.AddComponent<LevelManager>();
         managerObject.AddComponent<DesktopKeys>();
+        var aim = managerObject.AddComponent<SlingshotAim>();
         var manager = managerObject.AddComponent<GameManager>();
+        manager.aim = aim;
+        aim.gameManager = manager;
+        launcher.aim = aim;
         manager.mode = Mode.GameplayMode;
         manager.Bullet = ball.GetComponent<Rigidbody2D>()!;
         manager.BulletPos = anchor;
@@ -43,6 +48,7 @@ public static class GameScene
         manager.heartsPerWin = 1;
         manager.hint1lvl = HintBuilder.Build();
         HudBuilder.Build(manager);
+        new GameObject("ShotTrail").AddComponent<ShotTrail>().gameManager = manager;
         StartUpObjects.Build();
     }
 
@@ -60,12 +66,13 @@ public static class GameScene
         return camera;
     }
 
-    // Taller than the view so a wide screen that shows more height still sees sky.
+    // Taller than the view so a wide screen that shows more height still sees sky, and wide enough for the
+    // side margins of the widest window.
     internal static void BuildSky()
     {
         var sky = new GameObject("Background");
         var sprite = sky.AddComponent<SpriteRenderer>();
-        sprite.size = new Vector2(ViewWidth * 3f, ViewHeight * 1.6f);
+        sprite.size = new Vector2(ViewWidth * SkyWidths, ViewHeight * 1.6f);
         sprite.useGradient = true;
         sprite.color = Palette.SkyTop;
         sprite.bottomColor = Palette.SkyBottom;

@@ -13,5 +13,6 @@ public static class GameScenes
         SceneManager.Register(GameScene.Name, GameScene.Build);
         SceneManager.Register(FirstScene, TessalyGame.FirstScene.Build);
         SceneManager.Register(LevelEditorScene.Name, LevelEditorScene.Build);
+        SceneManager.Register(PortalLab.Name, PortalLab.Build);
     }
 }

@@ -25,6 +25,7 @@ public static class LevelEditorScene
         GameScene.BuildSky();
         var anchor = SlingshotBuilder.BuildAnchor();
         anchor.transform.position = new Vector3(DefaultAnchor, 0f);
+        SlingshotBuilder.BuildFrame();
         var band = SlingshotBuilder.BuildBand(out var bandMaterial);
         var ball = Object.Instantiate(catalogue.Ball);
         ball.name = BallTemplate.Name;

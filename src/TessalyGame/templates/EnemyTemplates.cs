@@ -43,7 +43,7 @@ public static class EnemyTemplates
         box.enabled = false;
         rocket.GetComponent<Rigidbody2D>()!.mass = 0.05f;
         rocket.GetComponent<Rigidbody2D>()!.gravityScale = 0.1f;
-        AddRocketTip(rocket);
+        rocket.GetComponent<SpriteRenderer>()!.color = Palette.FuseSpark;
         var blast = rocket.AddComponent<RPGController>();
         blast.radius = 1.0f;
         blast.power = 20f;
@@ -92,7 +92,7 @@ public static class EnemyTemplates
         });
         enemy.tag = ObstacleTemplates.ObstacleTag;
         var manager = enemy.AddComponent<EnemyManager>();
-        foreach (var part in enemy.GetComponentsInChildren<EnemyController>())
+        foreach (var part in enemy.GetComponentsInChildren<EnemyController>(true))
         {
             part.manager = manager;
             manager.Enemy.Add(part);
@@ -156,19 +156,6 @@ public static class EnemyTemplates
         circle.radius = radius;
         circle.enabled = false;
         return pellet;
-    }
-
-    private static void AddRocketTip(GameObject rocket)
-    {
-        var sprite = rocket.GetComponent<SpriteRenderer>()!;
-        sprite.color = Palette.Weapon;
-        var tip = new GameObject("Tip", rocket.transform);
-        tip.transform.localPosition = new Vector3(0.1f, 0f, 0f);
-        var red = tip.AddComponent<SpriteRenderer>();
-        red.shape = SpriteShape.Circle;
-        red.size = new Vector2(0.1f);
-        red.color = Palette.FuseSpark;
-        red.sortingOrder = FigureOrder + 2;
     }
 
     /// <summary>The firing clip: loops, calls <paramref name="operation"/> at each shot time and lights the flash.</summary>

@@ -25,6 +25,8 @@ public static class Palette
     public static readonly Color BlastDark = Color.FromHex("#E84A3C");
     public static readonly Color Detonator = Color.FromHex("#E8D44A");
     public static readonly Color Text = Color.FromHex("#F4F1EA");
+    public static readonly Color PortalBlue = Color.FromHex("#3FA9F5");
+    public static readonly Color PortalOrange = Color.FromHex("#F58A3F");
     public static readonly Color WireCore = Color.FromHex("#5FD3FF");
     public static readonly Color WireGlow = Color.FromHex("#5FD3FF").WithAlpha(0.3f);
     public static readonly Color Mechanism = Color.FromHex("#E8D44A");

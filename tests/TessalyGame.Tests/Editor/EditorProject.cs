@@ -54,6 +54,27 @@ internal sealed class EditorProject : IDisposable
         return placed;
     }
 
+    /// <summary>A click at a world point, as the designer's mouse makes it.</summary>
+    public void Click(Vector2 world) => Play(new ScriptedInput().PressWorld(Host.frame + 1, world).ReleaseWorld(Host.frame + 2, world));
+
+    public void Drag(Vector2 from, Vector2 to) => Play(new ScriptedInput().DragWorld(Host.frame + 1, from, to, 8));
+
+    /// <summary>Presses the keys together and lets them go, as in Ctrl+S.</summary>
+    public void Keys(params KeyCode[] chord)
+    {
+        var script = new ScriptedInput();
+        foreach (var key in chord) script.KeyDown(Host.frame + 1, key).KeyUp(Host.frame + 2, key);
+        Play(script);
+    }
+
+    private void Play(ScriptedInput script)
+    {
+        Host.script = script;
+        Host.Step(script.LastFrame - Host.frame + 2);
+    }
+
+    public static Vector2 PositionOf(GameObject placed) => new(placed.transform.position.X, placed.transform.position.Y);
+
     public string Capture(int number) => JsonUtility.ToJson(LevelManager.CaptureScene(number));
 
     public void Dispose()

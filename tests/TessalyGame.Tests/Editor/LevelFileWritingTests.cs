@@ -154,6 +154,9 @@ public class LevelFileWritingTests
         project.Place("Ground", new Vector2(0f, -5.3f));
         project.Place("Ramp", new Vector2(-1.5f, -3f), -20f, 0.8f).transform.localScale = new Vector3(-0.8f, 0.8f, 1f);
         project.Place("Hill", new Vector2(1.2f, -3.4f), 5f, 1.2f);
+        var conveyor = project.Place("Conveyor", new Vector2(-0.5f, -1f)).GetComponent<ConveyorController>()!;
+        conveyor.rotateSpeed = 150f;
+        conveyor.rotateDirection = RotateDirection.Left;
         GameObject.Find("Stickman")!.transform.position = new Vector3(1.5f, -2f, 0f);
         editor.manager.timeLvl = 15f;
         string saved = project.Capture(8);
@@ -165,6 +168,8 @@ public class LevelFileWritingTests
         Assert.True(project.Levels.LoadLevel(8));
 
         EditorAssert.SameArrangement(saved, project.Capture(8));
+        var record = LevelFile.Find(project.LevelFileText, 8)!.listObstacleData.Single(o => o.id == "Conveyor");
+        Assert.Equal((RotateDirection.Left, 150f), (record.rotateDirection, record.rotatingSpeed));
         Assert.Single(Object.FindObjectsOfType<Transform>(), t => t.gameObject.name == "Stickman");
         Assert.False(project.Levels.LoadLevel(99));
         EditorAssert.SameArrangement(saved, project.Capture(8));
