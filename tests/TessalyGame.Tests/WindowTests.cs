@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.Raylib;
@@ -72,7 +73,9 @@ public class WindowTests : IDisposable
         int margin = (png.width - 720) / 2;
 
         var (ground, bar) = WideSpots();
-        foreach (var (name, at, color) in ExpectedSpots())
+        // The frame's own spots, moved by the margin; the ball is left out, since the first level's animated
+        // hint passes over it at a time that depends on the real frame times.
+        foreach (var (name, at, color) in ExpectedSpots().Where(spot => spot.Item1 != "ball"))
             AssertColour(png, name, at + new Vector2(margin, 0f), color);
         // The ground and the sky go on at both ends, far into the margins; the top bar does not.
         AssertColour(png, "ground, left margin", new Vector2(40f, ground), Palette.Wall);
