@@ -11,7 +11,7 @@ namespace TessalyGame.Tools;
 public static class DifficultyTrend
 {
     public const float AllowedRise = 1.5f;
-    public const float Slack = 0.02f;
+    public const float Slack = 0.01f;
 
     public static List<string> Faults(IReadOnlyList<LevelReport> reports)
     {
