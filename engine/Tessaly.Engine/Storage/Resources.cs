@@ -12,12 +12,27 @@ public static class Resources
     /// <summary>The resource folder; by default "Resources" next to the program.</summary>
     public static string Root { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
 
-    /// <summary>The text asset at <paramref name="path"/>, or null when there is none (or the path leaves the folder).</summary>
+    /// <summary>
+    /// The text asset at <paramref name="path"/>, or null when there is none (or the path leaves the folder);
+    /// also null, with a log line, when the file is there but cannot be read.
+    /// </summary>
     public static TextAsset? Load(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
         string? file = FindFile(path);
-        return file is null ? null : new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+        if (file is null)
+        {
+            return null;
+        }
+        try
+        {
+            return new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Resource {file} cannot be read: {error.Message}");
+            return null;
+        }
     }
 
     public static T? Load<T>(string path) where T : class => Load(path) as T;
