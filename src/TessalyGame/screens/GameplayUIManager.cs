@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using System.Globalization;
 using Tessaly.Engine;
@@ -67,13 +68,20 @@ public class GameplayUIManager : MonoBehaviour
         if (IsSoundOff()) SilenceStars();
         if (isFirstWin && gameManager.heartsPerWin >= 1) CelebrateHearts();
         int stars = StarsEarned();
-        PlayerPrefs.SetInt(gameManager.Level.ToString(CultureInfo.InvariantCulture), stars);
+        KeepBestGrade(stars);
         gameManager.starController!.ea = stars;
         levelCompleteText.text = LevelLabel() + " complete";
         gameEndUI.SetActive(true);
         if (gameManager.Level != LastLevel) return;
         btnNext.SetActive(false);
         btnHome.SetActive(true);
+    }
+
+    // A replay with fewer stars must not take away what the player earned before.
+    private void KeepBestGrade(int stars)
+    {
+        string key = gameManager.Level.ToString(CultureInfo.InvariantCulture);
+        PlayerPrefs.SetInt(key, Math.Max(stars, PlayerPrefs.GetInt(key, 0)));
     }
 
     private static string LevelLabel() => "level " + GameManager.LevelLoaded.ToString(CultureInfo.InvariantCulture);
