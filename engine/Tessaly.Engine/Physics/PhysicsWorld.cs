@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using nkast.Aether.Physics2D.Dynamics;
 using Vector2 = System.Numerics.Vector2;
@@ -391,11 +392,18 @@ internal sealed class PhysicsWorld : IEngineSystem
             foreach (var other in bodies)
             {
                 if (other.body!.BodyType != BodyType.Dynamic || other.body.Position != p) continue;
-                p.X += OverlapNudge;
+                p.X = NudgedRight(p.X);
                 moved = true;
             }
         }
         return PhysicsConvert.ToEngine(p);
+    }
+
+    // Far from the origin the nudge is below the spacing of floats; then the next float up serves.
+    private static float NudgedRight(float x)
+    {
+        float nudged = x + OverlapNudge;
+        return nudged > x ? nudged : MathF.BitIncrement(x);
     }
 
     private static int DepthOf(Transform t)

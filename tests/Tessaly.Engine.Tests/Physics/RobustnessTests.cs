@@ -43,15 +43,19 @@ public class RobustnessTests
         Assert.True(float.IsFinite(ball.position.Y) && ball.position.Y < 5f);
     }
 
-    [Fact]
-    public void Dynamic_bodies_made_on_the_same_spot_separate_without_stalling_the_step()
+    /// <summary>Far from the origin a small nudge is below the spacing of floats and would move nothing.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3000f)]
+    [InlineData(-1e7f)]
+    public void Dynamic_bodies_made_on_the_same_spot_separate_without_stalling_the_step(float x)
     {
         var bodies = new List<Rigidbody2D>();
         var scene = PhysicsScene.Load(() =>
         {
-            PhysicsScene.Box("floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f));
-            for (int i = 0; i < 4; i++) bodies.Add(PhysicsScene.Body(PhysicsScene.Box("stacked", new Vector2(0f, 1f), Vector2.One)));
-            for (int i = 0; i < 3; i++) bodies.Add(PhysicsScene.Ball("balls", new Vector2(2f, 1f)));
+            PhysicsScene.Box("floor", new Vector2(x, -0.5f), new Vector2(10f, 1f));
+            for (int i = 0; i < 4; i++) bodies.Add(PhysicsScene.Body(PhysicsScene.Box("stacked", new Vector2(x, 1f), Vector2.One)));
+            for (int i = 0; i < 3; i++) bodies.Add(PhysicsScene.Ball("balls", new Vector2(x + 2f, 1f)));
         });
 
         scene.Steps(120);
