@@ -1,3 +1,4 @@
+using System;
 using System.Text.Json;
 using Tessaly.Engine;
 
@@ -15,13 +16,19 @@ public static class LevelFile
     /// <summary>Every piece between separators, empty ones included, untrimmed.</summary>
     public static string[] Split(string text) => text.Split(Separator);
 
-    /// <summary>The first record with this number, parsing no record after it; null when there is none.</summary>
+    /// <summary>
+    /// The first record with this number that can be built, parsing no record after it; null when there is
+    /// none. A record with the number that cannot be built is passed over with a log line naming the field.
+    /// </summary>
     public static LevelData? Find(string text, int levelNumber)
     {
         foreach (var piece in Split(text))
         {
             var record = TryParse(piece);
-            if (record != null && record.levelNumber == levelNumber) return record;
+            if (record == null || record.levelNumber != levelNumber) continue;
+            var problem = LevelRecordCheck.Problem(record);
+            if (problem == null) return record;
+            Debug.LogError(FormattableString.Invariant($"Level {levelNumber}: {problem}; the record is skipped."));
         }
         return null;
     }
