@@ -304,7 +304,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         var rb = Resolve(c);
         c.attached = rb;
         var material = EffectiveMaterial(c, rb);
-        geometry.Build(c, rb?.body ?? ground, rb?.transform, material);
+        geometry.Build(c, rb?.body ?? SceneryBodyFor(c), rb?.transform, material);
         c.built = new BuildStamp
         {
             poseSum = PoseSum(c, rb),
@@ -356,6 +356,19 @@ internal sealed class PhysicsWorld : IEngineSystem
         foreach (var f in c.fixtures)
             f.Body?.Remove(f);
         c.fixtures.Clear();
+        if (c.sceneryBody?.World != null) c.sceneryBody.World.Remove(c.sceneryBody);
+        c.sceneryBody = null;
+    }
+
+    /// <summary>
+    /// A static body of its own for a collider without a rigid body. On one shared body every contact with
+    /// any piece of scenery would sit in one list, which the solver walks for every new pair: many objects
+    /// in one place would then cost time growing with their square.
+    /// </summary>
+    private Body SceneryBodyFor(Collider2D c)
+    {
+        c.sceneryBody = world!.CreateBody();
+        return c.sceneryBody;
     }
 
     /// <summary>The nearest live rigid body on the collider's object or its parents; null means the scenery.</summary>

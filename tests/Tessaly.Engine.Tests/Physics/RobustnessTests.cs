@@ -64,4 +64,30 @@ public class RobustnessTests
             for (int j = i + 1; j < bodies.Count; j++)
                 Assert.True(Vector2.Distance(bodies[i].position, bodies[j].position) > 0.3f);
     }
+
+    /// <summary>
+    /// The solver walks one body's contact list for every new pair it meets; scenery sharing one body would
+    /// gather every contact with every piece there, and a pile of objects would cost time with its square.
+    /// </summary>
+    [Fact]
+    public void Scenery_piled_in_one_place_keeps_each_contact_list_to_the_bodies_it_touches()
+    {
+        const int pieces = 100;
+        var scene = PhysicsScene.Load(() =>
+        {
+            for (int i = 0; i < pieces; i++) PhysicsScene.Box("pile", new Vector2(0f, -0.5f), new Vector2(6f, 1f));
+            for (int i = 0; i < 4; i++) PhysicsScene.Body(PhysicsScene.Box("crate", new Vector2(i - 1.5f, 0.25f), new Vector2(0.5f, 0.5f)));
+        });
+
+        scene.Steps(30);
+
+        int longest = 0;
+        foreach (var body in PhysicsWorld.Instance.Solver!.BodyList)
+        {
+            int edges = 0;
+            for (var edge = body.ContactList; edge != null; edge = edge.Next) edges++;
+            longest = Math.Max(longest, edges);
+        }
+        Assert.InRange(longest, 1, pieces);
+    }
 }
