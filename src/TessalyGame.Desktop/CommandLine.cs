@@ -8,7 +8,25 @@ namespace TessalyGame.Desktop;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: TessalyGame [--level N | --editor] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR]";
+        "usage: TessalyGame [--level N | --editor] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE.png]] [--data-dir DIR] [--help]";
+
+    public const string Help = Usage + """
+
+
+          --level N        open level N instead of the menu
+          --editor         open the level editor
+          --headless       run without a window; needs --shot or --frames. Progress goes to a throwaway
+                           folder unless --data-dir is given
+          --shot DX,DY     press on the slingshot, drag by DX,DY world units and release; headless, print
+                           the outcome as one line of JSON
+          --frames N       stop after N frames
+          --screenshot F   with --frames, in the window: save the last frame as the PNG file F
+          --data-dir DIR   keep progress and settings in DIR
+          --help           show this text
+        """;
+
+    /// <summary>Far beyond any drag the slingshot allows (0.7 units), near enough to stay a plain number.</summary>
+    public const float MaxShot = 100f;
 
     public int? level { get; private set; }
     public bool editor { get; private set; }
@@ -17,6 +35,7 @@ public sealed class CommandLine
     public int? frames { get; private set; }
     public string? screenshot { get; private set; }
     public string? dataDir { get; private set; }
+    public bool help { get; private set; }
 
     public static CommandLine Parse(string[] args)
     {
@@ -31,12 +50,13 @@ public sealed class CommandLine
                 case "--headless": options.headless = Flag(options.headless, arg); break;
                 case "--shot": options.shot = Once(options.shot, Offset(arg, Value(args, ref i)), arg); break;
                 case "--frames": options.frames = Once(options.frames, PositiveInt(arg, Value(args, ref i)), arg); break;
-                case "--screenshot": options.screenshot = Once(options.screenshot, Value(args, ref i), arg); break;
+                case "--screenshot": options.screenshot = Once(options.screenshot, PngFile(arg, Value(args, ref i)), arg); break;
                 case "--data-dir": options.dataDir = Once(options.dataDir, Value(args, ref i), arg); break;
+                case "--help": options.help = Flag(options.help, arg); break;
                 default: throw new FormatException($"unknown argument \"{arg}\"");
             }
         }
-        options.CheckCombinations();
+        if (!options.help) options.CheckCombinations();
         return options;
     }
 
@@ -51,7 +71,7 @@ public sealed class CommandLine
 
     private static string Value(string[] args, ref int i)
     {
-        if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        if (i + 1 >= args.Length || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new FormatException($"{args[i]} needs a value");
         return args[++i];
     }
@@ -69,9 +89,16 @@ public sealed class CommandLine
         if (parts.Length == 2
             && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float dx)
             && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float dy)
-            && float.IsFinite(dx) && float.IsFinite(dy))
+            && MathF.Abs(dx) <= MaxShot && MathF.Abs(dy) <= MaxShot)
             return new Vector2(dx, dy);
-        throw new FormatException($"{name} needs two numbers DX,DY, not \"{text}\"");
+        throw new FormatException($"{name} needs two numbers DX,DY between -{MaxShot} and {MaxShot}, not \"{text}\"");
+    }
+
+    private static string PngFile(string name, string path)
+    {
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new FormatException($"{name} saves a PNG file and needs a name ending in .png, not \"{path}\"");
+        return path;
     }
 
     private static T Once<T>(T? current, T value, string name)

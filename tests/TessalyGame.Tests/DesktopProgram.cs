@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 
@@ -7,7 +8,11 @@ namespace TessalyGame.Tests;
 /// <summary>Starts the built desktop program (copied beside the tests) and collects what it printed.</summary>
 internal static class DesktopProgram
 {
-    public static (int exitCode, string stdout, string stderr) Run(bool underVirtualScreen, params string[] args)
+    public static (int exitCode, string stdout, string stderr) Run(bool underVirtualScreen, params string[] args) =>
+        RunWith(new Dictionary<string, string?>(), underVirtualScreen, args);
+
+    /// <summary>As <see cref="Run"/>, with these variables set (or, when null, removed) in its environment.</summary>
+    public static (int exitCode, string stdout, string stderr) RunWith(IDictionary<string, string?> environment, bool underVirtualScreen, params string[] args)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "TessalyGame.Desktop.dll");
         var start = new ProcessStartInfo(underVirtualScreen ? "xvfb-run" : "dotnet")
@@ -20,6 +25,7 @@ internal static class DesktopProgram
         {
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
         }
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start the desktop program");
