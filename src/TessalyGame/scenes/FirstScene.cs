@@ -35,7 +35,6 @@ public static class FirstScene
         BuildMenuButton(root, menu);
         SettingsPanelBuilder.Build(root, menu);
         BuildGameManager(complete);
-        new GameObject("LastLevel").AddComponent<LastLevel>();
     }
 
     private static void BuildCamera()

@@ -47,6 +47,7 @@ public static class GameScene
         manager.hint1lvl = HintBuilder.Build();
         HudBuilder.Build(manager);
         StartUpObjects.Build();
+        new GameObject("LastLevel").AddComponent<LastLevel>();
     }
 
     private static void BuildCamera()
