@@ -26,7 +26,7 @@ public class PiledSceneryBenchmark
         var host = new HeadlessHost();
         SceneManager.Register("piled-scenery", BuildPile);
         host.LoadScene("piled-scenery");
-        for (int i = 0; i < WarmUpSteps; i++) PhysicsWorld.Instance.FixedStep();
+        for (int i = 0; i < WarmUpSteps; i++) EngineRuntime.current.physics.FixedStep();
     }
 
     private void BuildPile()
@@ -44,5 +44,5 @@ public class PiledSceneryBenchmark
     }
 
     [Benchmark]
-    public void Step() => PhysicsWorld.Instance.FixedStep();
+    public void Step() => EngineRuntime.current.physics.FixedStep();
 }

@@ -20,15 +20,31 @@ public class CommandLineTests
     [InlineData("--data-dir", "", "--frames", "3")]
     [InlineData("--frames", "3", "--screenshot", "")]
     [InlineData("--frames", "3", "--screenshot", "x.jpg")]
-    [InlineData("--editor", "--level", "3")]
+    [InlineData("--editor", "--shot", "1,1")]
+    [InlineData("--level", "3", "--click", "1,1")]
+    [InlineData("--editor", "--click", "1")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--headless", "--frames", "3", "--screenshot", "a.png")]
     [InlineData("--headless")]
     [InlineData("--frames", "3", "--frames", "4")]
     [InlineData("--data-dir", "--frames", "3")]
     [InlineData("--colour")]
+    [InlineData("--fps", "-1")]
+    [InlineData("--fps", "fast")]
+    [InlineData("--headless", "--frames", "3", "--fps", "0")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "PortalLab", "--level", "3")]
+    [InlineData("--scene", "PortalLab", "--editor")]
+    [InlineData("--scene", "PortalLab", "--scene", "FirstScene")]
     public void BadArgumentsAreRefused(params string[] args) =>
         Assert.Throws<FormatException>(() => CommandLine.Parse(args));
+
+    [Fact]
+    public void TheEditorOpensALevelAndClicksAWorldPoint()
+    {
+        var options = CommandLine.Parse(new[] { "--editor", "--level", "4", "--click", "1.9,-3" });
+        Assert.Equal((true, 4, new Vector2(1.9f, -3f)), (options.editor, options.level, options.click));
+    }
 
     [Fact]
     public void GoodArgumentsAreRead()
@@ -39,6 +55,8 @@ public class CommandLineTests
         Assert.Equal(new Vector2(-0.5f, 0.25f), options.shot);
         Assert.Equal("/tmp/x", options.dataDir);
         Assert.Null(options.frames);
+        Assert.Null(options.fps);
+        Assert.Equal(0, CommandLine.Parse(new[] { "--fps", "0" }).fps);
     }
 
     [Fact]
@@ -125,5 +143,28 @@ public class CommandLineTests
         Assert.True(code == 0, stderr);
         Assert.Contains("\"outcome\":\"win\",\"stars\":2,", stdout);
         Assert.Contains("\"1\":3", stored);
+    }
+
+    [Fact]
+    public void An_unknown_scene_name_is_a_usage_error_that_lists_the_scenes()
+    {
+        var (code, stdout, stderr) = DesktopProgram.Run(false, "--headless", "--scene", "Nowhere", "--frames", "2");
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        Assert.Contains("no scene named \"Nowhere\"", stderr);
+        Assert.Contains("FirstScene, GameScene", stderr);
+        Assert.Contains(PortalLab.Name, stderr);
+    }
+
+    [Fact]
+    public void A_named_scene_is_the_one_opened()
+    {
+        new Tessaly.Engine.HeadlessHost();
+        Scenes.RegisterAll();
+        var options = CommandLine.Parse(new[] { "--scene", PortalLab.Name });
+
+        Assert.Null(Scenes.UnknownScene(options));
+        Assert.True(Scenes.TryChoose(options, out string scene));
+        Assert.Equal(PortalLab.Name, scene);
     }
 }

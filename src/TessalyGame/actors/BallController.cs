@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tessaly.Engine;
 
 namespace TessalyGame;
@@ -40,7 +39,7 @@ public class BallController : MonoBehaviour
         Time.fixedDeltaTime = Time.timeScale * Time.DefaultFixedDeltaTime;
         GoLimp();
         if (SceneManager.GetActiveScene().name != GameManager.MenuSceneName && !gameManager.gameOver) AnnounceKill();
-        ShowBurst();
+        PartBurst.Show(gameManager.explores, transform.position);
     }
 
     private static void PaintHead()
@@ -78,13 +77,5 @@ public class BallController : MonoBehaviour
         sounds?.Slow();
         if (PlayerPrefs.GetInt(VibrationKey, 0) == 0) Vibration.Vibrate();
         gameManager.Win();
-    }
-
-    private void ShowBurst()
-    {
-        if (gameManager.explores == null) return;
-        var burst = Instantiate(gameManager.explores, transform.position, Quaternion.Identity);
-        burst.Play();
-        Destroy(burst.gameObject, burst.main.startLifetimeMultiplier);
     }
 }

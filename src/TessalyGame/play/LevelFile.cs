@@ -1,17 +1,48 @@
 using System;
+using System.IO;
 using System.Text.Json;
 using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>The level file: JSON level records separated by ";", read whole on every use.</summary>
+/// <summary>
+/// The level file: JSON level records separated by ";". It is parsed once per process and parsed again only
+/// when the file itself changes (another path, write time or length), as when the editor saves it.
+/// </summary>
 public static class LevelFile
 {
     public const string ResourcePath = "Json/LevelsData";
     public const char Separator = ';';
 
+    private sealed record Stamp(string path, DateTime writtenUtc, long length);
+
+    private static readonly object gate = new();
+    private static (Stamp stamp, LevelFileSnapshot snapshot)? cached;
+
+    /// <summary>The level resource as last written, parsed; empty when the resource is missing.</summary>
+    public static LevelFileSnapshot Current()
+    {
+        var stamp = StampOf(Resources.FileOf(ResourcePath));
+        if (stamp == null) return LevelFileSnapshot.Empty;
+        lock (gate)
+        {
+            if (cached is { } c && c.stamp == stamp) return c.snapshot;
+            var text = TryRead(stamp.path);
+            if (text == null) return LevelFileSnapshot.Empty;
+            var snapshot = new LevelFileSnapshot(text);
+            cached = (stamp, snapshot);
+            return snapshot;
+        }
+    }
+
+    /// <summary>Forgets the parsed file, so the next use reads it again even if its stamp looks the same.</summary>
+    public static void Invalidate()
+    {
+        lock (gate) cached = null;
+    }
+
     /// <summary>The text of the level resource; empty when the resource is missing.</summary>
-    public static string ReadText() => Resources.Load<TextAsset>(ResourcePath)?.text ?? "";
+    public static string ReadText() => Current().Text;
 
     /// <summary>Every piece between separators, empty ones included, untrimmed.</summary>
     public static string[] Split(string text) => text.Split(Separator);
@@ -25,18 +56,25 @@ public static class LevelFile
         foreach (var piece in Split(text))
         {
             var record = TryParse(piece);
-            if (record == null || record.levelNumber != levelNumber) continue;
-            var problem = LevelRecordCheck.Problem(record);
-            if (problem == null) return record;
-            Debug.LogError(FormattableString.Invariant($"Level {levelNumber}: {problem}; the record is skipped."));
+            if (record != null && record.levelNumber == levelNumber && Buildable(record)) return record;
         }
         return null;
     }
 
-    public static LevelData? Find(int levelNumber) => Find(ReadText(), levelNumber);
+    /// <summary>False, with a log line naming the level and the field, for a record that cannot be built.</summary>
+    internal static bool Buildable(LevelData record)
+    {
+        var problem = LevelRecordCheck.Problem(record);
+        if (problem == null) return true;
+        Debug.LogError(FormattableString.Invariant($"Level {record.levelNumber}: {problem}; the record is skipped."));
+        return false;
+    }
+
+    /// <summary>The record with this number in the level resource; shared, so treat it as read-only.</summary>
+    public static LevelData? Find(int levelNumber) => Current().Find(levelNumber);
 
     // A blank or damaged piece must not end the lookup of the levels after it.
-    private static LevelData? TryParse(string piece)
+    internal static LevelData? TryParse(string piece)
     {
         if (string.IsNullOrWhiteSpace(piece)) return null;
         try
@@ -47,6 +85,26 @@ public static class LevelFile
         {
             return null;
         }
+    }
+
+    private static string? TryRead(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The level file {path} cannot be read: {error.Message}");
+            return null;
+        }
+    }
+
+    private static Stamp? StampOf(string? path)
+    {
+        if (path == null) return null;
+        var info = new FileInfo(path);
+        return info.Exists ? new Stamp(info.FullName, info.LastWriteTimeUtc, info.Length) : null;
     }
 
     /// <summary>The file form the editor writes: records joined by ";" and a line feed.</summary>

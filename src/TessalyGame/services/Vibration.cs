@@ -1,15 +1,7 @@
-using Tessaly.Engine;
-
 namespace TessalyGame;
 
 /// <summary>The device vibration: a short shake of the main camera.</summary>
 public static class Vibration
 {
-    public static void Vibrate()
-    {
-        var camera = Camera.main;
-        if (camera == null) return;
-        var shake = camera.GetComponent<CameraShake>() ?? camera.gameObject.AddComponent<CameraShake>();
-        shake.Shake();
-    }
+    public static void Vibrate() => CameraShake.ShakeMain();
 }

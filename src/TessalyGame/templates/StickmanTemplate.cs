@@ -19,28 +19,35 @@ public static class StickmanTemplate
     private const float UpperArmReach = 0.27f;
     private const float ArmSpread = 25f;
 
-    public static GameObject Build()
+    public static GameObject Build() => BuildFigure(Name, Palette.Figure, part => part.AddComponent<BallController>());
+
+    /// <summary>
+    /// A ragdoll of the target's shape and size: each part tagged "Ball", drawn in <paramref name="colour"/>,
+    /// given its controller by <paramref name="addController"/>. Armed enemies are built from it too.
+    /// </summary>
+    public static GameObject BuildFigure(string name, Color colour, Action<GameObject> addController)
     {
-        var figure = GameObject.CreateTemplate(Name);
-        var body = Limb(figure, "body", new Vector2(0f, 0.99f), new Vector2(0.14f, 0.58f), 0f, 0.6f);
-        var neck = Limb(figure, "neck", new Vector2(0f, 1.28f), new Vector2(0.07f, 0.16f), 0f, 0.05f);
-        var head = Head(figure);
+        var figure = GameObject.CreateTemplate(name);
+        var look = new FigureLook(colour, addController);
+        var body = Limb(figure, look, "body", new Vector2(0f, 0.99f), new Vector2(0.14f, 0.58f), 0f, 0.6f);
+        var neck = Limb(figure, look, "neck", new Vector2(0f, 1.28f), new Vector2(0.07f, 0.16f), 0f, 0.05f);
+        var head = Head(figure, look);
         Joint(body, neck, new Vector2(0f, 1.235f));
         Joint(head, neck, new Vector2(0f, 1.325f));
         foreach (float side in new[] { -1f, 1f })
         {
-            string name = side < 0f ? "Left" : "Right";
+            string sideName = side < 0f ? "Left" : "Right";
             var shoulder = new Vector2(side * 0.04f, 1.15f);
             var elbow = shoulder + ArmDirection(side) * UpperArmReach;
-            var upperArm = Limb(figure, "armUpper" + name, (shoulder + elbow) * 0.5f, new Vector2(LimbWidth, UpperArmReach + LimbWidth), side * ArmSpread, 0.1f);
-            var lowerArm = Limb(figure, "armLower" + name, elbow - new Vector2(0f, 0.125f), new Vector2(LimbWidth, 0.325f), 0f, 0.08f);
+            var upperArm = Limb(figure, look, "armUpper" + sideName, (shoulder + elbow) * 0.5f, new Vector2(LimbWidth, UpperArmReach + LimbWidth), side * ArmSpread, 0.1f);
+            var lowerArm = Limb(figure, look, "armLower" + sideName, elbow - new Vector2(0f, 0.125f), new Vector2(LimbWidth, 0.325f), 0f, 0.08f);
             Joint(upperArm, body, shoulder);
             Joint(lowerArm, upperArm, elbow);
 
             var hip = new Vector2(side * 0.045f, 0.81f);
             var knee = new Vector2(side * 0.045f, 0.38f);
-            var upperLeg = Limb(figure, "legUpper" + name, new Vector2(hip.X, 0.595f), new Vector2(LegWidth, 0.51f), 0f, 0.15f);
-            var lowerLeg = Shin(figure, "legLower" + name, new Vector2(knee.X, 0.21f), 0.12f);
+            var upperLeg = Limb(figure, look, "legUpper" + sideName, new Vector2(hip.X, 0.595f), new Vector2(LegWidth, 0.51f), 0f, 0.15f);
+            var lowerLeg = Shin(figure, look, "legLower" + sideName, new Vector2(knee.X, 0.21f), 0.12f);
             Joint(upperLeg, body, hip);
             Joint(lowerLeg, upperLeg, knee);
         }
@@ -51,7 +58,9 @@ public static class StickmanTemplate
     private static Vector2 ArmDirection(float side) =>
         new(side * MathF.Sin(ArmSpread * Angles.Deg2Rad), -MathF.Cos(ArmSpread * Angles.Deg2Rad));
 
-    private static GameObject Part(GameObject figure, string name, Vector2 centre, float angle, float mass)
+    private readonly record struct FigureLook(Color colour, Action<GameObject> addController);
+
+    private static GameObject Part(GameObject figure, FigureLook look, string name, Vector2 centre, float angle, float mass)
     {
         var part = new GameObject(name, figure.transform);
         part.tag = "Ball";
@@ -59,44 +68,44 @@ public static class StickmanTemplate
         part.transform.localRotation = Angles.ToQuaternion(angle);
         var body = part.AddComponent<Rigidbody2D>();
         body.mass = mass;
-        part.AddComponent<BallController>();
+        look.addController(part);
         return part;
     }
 
-    private static GameObject Limb(GameObject figure, string name, Vector2 centre, Vector2 size, float angle, float mass)
+    private static GameObject Limb(GameObject figure, FigureLook look, string name, Vector2 centre, Vector2 size, float angle, float mass)
     {
-        var part = Part(figure, name, centre, angle, mass);
+        var part = Part(figure, look, name, centre, angle, mass);
         var collider = part.AddComponent<CapsuleCollider2D>();
         collider.size = size;
         collider.direction = CapsuleDirection2D.Vertical;
-        Picture(part, SpriteShape.Capsule, size);
+        Picture(part, look, SpriteShape.Capsule, size);
         return part;
     }
 
     // A flat sole under the rounded shin: on round ends the stiff figure would rock and topple.
-    private static GameObject Shin(GameObject figure, string name, Vector2 centre, float mass)
+    private static GameObject Shin(GameObject figure, FigureLook look, string name, Vector2 centre, float mass)
     {
         var size = new Vector2(LegWidth, 0.42f);
-        var part = Part(figure, name, centre, 0f, mass);
+        var part = Part(figure, look, name, centre, 0f, mass);
         part.AddComponent<BoxCollider2D>().size = size;
-        Picture(part, SpriteShape.Capsule, size);
+        Picture(part, look, SpriteShape.Capsule, size);
         return part;
     }
 
-    private static GameObject Head(GameObject figure)
+    private static GameObject Head(GameObject figure, FigureLook look)
     {
-        var head = Part(figure, "head", new Vector2(0f, 1.43f), 0f, 0.25f);
+        var head = Part(figure, look, "head", new Vector2(0f, 1.43f), 0f, 0.25f);
         head.AddComponent<CircleCollider2D>().radius = HeadRadius;
-        Picture(head, SpriteShape.Circle, new Vector2(HeadRadius * 2f));
+        Picture(head, look, SpriteShape.Circle, new Vector2(HeadRadius * 2f));
         return head;
     }
 
-    private static void Picture(GameObject part, SpriteShape shape, Vector2 size)
+    private static void Picture(GameObject part, FigureLook look, SpriteShape shape, Vector2 size)
     {
         var sprite = part.AddComponent<SpriteRenderer>();
         sprite.shape = shape;
         sprite.size = size;
-        sprite.color = Palette.Figure;
+        sprite.color = look.colour;
         sprite.outlineColor = Palette.Outline;
         sprite.outlineWidth = Palette.OutlinePixels;
         sprite.sortingOrder = 10;

@@ -3,10 +3,10 @@ using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>Every prototype the level scene instantiates, built once per process.</summary>
+/// <summary>Every prototype the level scene instantiates, built once per runtime.</summary>
 public sealed class TemplateCatalogue
 {
-    private static TemplateCatalogue? shared;
+    private static readonly RuntimeLocal<TemplateCatalogue?> shared = new();
 
     public GameObject Ball { get; }
     public GameObject Stickman { get; }
@@ -14,6 +14,7 @@ public sealed class TemplateCatalogue
     public GameObject Spark { get; }
     public ParticleSystem ExitBurst { get; }
     public ParticleSystem KillBurst { get; }
+    public GameObject Explosion { get; }
     public IReadOnlyList<GameObject> Obstacles { get; }
 
     private TemplateCatalogue()
@@ -24,8 +25,12 @@ public sealed class TemplateCatalogue
         Dot = EffectTemplates.Dot();
         Ball = BallTemplate.Build(Spark, ExitBurst);
         Stickman = StickmanTemplate.Build();
-        Obstacles = ObstacleTemplates.Build();
+        Explosion = EffectTemplates.Explosion();
+        var obstacles = ObstacleTemplates.Build();
+        obstacles.AddRange(EnemyTemplates.Build(Explosion));
+        obstacles.AddRange(BombTemplates.Build(Explosion));
+        Obstacles = obstacles;
     }
 
-    public static TemplateCatalogue Shared => shared ??= new TemplateCatalogue();
+    public static TemplateCatalogue Shared => shared.Value ??= new TemplateCatalogue();
 }

@@ -82,7 +82,7 @@ public class RobustnessTests
         scene.Steps(30);
 
         int longest = 0;
-        foreach (var body in PhysicsWorld.Instance.Solver!.BodyList)
+        foreach (var body in EngineRuntime.current.physics.Solver!.BodyList)
         {
             int edges = 0;
             for (var edge = body.ContactList; edge != null; edge = edge.Next) edges++;

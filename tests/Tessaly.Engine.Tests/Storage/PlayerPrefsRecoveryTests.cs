@@ -45,7 +45,7 @@ public sealed class PlayerPrefsRecoveryTests
         Assert.Equal(damaged, File.ReadAllBytes(aside));
 
         // The restored state is written back at the end of the frame; the damaged copy stays untouched.
-        PlayerPrefs.SaveIfChanged();
+        PlayerPrefs.Save();
         sandbox.Restart();
         Assert.Equal(1, PlayerPrefs.GetInt("n"));
         Assert.Equal(damaged, File.ReadAllBytes(aside));
@@ -112,7 +112,7 @@ public sealed class PlayerPrefsRecoveryTests
         Assert.Contains("cannot be read", Assert.Single(sandbox.Log.Lines));
         Assert.Equal(content, File.ReadAllBytes(Assert.Single(sandbox.DamagedFiles())));
 
-        PlayerPrefs.SaveIfChanged();
+        PlayerPrefs.Save();
         sandbox.Restart();
         Assert.True(PlayerPrefs.GetInt("n") == 5, kind);
         Assert.Equal("1_2", PlayerPrefs.GetString("LevelSolved"));
@@ -160,7 +160,15 @@ public sealed class PlayerPrefsRecoveryTests
         using (var mkfifo = Process.Start("mkfifo", sandbox.MainFile)) mkfifo.WaitForExit();
         sandbox.Restart();
 
-        var read = Task.Run(() => PlayerPrefs.GetInt("n"));
+        // Read on another thread, so that a read that blocks fails the test instead of hanging it.
+        var runtime = EngineRuntime.current;
+        var log = Debug.Output;
+        var read = Task.Run(() =>
+        {
+            runtime.MakeCurrent();
+            Debug.Output = log;
+            return PlayerPrefs.GetInt("n");
+        });
         Assert.True(await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))) == read, "reading the preferences blocked on a pipe");
         Assert.Equal(1, await read);
         Assert.Contains("restored the backup", Assert.Single(sandbox.Log.Lines));

@@ -46,8 +46,8 @@ public sealed class NavigationSessionTests
         Assert.Equal(1f, SoundManager.Instance!.bgmSource.pitch);
         Assert.Equal(2, PlayerPrefs.GetInt(LevelButtonController.LastLevelKey));
 
-        // Home on the desktop, mid-level: the Escape key.
-        game.host.script = new ScriptedInput().Tap(game.host.frame, KeyCode.Escape);
+        // Home on the desktop, mid-level: Escape pauses, H on the pause overlay goes home.
+        game.host.script = new ScriptedInput().Tap(game.host.frame, KeyCode.Escape).Tap(game.host.frame + 2, KeyCode.H);
         Assert.True(game.host.RunUntil(() => game.ActiveScene == MenuGame.MenuScene, FramesPerSecond));
         game.host.Step();
         Assert.Equal(2, PlayerPrefs.GetInt(LevelButtonController.LastLevelKey));

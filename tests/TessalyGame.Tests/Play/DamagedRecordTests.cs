@@ -38,10 +38,10 @@ public sealed class DamagedRecordTests : IDisposable
     [MemberData(nameof(BadRecords))]
     public void A_record_that_cannot_be_built_is_skipped_with_one_line_naming_level_and_field(string record, string field)
     {
+        using var session = new LevelSession();
         Resources.Root = Path.Combine(folder, "Resources");
         Directory.CreateDirectory(Path.Combine(Resources.Root, "Json"));
         File.WriteAllText(Path.Combine(Resources.Root, "Json", "LevelsData.json"), record);
-        using var session = new LevelSession();
         using var log = new LogCapture();
 
         var manager = session.Load(1);

@@ -1,5 +1,6 @@
 using System.Linq;
 using System.Numerics;
+using System.Threading;
 using Tessaly.Engine;
 using Tessaly.Engine.Tests.Physics;
 using TessalyGame.Tests.Support;
@@ -22,6 +23,26 @@ public sealed class DeterminismTests
     }
 
     [Fact]
+    public void Two_hosts_on_two_threads_play_different_levels_as_they_would_one_after_the_other()
+    {
+        (int level, Vector2 shot)[] plays = [(6, new Vector2(-3f, -3f)), (1, new Vector2(-2.9f, -1.2f))];
+        var alone = plays.Select(p => Play(p.level, p.shot)).ToArray();
+
+        var together = new ulong[plays.Length];
+        using var start = new Barrier(plays.Length);
+        var threads = plays.Select((p, i) => new Thread(() =>
+        {
+            start.SignalAndWait();
+            together[i] = Play(p.level, p.shot);
+        })).ToArray();
+        foreach (var t in threads) t.Start();
+        foreach (var t in threads) t.Join();
+
+        Assert.Equal(alone, together);
+        Assert.NotEqual(alone[0], alone[1]);
+    }
+
+    [Fact]
     public void Every_registered_scene_loads_and_runs_headless()
     {
         using var session = new LevelSession();
@@ -35,11 +56,13 @@ public sealed class DeterminismTests
     }
 
     /// <summary>Level 6 (crates, planks and the ragdoll) after a shot, hashed over every body's pose.</summary>
-    private static ulong PlayBusyLevel()
+    private static ulong PlayBusyLevel() => Play(6, new Vector2(-3f, -3f));
+
+    private static ulong Play(int level, Vector2 shot)
     {
         using var session = new LevelSession();
-        session.Load(6);
-        session.Drag(new Vector2(-3f, -3f));
+        session.Load(level);
+        session.Drag(shot);
         session.Host.Step(240);
         return PoseHash.OfAllBodies();
     }
