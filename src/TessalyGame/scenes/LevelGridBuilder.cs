@@ -80,8 +80,7 @@ internal static class LevelGridBuilder
         button.onClick.AddListener(() =>
         {
             pack.HandleLevelPackButton();
-            scrollview.DisableInvisibleItems(page);
-            scrollview.SnapToElement(page);
+            scrollview.RestOn(page);
         });
     }
 
