@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -47,6 +48,9 @@ public sealed class WindowHost
         runtime = EngineRuntime.StartNew();
         loop = new FrameLoop(runtime);
         Screen.SetSize(Screen.DesignWidth, Screen.DesignHeight);
+        // A player should not meet the same draws (the first music track among them) at every launch; headless
+        // runs keep the fixed seed, so that they repeat.
+        Random.InitState(unchecked((int)Stopwatch.GetTimestamp()));
     }
 
     public EngineRuntime runtime { get; }
