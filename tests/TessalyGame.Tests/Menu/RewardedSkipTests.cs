@@ -79,6 +79,30 @@ public sealed class RewardedSkipTests
         WaitForLoadedAd(game);
     }
 
+    /// <summary>Esc, R and N behind the card would pause, retry or go on; only the card may take them.</summary>
+    [Theory]
+    [InlineData(KeyCode.Escape)]
+    [InlineData(KeyCode.R)]
+    [InlineData(KeyCode.N)]
+    public void Keys_pressed_while_the_sponsor_card_is_up_reach_nothing_underneath(KeyCode key)
+    {
+        using var game = InLevel(12);
+        WaitForLoadedAd(game);
+        var level = Object.FindObjectOfType<GameManager>();
+
+        Object.FindObjectOfType<GameplayUIManager>()!.Skip();
+        game.host.Step();
+        game.host.script = new ScriptedInput().Tap(game.host.frame + 1, key).Tap(game.host.frame + 20, key);
+        game.host.Step(FramesPerSecond);
+
+        Assert.Same(level, Object.FindObjectOfType<GameManager>());
+        Assert.Equal(MenuGame.LevelScene, game.ActiveScene);
+        Assert.False(Object.FindObjectOfType<PauseMenu>()!.isOpen);
+        Assert.True(game.host.RunUntil(() => GameManager.LevelLoaded == 13, 10 * FramesPerSecond));
+        game.host.Step(FramesPerSecond);
+        Assert.Equal(13, Object.FindObjectOfType<GameManager>()!.Level);
+    }
+
     [Fact]
     public void Skipping_without_a_loaded_ad_leaves_the_level_running()
     {
