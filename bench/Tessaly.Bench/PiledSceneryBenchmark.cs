@@ -6,15 +6,15 @@ using Vector3 = System.Numerics.Vector3;
 namespace Tessaly.Bench;
 
 /// <summary>
-/// One physics step with many pieces of scenery piled in one place and a few bodies resting in the pile,
-/// as a level record with hundreds of copies of one object makes it. The cost should grow with the pile,
-/// not with its square.
+/// One physics step with many pieces of scenery piled in one place and a few balls bouncing on the pile, as
+/// a level record with hundreds of copies of one object makes it (a ragdoll flopping on it does the same).
+/// Every landing meets every piece again; the cost should grow with the pile, not with its square.
 /// </summary>
 [MemoryDiagnoser]
 public class PiledSceneryBenchmark
 {
     private const int WarmUpSteps = 60;
-    private const int RestingBodies = 8;
+    private const int Balls = 8;
 
     [Params(100, 400, 1600)]
     public int Pieces;
@@ -32,7 +32,14 @@ public class PiledSceneryBenchmark
     private void BuildPile()
     {
         for (int i = 0; i < Pieces; i++) Piece("pile", new Vector2(0f, -0.5f), new Vector2(6f, 1f));
-        for (int i = 0; i < RestingBodies; i++) Piece("crate", new Vector2(i * 0.7f - 2.5f, 0.25f), new Vector2(0.5f, 0.5f)).AddComponent<Rigidbody2D>();
+        var bouncy = new PhysicsMaterial2D("bouncy") { bounciness = 1f, friction = 0f };
+        for (int i = 0; i < Balls; i++)
+        {
+            var ball = new GameObject("ball");
+            ball.transform.position = new Vector3(i * 0.7f - 2.5f, 0.5f + 0.1f * i, 0f);
+            ball.AddComponent<CircleCollider2D>().radius = 0.2f;
+            ball.AddComponent<Rigidbody2D>().sharedMaterial = bouncy;
+        }
     }
 
     private static GameObject Piece(string name, Vector2 position, Vector2 size)
