@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics;
 using nkast.Aether.Physics2D.Dynamics;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
@@ -38,7 +39,10 @@ internal sealed class PhysicsWorld : IEngineSystem
         DetectColliderChanges();
         Flush();
         BodyStepper.Prepare(bodies, dt);
+        var costs = EngineRuntime.current.costs;
+        long started = costs != null ? Stopwatch.GetTimestamp() : 0;
         world.Step(dt);
+        if (costs != null) costs.solverTicks += Stopwatch.GetTimestamp() - started;
         BodyStepper.Finish(bodies);
         WriteTransforms();
         contacts.Collect(world, bodies);

@@ -34,6 +34,9 @@ internal sealed class PrefsStore
     /// <summary>True when the file had to be replaced by the backup, so the disk should be brought up to date.</summary>
     public bool NeedsRewrite { get; private init; }
 
+    /// <summary>A store that starts empty and never touches the disk.</summary>
+    internal static PrefsStore InMemory() => new("", new PrefsTable(), null, writable: false);
+
     internal static PrefsStore Open(string folder)
     {
         string mainPath = Path.Combine(folder, FileName);
