@@ -57,7 +57,7 @@ public static class Program
     private static int RunWindow(CommandLine options)
     {
         SoundManagerBuilder.PreloadInBackground();
-        var host = new WindowHost { title = "TessalyGame", frameRateOverride = options.fps, windowSize = options.window, fullscreen = options.fullscreen ? true : options.window != null ? false : null };
+        var host = new WindowHost { title = FirstScene.Logo, frameRateOverride = options.fps, windowSize = options.window, fullscreen = options.fullscreen ? true : options.window != null ? false : null };
         Scenes.RegisterAll();
         if (Scenes.UnknownScene(options) is string unknown) return UsageError(unknown);
         if (!Scenes.TryChoose(options, out string scene)) return 1;

@@ -13,8 +13,6 @@ namespace TessalyGame;
 public class GameplayUIManager : MonoBehaviour
 {
     public const string HeartIncreaseState = "HeartIncrease";
-    private const string MenuSceneName = "FirstScene";
-    private const int LastLevel = 110;
     private const int StarSources = 3;
     private const float EndPanelDelay = 0.2f;
     private const float SceneChangeDelay = 0.5f;
@@ -75,7 +73,7 @@ public class GameplayUIManager : MonoBehaviour
         gameManager.starController!.ea = stars;
         levelCompleteText.text = LevelLabel() + " complete";
         gameEndUI.SetActive(true);
-        if (gameManager.Level != LastLevel) return;
+        if (gameManager.Level != GameManager.LastLevelNumber) return;
         btnNext.SetActive(false);
         btnHome.SetActive(true);
     }
@@ -131,7 +129,7 @@ public class GameplayUIManager : MonoBehaviour
             sounds.specialSfxSource?.Stop();
         }
         RestoreNormalTime();
-        StartCoroutine(LoadScene(MenuSceneName));
+        StartCoroutine(LoadScene(GameScenes.FirstScene));
     }
 
     /// <summary>Shows the rewarded ad; its reward moves the player on.</summary>

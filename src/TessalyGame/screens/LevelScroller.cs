@@ -36,7 +36,7 @@ public class LevelScroller : MonoBehaviour
     public static string MAX_UNLOCKED_LEVEL_PPK = "KORVA_MAX_UNLOCKED_LEVEL";
 
     private const int DefaultMaxUnlockedLevel = 6;
-    private const string StarTotalSuffix = "/330";
+    private const int StarsPerLevel = 3;
     private static readonly Color OpenColor = new(0.4156863f, 0.3960784f, 0.4f, 1f);
     [NonSerialized] private readonly HashSet<int> openPages = new();
 
@@ -47,7 +47,8 @@ public class LevelScroller : MonoBehaviour
         var unlocking = PackUnlocking.FromSolvedList(PlayerPrefs.GetString(LevelManager.LEVELSOLVED_KEY, ""));
         BuildPages(file.Records, unlocking);
         foreach (var pack in FindObjectsOfType<LevelPackController>()) pack.ShowOpen(openPages.Contains(pack.page));
-        starsText!.text = starsCount.ToString(CultureInfo.InvariantCulture) + StarTotalSuffix;
+        starsText!.text = starsCount.ToString(CultureInfo.InvariantCulture) + "/"
+            + (GameManager.LastLevelNumber * StarsPerLevel).ToString(CultureInfo.InvariantCulture);
         if (maxUnlockedLevel > PlayerPrefs.GetInt(MAX_UNLOCKED_LEVEL_PPK, DefaultMaxUnlockedLevel))
             PlayerPrefs.SetInt(MAX_UNLOCKED_LEVEL_PPK, maxUnlockedLevel);
     }

@@ -25,7 +25,6 @@ public class StartManager : MonoBehaviour
     [NonSerialized] public IRewardedAd? rewardedAd;
 
     private const float SceneLoadDelay = 0.5f;
-    private const int LastLevel = 110;
 
     protected override void Awake()
     {
@@ -58,10 +57,10 @@ public class StartManager : MonoBehaviour
     {
         Time.timeScale = 1f;
         Time.fixedDeltaTime = Time.timeScale * Time.DefaultFixedDeltaTime;
-        if (GameManager.LevelLoaded == LastLevel)
+        if (GameManager.LevelLoaded == GameManager.LastLevelNumber)
         {
-            LevelManager.MarkLevelAsSolved(LastLevel);
-            SceneManager.LoadScene(GameManager.MenuSceneName);
+            LevelManager.MarkLevelAsSolved(GameManager.LastLevelNumber);
+            SceneManager.LoadScene(GameScenes.FirstScene);
             return;
         }
         GameManager.LevelLoaded += 1;
