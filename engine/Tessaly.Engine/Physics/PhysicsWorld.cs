@@ -206,6 +206,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         if (world != null) return world;
         world = new World(PhysicsConvert.ToAether(Physics2D.gravity));
         ground = world.CreateBody();
+        world.ContactManager.ContactFilter = KeepsPinnedBodiesClearOfScenery;
         EngineRuntime.current.systems.Register(this);
         return world;
     }
@@ -357,6 +358,22 @@ internal sealed class PhysicsWorld : IEngineSystem
     {
         c.sceneryBody = world!.CreateBody();
         return c.sceneryBody;
+    }
+
+    /// <summary>
+    /// A body hinged to the world without <see cref="HingeJoint2D.enableCollision"/> passes through the scenery,
+    /// which is the world it is joined to, as it did when the scenery shared the world's body.
+    /// </summary>
+    private bool KeepsPinnedBodiesClearOfScenery(Fixture a, Fixture b) =>
+        !(IsScenery(a.Body) && IsPinnedToWorld(b.Body)) && !(IsScenery(b.Body) && IsPinnedToWorld(a.Body));
+
+    private static bool IsScenery(Body body) => body.Tag == null;
+
+    private bool IsPinnedToWorld(Body body)
+    {
+        for (var edge = body.JointList; edge != null; edge = edge.Next)
+            if (edge.Other == ground && !edge.Joint.CollideConnected) return true;
+        return false;
     }
 
     /// <summary>The nearest live rigid body on the collider's object or its parents; null means the scenery.</summary>
