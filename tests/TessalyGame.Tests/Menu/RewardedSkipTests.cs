@@ -103,17 +103,26 @@ public sealed class RewardedSkipTests
         Assert.Equal(13, Object.FindObjectOfType<GameManager>()!.Level);
     }
 
-    [Fact]
-    public void Skipping_without_a_loaded_ad_leaves_the_level_running()
+    private static bool CardShown() => GameObject.Find("SponsorCard") != null;
+
+    /// <summary>A level opened straight away has no ad loaded yet: Skip then waits for it, in that level only.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_pressed_before_the_ad_has_loaded_shows_it_once_loaded_unless_the_level_was_left(bool retryFirst)
     {
         using var game = InLevel(12);
-        var level = Object.FindObjectOfType<GameManager>();
+        Assert.False(StartManager.Instance!.rewardedAd!.IsLoaded());
 
-        StartManager.Instance!.ShowAdSkip();
-        game.host.Step(FramesPerSecond);
+        Object.FindObjectOfType<GameplayUIManager>()!.Skip();
+        Assert.False(CardShown());
+        if (retryFirst) Object.FindObjectOfType<GameplayUIManager>()!.Retry();
+        game.host.Step(2 * FramesPerSecond);
 
-        Assert.Same(level, Object.FindObjectOfType<GameManager>());
+        Assert.Equal(!retryFirst, CardShown());
         Assert.Equal(12, GameManager.LevelLoaded);
+        if (retryFirst) return;
+        Assert.True(game.host.RunUntil(() => GameManager.LevelLoaded == 13, 10 * FramesPerSecond));
     }
 
     [Fact]
