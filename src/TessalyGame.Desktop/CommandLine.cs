@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using System.Numerics;
+using Tessaly.Engine;
 
 namespace TessalyGame.Desktop;
 
@@ -8,7 +9,7 @@ namespace TessalyGame.Desktop;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: TessalyGame [--level N] [--editor [--click X,Y] | --scene NAME] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR] [--fps N] [--window WxH] [--fullscreen]";
+        "usage: TessalyGame [--level N] [--editor [--click X,Y] | --scene NAME] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR] [--fps N] [--window WxH] [--fullscreen] [--press KEY@FRAME,...]";
 
     public int? level { get; private set; }
     public bool editor { get; private set; }
@@ -25,6 +26,8 @@ public sealed class CommandLine
     public int? fps { get; private set; }
     public (int width, int height)? window { get; private set; }
     public bool fullscreen { get; private set; }
+    /// <summary>Keys tapped in the window at given frames, for screenshots and window tests.</summary>
+    public (KeyCode key, int frame)[]? press { get; private set; }
 
     public static CommandLine Parse(string[] args)
     {
@@ -46,6 +49,7 @@ public sealed class CommandLine
                 case "--fps": options.fps = Once(options.fps, NonNegativeInt(arg, Value(args, ref i)), arg); break;
                 case "--window": options.window = Once(options.window, WindowSize(arg, Value(args, ref i)), arg); break;
                 case "--fullscreen": options.fullscreen = Flag(options.fullscreen, arg); break;
+                case "--press": options.press = Once(options.press, Presses(arg, Value(args, ref i)), arg); break;
                 default: throw new FormatException($"unknown argument \"{arg}\"");
             }
         }
@@ -61,7 +65,7 @@ public sealed class CommandLine
         if (screenshot != null && frames == null) throw new FormatException("--screenshot needs --frames");
         if (screenshot != null && headless) throw new FormatException("--screenshot needs the window; drop --headless");
         if (fps != null && headless) throw new FormatException("--fps sets the window's frame rate; drop --headless");
-        if (headless && (window != null || fullscreen)) throw new FormatException("--window and --fullscreen need the window; drop --headless");
+        if (headless && (window != null || fullscreen || press != null)) throw new FormatException("--window, --fullscreen and --press need the window; drop --headless");
         if (headless && shot == null && frames == null) throw new FormatException("--headless needs --shot or --frames");
     }
 
@@ -77,6 +81,22 @@ public sealed class CommandLine
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value < 1)
             throw new FormatException($"{name} needs a whole number of at least 1, not \"{text}\"");
         return value;
+    }
+
+    private static (KeyCode, int)[] Presses(string name, string text)
+    {
+        var parts = text.Split(',');
+        var presses = new (KeyCode, int)[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var pair = parts[i].Split('@');
+            if (pair.Length != 2 || !Enum.TryParse(pair[0], true, out KeyCode key) || key == KeyCode.None || !Enum.IsDefined(key)
+                || pair[0].Length == 0 || char.IsDigit(pair[0][0])
+                || !int.TryParse(pair[1], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
+                throw new FormatException($"{name} needs KEY@FRAME[,KEY@FRAME...] with key names such as Escape, F11 or S, not \"{text}\"");
+            presses[i] = (key, frame);
+        }
+        return presses;
     }
 
     private static int NonNegativeInt(string name, string text)

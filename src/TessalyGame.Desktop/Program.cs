@@ -39,6 +39,11 @@ public static class Program
         // The level is built in the first frame; a slower drag than the headless one keeps the aim on screen.
         if (options.shot is Vector2 shot) host.script = ShotScript.Drag(WindowShotPress, shot, WindowShotDragFrames);
         if (options.click is Vector2 click) host.script = EditorClick(click);
+        if (options.press != null)
+        {
+            host.script ??= new ScriptedInput();
+            foreach (var (key, frame) in options.press) host.script.Tap(frame, key);
+        }
         return host.Run(scene, options.frames ?? 0, options.screenshot) ? 0 : 1;
     }
 

@@ -7,7 +7,7 @@ public static class Scenes
 {
     public const string Menu = GameScenes.FirstScene;
     public const string Level = GameScene.Name;
-    public const string Editor = "LevelEditor";
+    public const string Editor = LevelEditorScene.Name;
 
     public static void RegisterAll() => GameScenes.RegisterAll();
 

@@ -32,6 +32,16 @@ public class CommandLineTests
     [InlineData("--scene", "PortalLab", "--level", "3")]
     [InlineData("--scene", "PortalLab", "--editor")]
     [InlineData("--scene", "PortalLab", "--scene", "FirstScene")]
+    [InlineData("--window", "800")]
+    [InlineData("--window", "100x900")]
+    [InlineData("--window", "800x-900")]
+    [InlineData("--headless", "--frames", "3", "--window", "800x900")]
+    [InlineData("--headless", "--frames", "3", "--fullscreen")]
+    [InlineData("--press", "F11")]
+    [InlineData("--press", "Nokey@3")]
+    [InlineData("--press", "7@3")]
+    [InlineData("--press", "Escape@-1")]
+    [InlineData("--headless", "--frames", "3", "--press", "Escape@1")]
     public void BadArgumentsAreRefused(params string[] args) =>
         Assert.Throws<FormatException>(() => CommandLine.Parse(args));
 
@@ -40,6 +50,15 @@ public class CommandLineTests
     {
         var options = CommandLine.Parse(new[] { "--editor", "--level", "4", "--click", "1.9,-3" });
         Assert.Equal((true, 4, new Vector2(1.9f, -3f)), (options.editor, options.level, options.click));
+    }
+
+    [Fact]
+    public void TheWindowOptionsAreRead()
+    {
+        var options = CommandLine.Parse(new[] { "--window", "1600x900", "--fullscreen", "--press", "escape@40,F11@5" });
+        Assert.Equal((1600, 900), options.window);
+        Assert.True(options.fullscreen);
+        Assert.Equal(new[] { (Tessaly.Engine.KeyCode.Escape, 40), (Tessaly.Engine.KeyCode.F11, 5) }, options.press);
     }
 
     [Fact]

@@ -41,7 +41,8 @@ public class EditorPanel : MonoBehaviour
         var top = Box("Panel", root.transform, Top, Vector2.Zero, new Vector2(720f, BandHeight));
         Fill(top, UiStyle.Panel, ImageShape.Rectangle);
         var bottom = Box("PaletteBand", root.transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(720f, BandHeight));
-        Fill(bottom, Color.clear, ImageShape.Rectangle);
+        // While editing, the palette's own backdrop is drawn under its pictures; the band only catches the clicks.
+        Fill(bottom, editor.session.testPlaying ? UiStyle.Backdrop : Color.clear, ImageShape.Rectangle);
         panel.messageText = Label(Box("Message", bottom.transform, TopLeft, new Vector2(16f, -4f), new Vector2(688f, 26f)),
             "", SmallText, UiStyle.Text, TextAnchor.MiddleLeft);
         panel.forTestPlay = editor.session.testPlaying;
@@ -103,7 +104,7 @@ public class EditorPanel : MonoBehaviour
     {
         Chip(top, "Reset (R)", new Vector2(12f, -8f), new Vector2(200f, RowButton.Y), editor.ResetTestPlay);
         Label(Box("Help", top, TopLeft, new Vector2(12f, -60f), new Vector2(696f, 60f)),
-            "Test play: drag the ball back from the slingshot and let go. R puts everything back as it was.",
+            "Test play. R puts everything back as it was.",
             SmallText, UiStyle.Text, TextAnchor.UpperLeft);
     }
 

@@ -188,6 +188,8 @@ public partial class LevelManager
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder != null) Directory.CreateDirectory(folder);
         DurableFile.ReplaceKeepingBackup(path, new UTF8Encoding(false).GetBytes(text));
+        // The game may have parsed the file already; a save in the same tick of the file clock must still show.
+        LevelFile.Invalidate();
     }
 
     private static GameObject Required(string name) =>

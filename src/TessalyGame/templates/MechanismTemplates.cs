@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Tessaly.Engine;
 using static TessalyGame.HazardTemplates;
+using static TessalyGame.ObstacleTemplates;
 
 namespace TessalyGame;
 

@@ -23,13 +23,15 @@ public class PortalKitTests
         public BoxCollider2D wall = null!;
         public BoxCollider2D farWall = null!;
 
-        public KitFixture(float wallHeight)
+        public KitFixture(float wallHeight) : this(new Vector2(WallX, 0f), new Vector2(WallThickness, wallHeight)) { }
+
+        public KitFixture(Vector2 wallAt, Vector2 wallSize)
         {
             SceneManager.Register(FixtureScene, () =>
             {
                 GameScene.BuildCamera(GameScene.ViewHeight);
                 var walls = new GameObject("Walls").transform;
-                wall = Wall(walls, "Wall", new Vector2(WallX, 0f), new Vector2(WallThickness, wallHeight));
+                wall = Wall(walls, "Wall", wallAt, wallSize);
                 farWall = Wall(walls, "FarWall", new Vector2(-WallX, 0f), new Vector2(WallThickness, 8f));
                 var gun = new GameObject("Gun");
                 muzzle = new GameObject("Muzzle", gun.transform).transform;
@@ -113,6 +115,22 @@ public class PortalKitTests
     }
 
     [Fact]
+    public void A_shot_on_a_floor_near_its_end_cuts_the_top_face_and_not_the_end_it_grazes()
+    {
+        var kit = new KitFixture(new Vector2(0f, -1f), new Vector2(8f, WallThickness));
+        using var _ = kit.session;
+        kit.Fire(kit.weapon.PrimaryBullet!, new Vector2(-3.5f, 2f), -90f);
+
+        var portal = kit.Primary;
+        Assert.Equal(new Vector2(0f, 1f), portal.normal);
+        Assert.Equal(-3f, portal.transform.position.X, 4);
+        Assert.Equal(-0.8f, portal.transform.position.Y, 4);
+        var pieces = new[] { portal.colliderA!, portal.colliderB! };
+        Assert.Equal(8f - 2f * portal.radius, pieces[0].size.Y + pieces[1].size.Y, 4);
+        Assert.All(pieces, piece => Assert.Equal(-1f, piece.transform.position.Y, 4));
+    }
+
+    [Fact]
     public void A_wall_too_short_for_the_opening_stays_whole()
     {
         var kit = new KitFixture(2f * 1f + Portal2DBullet.EdgeMargin - 0.05f);
@@ -188,6 +206,32 @@ public class PortalKitTests
         Assert.Equal(facing, weapon.flipParent!.localScale.X);
         // The pointer passes through the camera's screen mapping, which leaves it a few hundredths of a degree off.
         Assert.InRange(SignedAngle(weapon.zRotate.angleZ), angle - 0.25f, angle + 0.25f);
+    }
+
+    [Fact]
+    public void The_character_walks_at_a_bounded_speed_and_jumps_only_from_the_ground()
+    {
+        using var session = new LevelSession();
+        var host = session.Host;
+        host.LoadScene(PortalLab.Name);
+        host.Step(30);
+        var character = GameObject.Find(PortalLab.CharacterName)!;
+        var body = character.GetComponent<Rigidbody2D>()!;
+        float groundY = character.transform.position.Y;
+        int f = host.frame;
+        host.script = new ScriptedInput().KeyDown(f, KeyCode.LeftArrow).Tap(f + 40, KeyCode.Space).Tap(f + 50, KeyCode.Space);
+
+        host.Step(40);
+        // The clamp to 1.5 comes before the step, whose walking push then adds 100 × 1.5 × 0.02 = 3 at most.
+        Assert.InRange(body.velocity.X, -4.51f, -1.5f);
+        float peak = groundY;
+        for (int i = 0; i < 40; i++)
+        {
+            host.Step(1);
+            peak = System.MathF.Max(peak, character.transform.position.Y);
+        }
+        // One jump of 5 units/s rises about 1.27; a second press in mid-air must not add another.
+        Assert.InRange(peak - groundY, 1f, 1.4f);
     }
 
     [Fact]

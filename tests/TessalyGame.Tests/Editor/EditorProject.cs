@@ -16,13 +16,20 @@ internal sealed class EditorProject : IDisposable
     public readonly string folder = Directory.CreateTempSubdirectory("tessaly-editor-").FullName;
     public readonly LevelSession game = new();
 
+    /// <summary>The text of the level file shipped beside the tests; read before a project is made, since a new game forgets the project.</summary>
+    public static string ShippedLevelFile()
+    {
+        using var shipped = new LevelSession();
+        return LevelFile.ReadText();
+    }
+
     public EditorProject()
     {
         LevelManager.ProjectFolder = folder;
         Resources.Root = Path.Combine(folder, "Resources");
     }
 
-    public string LevelFilePath => LevelManager.JsonPath();
+    public string LevelFilePath => Path.Combine(folder, "Resources", "Json", "LevelsData.json");
 
     public string LevelFileText => File.ReadAllText(LevelFilePath);
 

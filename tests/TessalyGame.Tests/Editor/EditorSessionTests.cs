@@ -187,6 +187,32 @@ public class EditorSessionTests
         Assert.True(coarse < original);
     }
 
+    [Theory]
+    [InlineData(14)]
+    [InlineData(25)]
+    [InlineData(43)]
+    [InlineData(61)]
+    public void A_shipped_level_of_each_family_loads_plays_and_is_put_back_whole(int level)
+    {
+        string shipped = EditorProject.ShippedLevelFile();
+        using var project = new EditorProject();
+        project.WriteLevelFile(shipped);
+        var editor = project.Open();
+        editor.session.levelNumber = level;
+        editor.Load();
+        Assert.False(editor.session.messageIsError, editor.session.message);
+        string loaded = project.Capture(level);
+        EditorAssert.SameArrangement(JsonUtility.ToJson(LevelFile.Find(shipped, level)!), loaded);
+
+        project.Keys(KeyCode.P);
+        var anchor = EditorProject.PositionOf(project.Editor.manager.BulletPos.gameObject);
+        project.Drag(anchor, anchor + new Vector2(-0.6f, -0.4f));
+        project.Host.Step(120);
+        project.Keys(KeyCode.R);
+
+        EditorAssert.SameArrangement(loaded, project.Capture(level));
+    }
+
     private static GameObject Crate() => GameObject.FindGameObjectsWithTag("Obstacle").Single(o => o.name.StartsWith("Crate"));
 
     private static void PlaceFromPalette(EditorProject project, LevelEditor editor, string template, Vector2 at)

@@ -1,13 +1,12 @@
 using System;
 using System.Numerics;
 using Tessaly.Engine;
-using TessalyGame.Tests.Support;
 using Xunit;
 
 namespace TessalyGame.Tests.Editor;
 
 /// <summary>
-/// The editor in the real window under a virtual X screen, started in a project folder: level 1 loaded, its
+/// The editor in the real window under a virtual X screen, started in a project folder: its level 1 loaded, the
 /// block clicked; the block, the ball and the selection's outline are drawn where the editor's camera says.
 /// </summary>
 public class EditorWindowTests
@@ -17,9 +16,8 @@ public class EditorWindowTests
     [Fact]
     public void TheEditorOpensALevelInTheWindowAndOutlinesTheClickedObject()
     {
-        string firstLevel = ShippedFirstLevel();
         using var project = new EditorProject();
-        project.WriteLevelFile(firstLevel);
+        project.WriteLevelFile(LevelFile.Join(Level()));
         var spots = ExpectedSpots(project);
         string shot = System.IO.Path.Combine(project.folder, "editor.png");
 
@@ -38,10 +36,12 @@ public class EditorWindowTests
         }
     }
 
-    private static string ShippedFirstLevel()
+    private static LevelData Level()
     {
-        using var shipped = new LevelSession();
-        return LevelFile.Split(LevelFile.ReadText())[0];
+        var level = new LevelData { levelNumber = 1, timeLvl = 20f, blueBallPosition = new Vector2(1.9f, -2.7f), point = new Vector2(-2.2f, -2.2f) };
+        level.listObstacleData.Add(new ObstacleData { id = "Ground", position = new Vector2(0f, -5.3f), rotation = Quaternion.Identity, scale = Vector2.One });
+        level.listObstacleData.Add(new ObstacleData { id = "Block", position = BlockClick, rotation = Quaternion.Identity, scale = Vector2.One });
+        return level;
     }
 
     // The same editor, headless: where the block, the ball and the left side of the selection outline are.

@@ -49,6 +49,20 @@ public class LevelFileWritingTests
     }
 
     [Fact]
+    public void The_game_reads_an_overwritten_level_at_once_though_it_had_parsed_the_file_before()
+    {
+        using var project = new EditorProject();
+        var editor = project.Open();
+        project.Levels.SaveLevel(1);
+        Assert.Equal(20f, LevelFile.Find(1)!.timeLvl);
+
+        editor.manager.timeLvl = 21f;
+        Assert.True(project.Levels.OverwriteLevel(1));
+
+        Assert.Equal(21f, LevelFile.Find(1)!.timeLvl);
+    }
+
+    [Fact]
     public void Overwriting_a_number_the_file_lacks_leaves_the_file_as_it_was()
     {
         using var project = new EditorProject();
