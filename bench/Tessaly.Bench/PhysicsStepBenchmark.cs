@@ -33,5 +33,5 @@ public class PhysicsStepBenchmark
     public void Solver() => solver.Step(Time.DefaultFixedDeltaTime);
 
     [Benchmark]
-    public void Layer() => PhysicsWorld.Instance.FixedStep();
+    public void Layer() => EngineRuntime.current.physics.FixedStep();
 }

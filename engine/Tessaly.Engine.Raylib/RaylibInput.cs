@@ -11,16 +11,41 @@ internal sealed class RaylibInput
 {
     private static readonly (KeyCode ours, KeyboardKey theirs)[] keys = BuildKeyTable();
     private static readonly MouseButton[] buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
-
-    public void Read(InputFrame into, in Letterbox box, int logicalHeight)
+    // In the order of GamepadButton.
+    private static readonly Raylib_cs.GamepadButton[] padButtons =
     {
-        into.pointer = box.ToLogical(RL.GetMousePosition(), logicalHeight);
+        Raylib_cs.GamepadButton.RightFaceDown, Raylib_cs.GamepadButton.RightFaceRight, Raylib_cs.GamepadButton.RightFaceLeft, Raylib_cs.GamepadButton.RightFaceUp,
+        Raylib_cs.GamepadButton.MiddleRight,
+    };
+    private const int Pad = 0;
+    private const float StickDeadZone = 0.2f;
+
+    /// <summary>The pointer lands on the logical screen, <paramref name="margin"/> pixels in from the surface's left edge.</summary>
+    public void Read(InputFrame into, in Letterbox box, int logicalHeight, int margin)
+    {
+        into.pointer = box.ToLogical(RL.GetMousePosition(), logicalHeight) - new System.Numerics.Vector2(margin, 0f);
         for (int i = 0; i < buttons.Length; i++)
             into.buttonsHeld[i] = RL.IsMouseButtonDown(buttons[i]) || RL.IsMouseButtonPressed(buttons[i]);
         into.wheel = RL.GetMouseWheelMove();
         into.keysHeld.Clear();
         foreach (var (ours, theirs) in keys)
             if (RL.IsKeyDown(theirs) || RL.IsKeyPressed(theirs)) into.keysHeld.Add(ours);
+        ReadGamepad(into);
+    }
+
+    private static void ReadGamepad(InputFrame into)
+    {
+        into.gamepadConnected = RL.IsGamepadAvailable(Pad);
+        if (!into.gamepadConnected)
+        {
+            into.gamepadStick = System.Numerics.Vector2.Zero;
+            System.Array.Clear(into.gamepadButtonsHeld);
+            return;
+        }
+        var stick = new System.Numerics.Vector2(RL.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -RL.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+        into.gamepadStick = stick.Length() < StickDeadZone ? System.Numerics.Vector2.Zero : stick;
+        for (int i = 0; i < padButtons.Length; i++)
+            into.gamepadButtonsHeld[i] = RL.IsGamepadButtonDown(Pad, padButtons[i]) || RL.IsGamepadButtonPressed(Pad, padButtons[i]);
     }
 
     private static (KeyCode, KeyboardKey)[] BuildKeyTable()
@@ -34,6 +59,8 @@ internal sealed class RaylibInput
             (KeyCode.Home, KeyboardKey.Home), (KeyCode.End, KeyboardKey.End),
             (KeyCode.LeftShift, KeyboardKey.LeftShift), (KeyCode.RightShift, KeyboardKey.RightShift),
             (KeyCode.LeftControl, KeyboardKey.LeftControl), (KeyCode.RightControl, KeyboardKey.RightControl),
+            (KeyCode.LeftAlt, KeyboardKey.LeftAlt), (KeyCode.RightAlt, KeyboardKey.RightAlt),
+            (KeyCode.Minus, KeyboardKey.Minus), (KeyCode.Equals, KeyboardKey.Equal),
         };
         for (int i = 0; i < 26; i++) table.Add((KeyCode.A + i, KeyboardKey.A + i));
         for (int i = 0; i < 10; i++) table.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));

@@ -7,34 +7,38 @@ using RL = Raylib_cs.Raylib;
 namespace Tessaly.Engine.Raylib;
 
 /// <summary>
-/// Screen capture from the logical render target: the frame is read back from the GPU, turned the right way up
-/// (render targets are stored bottom row first) and written as 24-bit RGB. PNG encoding is raylib's.
+/// Screen capture from the render target. The game reads its logical screen (the middle of a wide surface);
+/// the host's own screenshot keeps the whole surface, as the window shows it. Rows are turned the right way up
+/// for the file (render targets are stored bottom row first) and written as 24-bit RGB.
 /// </summary>
 internal sealed unsafe class RenderTargetCapture : IScreenCaptureBackend
 {
-    private readonly RenderTexture2D target;
+    private readonly Surface surface;
 
-    public RenderTargetCapture(RenderTexture2D target) => this.target = target;
+    public RenderTargetCapture(Surface surface) => this.surface = surface;
 
-    public int frameWidth => target.Texture.Width;
-    public int frameHeight => target.Texture.Height;
+    public int frameWidth => Screen.width;
+    public int frameHeight => surface.height;
 
     public void ReadFrame(Span<Color32> pixels)
     {
-        var image = RL.LoadImageFromTexture(target.Texture);
+        var image = RL.LoadImageFromTexture(surface.target.Texture);
         try
         {
             RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             // GPU rows come bottom first, which is the engine's order already.
-            new ReadOnlySpan<Color32>(image.Data, image.Width * image.Height).CopyTo(pixels);
+            var all = new ReadOnlySpan<Color32>(image.Data, image.Width * image.Height);
+            int w = frameWidth, margin = surface.margin;
+            for (int row = 0; row < frameHeight; row++)
+                all.Slice(row * image.Width + margin, w).CopyTo(pixels.Slice(row * w, w));
         }
         finally { RL.UnloadImage(image); }
     }
 
-    /// <summary>Writes the current frame as a 24-bit PNG; false when raylib could not write the file.</summary>
+    /// <summary>Writes the whole drawn surface as a 24-bit PNG; false when raylib could not write the file.</summary>
     public bool SavePng(string path)
     {
-        var image = RL.LoadImageFromTexture(target.Texture);
+        var image = RL.LoadImageFromTexture(surface.target.Texture);
         try
         {
             RL.ImageFlipVertical(ref image);
@@ -44,25 +48,5 @@ internal sealed unsafe class RenderTargetCapture : IScreenCaptureBackend
         finally { RL.UnloadImage(image); }
     }
 
-    public byte[] EncodePng(Texture2D texture)
-    {
-        var pixels = texture.Pixels;
-        var image = RL.GenImageColor(texture.width, texture.height, new Raylib_cs.Color(0, 0, 0, 255));
-        try
-        {
-            var data = new Span<Color32>(image.Data, texture.width * texture.height);
-            // Images are stored top row first; textures bottom row first.
-            for (int row = 0; row < texture.height; row++)
-                pixels.Slice(row * texture.width, texture.width).CopyTo(data.Slice((texture.height - 1 - row) * texture.width, texture.width));
-            if (texture.format == TextureFormat.RGB24) RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            int size = 0;
-            var type = ".png"u8;
-            byte* encoded;
-            fixed (byte* ext = type) encoded = RL.ExportImageToMemory(image, (sbyte*)ext, &size);
-            if (encoded == null) throw new IOException("the PNG encoder failed");
-            try { return new ReadOnlySpan<byte>(encoded, size).ToArray(); }
-            finally { RL.MemFree(encoded); }
-        }
-        finally { RL.UnloadImage(image); }
-    }
+    public byte[] EncodePng(Texture2D texture) => RaylibPng.Encode(texture);
 }

@@ -109,7 +109,7 @@ internal sealed unsafe class TextPainter : IDisposable
         var list = new System.Collections.Generic.List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange(new[] { 0x2022, 0x2026, 0x2013, 0x2014, 0x2605, 0x2606, 0x2713, 0x2764, 0x00D7 });
+        list.AddRange(new[] { 0x2022, 0x2026, 0x2013, 0x2014, 0x2605, 0x2606, 0x2713, 0x2764, 0x00D7, 0x2190, 0x2191, 0x2192, 0x2193 });
         return list.ToArray();
     }
 

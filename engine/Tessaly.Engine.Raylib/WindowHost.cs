@@ -7,24 +7,31 @@ namespace Tessaly.Engine.Raylib;
 
 /// <summary>
 /// Runs scenes in a native window. The engine sees a fixed logical screen of 720 × 1280 pixels, drawn into a
-/// render target that is scaled into the (resizable) window with bars where the aspects differ; the pointer is
-/// mapped back the same way. Each frame: input, Tick, draw, present, EndFrame — the headless host's loop.
+/// render target that is scaled into the (resizable) window; in a window wider than that shape the world goes
+/// on into the side margins, while a taller one gets bars. The pointer is mapped back the same way. The window
+/// opens to fit the monitor, remembers its place, and F11 or Alt+Enter switch borderless fullscreen. Each
+/// frame: input, Tick, draw, present, EndFrame — the headless host's loop.
 /// </summary>
 public sealed class WindowHost
 {
-    private readonly FrameLoop loop = new();
+    private readonly FrameLoop loop;
     private readonly InputFrame devices = new();
     private readonly InputFrame scripted = new();
     private readonly FrameComposer composer = new();
     private readonly RaylibInput input = new();
+    private readonly WindowPlacement placement = new();
     private int appliedFrameRate = -1;
 
-    public int windowWidth { get; init; } = 540;
-    public int windowHeight { get; init; } = 960;
+    /// <summary>A window size to open at instead of the fitted or remembered one.</summary>
+    public (int width, int height)? windowSize { get; init; }
+    /// <summary>Opens in (true) or out of (false) fullscreen instead of as last time.</summary>
+    public bool? fullscreen { get; init; }
     public string title { get; init; } = "";
     public bool vsync { get; init; } = true;
     /// <summary>Frames per second the loop aims at unless the game sets Application.targetFrameRate; 0 or less runs as fast as it can.</summary>
     public int targetFrameRate { get; set; } = 60;
+    /// <summary>When set, the frame rate whatever the game asks for, for measuring; 0 runs uncapped with vsync off.</summary>
+    public int? frameRateOverride { get; init; }
     /// <summary>Frames run so far; scripted events name frames by this count.</summary>
     public int frame { get; private set; }
 
@@ -34,12 +41,15 @@ public sealed class WindowHost
     /// </summary>
     public ScriptedInput? script { get; set; }
 
-    /// <summary>Resets the engine; register scenes after this and before <see cref="Run"/>.</summary>
+    /// <summary>Starts a fresh runtime on this thread; register scenes after this and before <see cref="Run"/>.</summary>
     public WindowHost()
     {
-        EngineRuntime.Reset();
+        runtime = EngineRuntime.StartNew();
+        loop = new FrameLoop(runtime);
         Screen.SetSize(Screen.DesignWidth, Screen.DesignHeight);
     }
+
+    public EngineRuntime runtime { get; }
 
     /// <summary>
     /// Opens the window on <paramref name="sceneName"/> and runs until the window is closed, the game asks to
@@ -49,50 +59,56 @@ public sealed class WindowHost
     public bool Run(string sceneName, int maxFrames = 0, string? screenshotPath = null)
     {
         var flags = ConfigFlags.ResizableWindow;
-        if (vsync) flags |= ConfigFlags.VSyncHint;
+        if (vsync && frameRateOverride != 0) flags |= ConfigFlags.VSyncHint;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
-        RL.InitWindow(windowWidth, windowHeight, title);
+        RL.InitWindow(Screen.DesignWidth * 3 / 4, Screen.DesignHeight * 3 / 4, title);
         RL.SetExitKey(KeyboardKey.Null);
-        var target = RL.LoadRenderTexture(Screen.DesignWidth, Screen.DesignHeight);
-        RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        placement.Open(Screen.DesignWidth, Screen.DesignHeight, windowSize, fullscreen);
+        var surface = new Surface(Screen.DesignWidth, Screen.DesignHeight);
         Rlgl.DisableBackfaceCulling();
         var text = new TextPainter();
         if (!text.usesSystemFont) Debug.LogWarning("no system font found through fc-match; using raylib's built-in font");
         RaylibAudioBackend.TryInstall();
         var backend = new RaylibRenderBackend(text);
-        var capture = new RenderTargetCapture(target);
+        var capture = new RenderTargetCapture(surface);
         ScreenCapture.Attach(capture);
+        Clipboard.Install(new RaylibClipboard());
         try
         {
-            SceneManager.LoadNow(sceneName);
-            return RunFrames(target, backend, capture, maxFrames, screenshotPath);
+            runtime.scenes.LoadNow(sceneName);
+            return RunFrames(surface, backend, capture, maxFrames, screenshotPath);
         }
         finally
         {
             ScreenCapture.Attach(null);
+            Clipboard.Install(null);
             RaylibAudioBackend.Shutdown();
             text.Dispose();
-            RL.UnloadRenderTexture(target);
+            surface.Dispose();
+            placement.Store();
+            PlayerPrefs.Save();
             RL.CloseWindow();
         }
     }
 
-    private bool RunFrames(RenderTexture2D target, RaylibRenderBackend backend, RenderTargetCapture capture, int maxFrames, string? screenshotPath)
+    private bool RunFrames(Surface surface, RaylibRenderBackend backend, RenderTargetCapture capture, int maxFrames, string? screenshotPath)
     {
         while (!RL.WindowShouldClose() && !Application.QuitRequested)
         {
             ApplyFrameRate();
-            var box = new Letterbox(RL.GetScreenWidth(), RL.GetScreenHeight(), Screen.DesignWidth, Screen.DesignHeight);
+            surface.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
+            var box = new Letterbox(RL.GetScreenWidth(), RL.GetScreenHeight(), surface.width, surface.height);
             float dt = RL.GetFrameTime();
-            input.Read(devices, box, Screen.DesignHeight);
+            input.Read(devices, box, surface.height, surface.margin);
             ApplyScript();
+            placement.Update(devices);
             loop.Tick(dt > 0f ? dt : 1f / 60f, devices);
 
-            RL.BeginTextureMode(target);
-            backend.Render(composer.Compose());
+            RL.BeginTextureMode(surface.target);
+            backend.Render(composer.Compose(surface.width));
             RL.EndTextureMode();
-            Present(target, box);
+            Present(surface, box);
             frame++;
             bool last = maxFrames > 0 && frame >= maxFrames;
             if (last && screenshotPath != null && !capture.SavePng(screenshotPath))
@@ -117,18 +133,19 @@ public sealed class WindowHost
         devices.keysHeld.UnionWith(scripted.keysHeld);
     }
 
-    private static void Present(RenderTexture2D target, in Letterbox box)
+    private static void Present(Surface surface, in Letterbox box)
     {
         RL.BeginDrawing();
         RL.ClearBackground(new Raylib_cs.Color(8, 10, 16, 255));
-        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
-        RL.DrawTexturePro(target.Texture, source, box.Destination(Screen.DesignWidth, Screen.DesignHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        var texture = surface.target.Texture;
+        var source = new Rectangle(0, 0, texture.Width, -texture.Height);
+        RL.DrawTexturePro(texture, source, box.Destination(surface.width, surface.height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         RL.EndDrawing();
     }
 
     private void ApplyFrameRate()
     {
-        int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : targetFrameRate;
+        int wanted = frameRateOverride ?? (Application.targetFrameRate > 0 ? Application.targetFrameRate : targetFrameRate);
         if (wanted == appliedFrameRate) return;
         RL.SetTargetFPS(Math.Max(wanted, 0));
         appliedFrameRate = wanted;

@@ -8,15 +8,23 @@ namespace TessalyGame.Desktop;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: TessalyGame [--level N | --editor] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR]";
+        "usage: TessalyGame [--level N] [--editor [--click X,Y] | --scene NAME] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR] [--fps N] [--window WxH] [--fullscreen]";
 
     public int? level { get; private set; }
     public bool editor { get; private set; }
+    /// <summary>A registered scene to open by name; whether it exists is known only once the scenes are registered.</summary>
+    public string? scene { get; private set; }
     public bool headless { get; private set; }
     public Vector2? shot { get; private set; }
+    /// <summary>A world point the editor is clicked at once it has opened (to show a selection).</summary>
+    public Vector2? click { get; private set; }
     public int? frames { get; private set; }
     public string? screenshot { get; private set; }
     public string? dataDir { get; private set; }
+    /// <summary>The window's frame cap; 0 runs uncapped with vsync off.</summary>
+    public int? fps { get; private set; }
+    public (int width, int height)? window { get; private set; }
+    public bool fullscreen { get; private set; }
 
     public static CommandLine Parse(string[] args)
     {
@@ -28,11 +36,16 @@ public sealed class CommandLine
             {
                 case "--level": options.level = Once(options.level, PositiveInt(arg, Value(args, ref i)), arg); break;
                 case "--editor": options.editor = Flag(options.editor, arg); break;
+                case "--scene": options.scene = Once(options.scene, Value(args, ref i), arg); break;
                 case "--headless": options.headless = Flag(options.headless, arg); break;
                 case "--shot": options.shot = Once(options.shot, Offset(arg, Value(args, ref i)), arg); break;
+                case "--click": options.click = Once(options.click, Offset(arg, Value(args, ref i)), arg); break;
                 case "--frames": options.frames = Once(options.frames, PositiveInt(arg, Value(args, ref i)), arg); break;
                 case "--screenshot": options.screenshot = Once(options.screenshot, Value(args, ref i), arg); break;
                 case "--data-dir": options.dataDir = Once(options.dataDir, Value(args, ref i), arg); break;
+                case "--fps": options.fps = Once(options.fps, NonNegativeInt(arg, Value(args, ref i)), arg); break;
+                case "--window": options.window = Once(options.window, WindowSize(arg, Value(args, ref i)), arg); break;
+                case "--fullscreen": options.fullscreen = Flag(options.fullscreen, arg); break;
                 default: throw new FormatException($"unknown argument \"{arg}\"");
             }
         }
@@ -42,10 +55,13 @@ public sealed class CommandLine
 
     private void CheckCombinations()
     {
-        if (editor && level != null) throw new FormatException("--editor and --level exclude each other");
+        if (scene != null && (editor || level != null || shot != null)) throw new FormatException("--scene opens a scene by itself, without --level, --editor or --shot");
+        if (click != null && !editor) throw new FormatException("--click clicks in the editor; add --editor");
         if (editor && shot != null) throw new FormatException("--shot plays a level, not the editor");
         if (screenshot != null && frames == null) throw new FormatException("--screenshot needs --frames");
         if (screenshot != null && headless) throw new FormatException("--screenshot needs the window; drop --headless");
+        if (fps != null && headless) throw new FormatException("--fps sets the window's frame rate; drop --headless");
+        if (headless && (window != null || fullscreen)) throw new FormatException("--window and --fullscreen need the window; drop --headless");
         if (headless && shot == null && frames == null) throw new FormatException("--headless needs --shot or --frames");
     }
 
@@ -63,6 +79,24 @@ public sealed class CommandLine
         return value;
     }
 
+    private static int NonNegativeInt(string name, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value))
+            throw new FormatException($"{name} needs a whole number of at least 0, not \"{text}\"");
+        return value;
+    }
+
+    private static (int, int) WindowSize(string name, string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 200 and <= 16384 && h is >= 200 and <= 16384)
+            return (w, h);
+        throw new FormatException($"{name} needs a size WIDTHxHEIGHT of 200 to 16384 pixels each, not \"{text}\"");
+    }
+
     private static Vector2 Offset(string name, string text)
     {
         var parts = text.Split(',');
@@ -71,7 +105,7 @@ public sealed class CommandLine
             && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float dy)
             && float.IsFinite(dx) && float.IsFinite(dy))
             return new Vector2(dx, dy);
-        throw new FormatException($"{name} needs two numbers DX,DY, not \"{text}\"");
+        throw new FormatException($"{name} needs two numbers separated by a comma, not \"{text}\"");
     }
 
     private static T Once<T>(T? current, T value, string name)

@@ -7,7 +7,11 @@ namespace TessalyGame.Tests;
 /// <summary>Starts the built desktop program (copied beside the tests) and collects what it printed.</summary>
 internal static class DesktopProgram
 {
-    public static (int exitCode, string stdout, string stderr) Run(bool underVirtualScreen, params string[] args)
+    public static (int exitCode, string stdout, string stderr) Run(bool underVirtualScreen, params string[] args) =>
+        RunIn(null, underVirtualScreen, args);
+
+    /// <summary>Runs the program with <paramref name="workingFolder"/> as its working folder (null: the tests' own).</summary>
+    public static (int exitCode, string stdout, string stderr) RunIn(string? workingFolder, bool underVirtualScreen, params string[] args)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "TessalyGame.Desktop.dll");
         var start = new ProcessStartInfo(underVirtualScreen ? "xvfb-run" : "dotnet")
@@ -15,6 +19,7 @@ internal static class DesktopProgram
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingFolder ?? "",
         };
         if (underVirtualScreen)
         {

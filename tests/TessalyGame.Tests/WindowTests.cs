@@ -35,13 +35,28 @@ public class WindowTests : IDisposable
     public void AShotPlayedInTheWindowWinsTheFirstLevelAndItsPanelShowsThreeStars()
     {
         string shot = Path.Combine(folder, "won.png");
-        var (code, _, stderr) = DesktopProgram.Run(true, "--level", "1", "--shot", "-2.9,-1.2", "--frames", "360",
+        var (code, _, stderr) = DesktopProgram.Run(true, "--level", "1", "--shot", "-3,-1.3", "--frames", "360",
             "--screenshot", shot, "--data-dir", folder);
         Assert.True(code == 0, $"exit code {code}: {stderr}");
         var png = PngReader.Read(shot);
 
         foreach (var (name, at, color) in WinPanelSpots())
             AssertColour(png, name, at, color);
+    }
+
+    [Fact]
+    public void The_portal_room_opens_by_its_name_in_the_window()
+    {
+        string shot = Path.Combine(folder, "lab.png");
+        var (code, _, stderr) = DesktopProgram.Run(true, "--scene", PortalLab.Name, "--frames", "20", "--screenshot", shot, "--data-dir", folder);
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        var png = PngReader.Read(shot);
+
+        using var session = new LevelSession();
+        session.Host.LoadScene(PortalLab.Name);
+        var floor = GameObject.Find("Floor")!.transform.position;
+        AssertColour(png, "floor", ScreenOf(new Vector2(floor.X, floor.Y)), Palette.Wall);
+        AssertColour(png, "character", ScreenOf(PortalLab.CharacterStart - new Vector2(0f, 0.12f)), Palette.Figure);
     }
 
     /// <summary>

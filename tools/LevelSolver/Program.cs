@@ -26,8 +26,7 @@ public static class Program
         var prefsFolder = Directory.CreateTempSubdirectory("tessaly-solver-");
         try
         {
-            Application.SetPersistentDataPath(prefsFolder.FullName);
-            int wins = CountWins(level, step, reach);
+            int wins = CountWins(level, step, reach, prefsFolder.FullName);
             Console.Error.WriteLine($"level {level}: {wins} winning shots");
             return 0;
         }
@@ -37,19 +36,21 @@ public static class Program
         }
     }
 
-    private static int CountWins(int level, float step, float reach)
+    private static int CountWins(int level, float step, float reach, string prefsFolder)
     {
         int wins = 0;
         for (float dx = -reach; dx <= reach + 1e-4f; dx += step)
             for (float dy = -reach; dy <= reach + 1e-4f; dy += step)
-                if (TryShot(level, new Vector2(dx, dy))) wins++;
+                if (TryShot(level, new Vector2(dx, dy), prefsFolder)) wins++;
         return wins;
     }
 
-    private static bool TryShot(int level, Vector2 shot)
+    private static bool TryShot(int level, Vector2 shot, string prefsFolder)
     {
         if (shot.Length() < GameManager.LaunchThreshold) return false;
+        // Each host starts a runtime of its own, so the throwaway folder is set on every one.
         var host = new HeadlessHost();
+        Application.SetPersistentDataPath(prefsFolder);
         GameScenes.RegisterAll();
         PlayerPrefs.DeleteAll();
         var outcome = new HeadlessShot(host).Play(level, shot);

@@ -75,11 +75,13 @@ public sealed class Animation : Behaviour, IAnimationPlayer
 
     protected internal override void OnEnable()
     {
-        AnimationSystem.Add(this);
+        EngineRuntime.current.animation.Add(this);
         if (playAutomatically && !isPlaying) Play();
     }
 
-    protected internal override void OnDisable() => AnimationSystem.Remove(this);
+    protected internal override void OnDisable() => EngineRuntime.current.animation.Remove(this);
+
+    bool IAnimationPlayer.usesUnscaledTime => false;
 
     void IAnimationPlayer.Advance(float deltaTime) => current?.Advance(deltaTime);
 

@@ -3,46 +3,43 @@ using System.Collections.Generic;
 namespace Tessaly.Engine;
 
 /// <summary>
-/// Moves every live animation player by the frame's scaled time after Update, so scripts see this frame's
+/// Moves every live animation player by the frame's scaled (or, if it asks, real) time after Update, so scripts see this frame's
 /// input first and LateUpdate sees the animated pose. Players may come and go during a pass: removal leaves
 /// a hole closed afterwards, and players added during a pass wait for the next frame.
 /// </summary>
 internal sealed class AnimationSystem : IEngineSystem
 {
-    private static readonly AnimationSystem instance = new();
 
     private readonly List<IAnimationPlayer?> players = new();
     private bool inPass;
     private bool hasHoles;
 
-    public static void Add(IAnimationPlayer player)
+    public void Add(IAnimationPlayer player)
     {
-        EngineSystems.Register(instance);
-        instance.players.Add(player);
+        EngineRuntime.current.systems.Register(this);
+        players.Add(player);
     }
 
-    public static void Remove(IAnimationPlayer player) => instance.RemovePlayer(player);
+    public void Remove(IAnimationPlayer player) => RemovePlayer(player);
 
     void IEngineSystem.AfterUpdate()
     {
-        float dt = Time.deltaTime;
+        float dt = Time.deltaTime, realDt = Time.unscaledDeltaTime;
         inPass = true;
         try
         {
             int count = players.Count;
-            for (int i = 0; i < count; i++) players[i]?.Advance(dt);
+            for (int i = 0; i < count; i++)
+            {
+                var player = players[i];
+                player?.Advance(player.usesUnscaledTime ? realDt : dt);
+            }
         }
         finally
         {
             inPass = false;
             if (hasHoles) Compact();
         }
-    }
-
-    void IEngineSystem.Reset()
-    {
-        players.Clear();
-        hasHoles = false;
     }
 
     private void RemovePlayer(IAnimationPlayer player)

@@ -4,12 +4,14 @@ using System.Collections.Generic;
 namespace Tessaly.Engine;
 
 /// <summary>
-/// Plays the named states of its controller on its object, one at a time, in scaled time. Going live enters
+/// Plays the named states of its controller on its object, one at a time, in scaled time (or real
+/// time with <see cref="updateMode"/> UnscaledTime). Going live enters
 /// the default state from its start; <see cref="Play(string, int, float)"/> switches state at once.
 /// </summary>
 public sealed class Animator : Behaviour, IAnimationPlayer
 {
     public AnimatorController? runtimeAnimatorController;
+    public AnimatorUpdateMode updateMode = AnimatorUpdateMode.Normal;
     private float speedFactor = 1f;
 
     [NonSerialized] private AnimatorState? current;
@@ -62,13 +64,15 @@ public sealed class Animator : Behaviour, IAnimationPlayer
 
     protected internal override void OnEnable()
     {
-        AnimationSystem.Add(this);
+        EngineRuntime.current.animation.Add(this);
         current = null;
         var start = DefaultState();
         if (start != null) Enter(start, 0f);
     }
 
-    protected internal override void OnDisable() => AnimationSystem.Remove(this);
+    protected internal override void OnDisable() => EngineRuntime.current.animation.Remove(this);
+
+    bool IAnimationPlayer.usesUnscaledTime => updateMode == AnimatorUpdateMode.UnscaledTime;
 
     void IAnimationPlayer.Advance(float deltaTime)
     {

@@ -29,7 +29,7 @@ internal readonly struct EventReceiver
         }
         catch (Exception ex)
         {
-            Lifecycle.faults.Add(ex);
+            EngineRuntime.current.lifecycle.faults.Add(ex);
             Debug.LogError($"animation event \"{e.functionName}\" of {component.GetType().Name} on \"{component.gameObject.name}\": {ex}");
         }
     }

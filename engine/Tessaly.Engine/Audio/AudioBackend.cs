@@ -3,33 +3,46 @@ using System.Collections.Generic;
 namespace Tessaly.Engine;
 
 /// <summary>
-/// The sound device the audio sources play through, if any. Without one, sources keep and advance
-/// the same state silently, so behaviour never depends on a sound card.
+/// The sound device the current runtime's audio sources play through, if any. Without one, sources keep and
+/// advance the same state silently, so behaviour never depends on a sound card.
 /// </summary>
 public static class AudioBackend
 {
-    private static readonly HashSet<AudioClip> uploaded = new(ReferenceEqualityComparer.Instance);
-
-    public static IAudioBackend? current { get; private set; }
+    public static IAudioBackend? current => EngineRuntime.current.audio.backend;
 
     /// <summary>Replaces any backend before; sources already playing go on silently until played again.</summary>
-    public static void Install(IAudioBackend backend)
-    {
-        Uninstall();
-        current = backend;
-    }
+    public static void Install(IAudioBackend backend) => EngineRuntime.current.audio.Install(backend);
 
     /// <summary>Frees every voice of the old backend; sources go on silently.</summary>
-    public static void Uninstall()
+    public static void Uninstall() => EngineRuntime.current.audio.Uninstall();
+
+    internal static void EnsureUploaded(IAudioBackend backend, AudioClip clip) =>
+        EngineRuntime.current.audio.EnsureUploaded(backend, clip);
+}
+
+/// <summary>One runtime's sound device and the clips already handed to it.</summary>
+internal sealed class AudioDevice
+{
+    private readonly HashSet<AudioClip> uploaded = new(ReferenceEqualityComparer.Instance);
+
+    public IAudioBackend? backend { get; private set; }
+
+    public void Install(IAudioBackend device)
     {
-        if (current == null) return;
-        AudioSourceSystem.ReleaseAllVoices();
-        uploaded.Clear();
-        current = null;
+        Uninstall();
+        backend = device;
     }
 
-    internal static void EnsureUploaded(IAudioBackend backend, AudioClip clip)
+    public void Uninstall()
     {
-        if (uploaded.Add(clip)) backend.Upload(clip);
+        if (backend == null) return;
+        EngineRuntime.current.audioSources.ReleaseAllVoices();
+        uploaded.Clear();
+        backend = null;
+    }
+
+    public void EnsureUploaded(IAudioBackend device, AudioClip clip)
+    {
+        if (uploaded.Add(clip)) device.Upload(clip);
     }
 }

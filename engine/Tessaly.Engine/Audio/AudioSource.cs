@@ -154,7 +154,7 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void OnEnable()
     {
-        AudioSourceSystem.Add(this);
+        EngineRuntime.current.audioSources.Add(this);
         if (playOnAwake) Play();
     }
 
@@ -162,7 +162,7 @@ public sealed class AudioSource : Behaviour
     {
         Stop();
         ReleaseMainVoice();
-        AudioSourceSystem.Remove(this);
+        EngineRuntime.current.audioSources.Remove(this);
     }
 
     /// <summary>Moves playback on by <paramref name="elapsed"/> real seconds.</summary>

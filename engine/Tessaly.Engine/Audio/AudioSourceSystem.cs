@@ -5,18 +5,17 @@ namespace Tessaly.Engine;
 /// <summary>Advances every live audio source once a frame in real time, then lets the backend do its upkeep.</summary>
 internal sealed class AudioSourceSystem : IEngineSystem
 {
-    private static readonly AudioSourceSystem instance = new();
-    private static readonly List<AudioSource> live = new();
+    private readonly List<AudioSource> live = new();
 
-    public static void Add(AudioSource source)
+    public void Add(AudioSource source)
     {
-        EngineSystems.Register(instance);
+        EngineRuntime.current.systems.Register(this);
         live.Add(source);
     }
 
-    public static void Remove(AudioSource source) => live.Remove(source);
+    public void Remove(AudioSource source) => live.Remove(source);
 
-    public static void ReleaseAllVoices()
+    public void ReleaseAllVoices()
     {
         for (int i = 0; i < live.Count; i++) live[i].ReleaseVoices();
     }

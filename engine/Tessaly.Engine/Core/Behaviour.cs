@@ -12,7 +12,7 @@ public abstract class Behaviour : Component
         {
             if (enabledSelf == value) return;
             enabledSelf = value;
-            if (!isDestroyed) Lifecycle.Refresh(this);
+            if (!isDestroyed) EngineRuntime.current.lifecycle.Refresh(this);
         }
     }
 

@@ -40,7 +40,7 @@ internal sealed class CallbackList
             for (int i = 0; i < count; i++)
             {
                 var c = items[i];
-                if (c != null && c.life.isLive) Lifecycle.Guard(call, c);
+                if (c != null && c.life.isLive) EngineRuntime.current.lifecycle.Guard(call, c);
             }
         }
         finally

@@ -13,37 +13,30 @@ internal interface IEngineSystem
 
     /// <summary>After LateUpdate, before deferred destruction.</summary>
     void LateFrame() { }
-
-    /// <summary>Forget everything: the runtime is being reset.</summary>
-    void Reset() { }
 }
 
-internal static class EngineSystems
+/// <summary>The systems of one runtime, in the order they first had work.</summary>
+internal sealed class EngineSystems
 {
-    private static readonly List<IEngineSystem> systems = new();
+    private readonly List<IEngineSystem> systems = new();
 
-    public static void Register(IEngineSystem system)
+    public void Register(IEngineSystem system)
     {
         if (!systems.Contains(system)) systems.Add(system);
     }
 
-    public static void FixedStep()
+    public void FixedStep()
     {
         for (int i = 0; i < systems.Count; i++) systems[i].FixedStep();
     }
 
-    public static void AfterUpdate()
+    public void AfterUpdate()
     {
         for (int i = 0; i < systems.Count; i++) systems[i].AfterUpdate();
     }
 
-    public static void LateFrame()
+    public void LateFrame()
     {
         for (int i = 0; i < systems.Count; i++) systems[i].LateFrame();
-    }
-
-    public static void Reset()
-    {
-        for (int i = 0; i < systems.Count; i++) systems[i].Reset();
     }
 }

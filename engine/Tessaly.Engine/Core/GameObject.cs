@@ -19,10 +19,10 @@ public sealed class GameObject : Object
     public Transform transform { get; }
 
     /// <summary>Creates a root object in the scene being built or, at run time, in the active scene.</summary>
-    public GameObject(string name = "New Game Object") : this(name, null, SceneManager.SceneForNewObjects) { }
+    public GameObject(string name = "New Game Object") : this(name, null, EngineRuntime.current.scenes.SceneForNewObjects) { }
 
     /// <summary>Creates an object directly under <paramref name="parent"/>, so it never runs outside it.</summary>
-    public GameObject(string name, Transform? parent) : this(name, parent, parent == null ? SceneManager.SceneForNewObjects : null) { }
+    public GameObject(string name, Transform? parent) : this(name, parent, parent == null ? EngineRuntime.current.scenes.SceneForNewObjects : null) { }
 
     private GameObject(string name, Transform? parent, Scene? rootScene)
     {
@@ -73,7 +73,7 @@ public sealed class GameObject : Object
     {
         if (activeSelfFlag == value || isDestroyed) return;
         activeSelfFlag = value;
-        Lifecycle.RefreshTree(this);
+        EngineRuntime.current.lifecycle.RefreshTree(this);
     }
 
     public bool CompareTag(string value) => string.Equals(tag, value, StringComparison.Ordinal);
@@ -88,7 +88,7 @@ public sealed class GameObject : Object
         component.owner = this;
         component.name = name;
         components.Add(component);
-        Lifecycle.Refresh(component);
+        EngineRuntime.current.lifecycle.Refresh(component);
         return component;
     }
 
@@ -156,13 +156,13 @@ public sealed class GameObject : Object
     }
 
     /// <summary>The first active object with this name, searching every loaded scene in hierarchy order.</summary>
-    public static GameObject? Find(string name) => SceneManager.FindFirst(go => go.name == name);
+    public static GameObject? Find(string name) => EngineRuntime.current.scenes.FindFirst(go => go.name == name);
 
-    public static GameObject? FindWithTag(string tag) => SceneManager.FindFirst(go => go.CompareTag(tag));
+    public static GameObject? FindWithTag(string tag) => EngineRuntime.current.scenes.FindFirst(go => go.CompareTag(tag));
 
     public static GameObject? FindGameObjectWithTag(string tag) => FindWithTag(tag);
 
-    public static GameObject[] FindGameObjectsWithTag(string tag) => SceneManager.FindAll(go => go.CompareTag(tag));
+    public static GameObject[] FindGameObjectsWithTag(string tag) => EngineRuntime.current.scenes.FindAll(go => go.CompareTag(tag));
 
     internal void SendBecameVisible() => Send(static c => c.OnBecameVisible());
     internal void SendBecameInvisible() => Send(static c => c.OnBecameInvisible());
@@ -184,7 +184,7 @@ public sealed class GameObject : Object
             var c = components[i];
             if (c.isDestroyed) continue;
             try { call(c, argument); }
-            catch (Exception e) { Lifecycle.ReportFault(e, c); }
+            catch (Exception e) { EngineRuntime.current.lifecycle.ReportFault(e, c); }
         }
     }
 }

@@ -7,20 +7,20 @@ namespace Tessaly.Engine;
 /// Wakes, enables, starts, updates and destroys components. A component is live while it is enabled and its
 /// object is active in a loaded scene; becoming live calls Awake (once) and OnEnable, and queues Start.
 /// </summary>
-internal static class Lifecycle
+internal sealed class Lifecycle
 {
-    private static readonly CallbackList updates = new();
-    private static readonly CallbackList fixedUpdates = new();
-    private static readonly CallbackList lateUpdates = new();
-    private static readonly List<Component> startQueue = new();
-    private static readonly List<Component> startBatch = new();
-    private static readonly List<Object> pendingDestruction = new();
-    private static readonly List<(Object target, double dueTime)> delayedDestruction = new();
+    private readonly CallbackList updates = new();
+    private readonly CallbackList fixedUpdates = new();
+    private readonly CallbackList lateUpdates = new();
+    private readonly List<Component> startQueue = new();
+    private readonly List<Component> startBatch = new();
+    private readonly List<Object> pendingDestruction = new();
+    private readonly List<(Object target, double dueTime)> delayedDestruction = new();
 
     /// <summary>Exceptions thrown by callbacks, logged and kept so that a test host can fail on them.</summary>
-    public static readonly List<Exception> faults = new();
+    public readonly List<Exception> faults = new();
 
-    public static void Refresh(Component c)
+    public void Refresh(Component c)
     {
         if (c.isDestroyed) return;
         bool shouldLive = c.IsEnabledSelf && c.owner.activeInHierarchy;
@@ -29,7 +29,7 @@ internal static class Lifecycle
         else GoDormant(c);
     }
 
-    public static void RefreshTree(GameObject go)
+    public void RefreshTree(GameObject go)
     {
         if (go.isDestroyed) return;
         var list = go.components;
@@ -38,7 +38,7 @@ internal static class Lifecycle
         for (int i = 0; i < children.Count; i++) RefreshTree(children[i].owner);
     }
 
-    public static void RunStarts()
+    public void RunStarts()
     {
         if (startQueue.Count == 0) return;
         startBatch.AddRange(startQueue);
@@ -53,11 +53,11 @@ internal static class Lifecycle
         startBatch.Clear();
     }
 
-    public static void RunFixedUpdate() => fixedUpdates.ForEach(static c => c.FixedUpdate());
-    public static void RunUpdate() => updates.ForEach(static c => c.Update());
-    public static void RunLateUpdate() => lateUpdates.ForEach(static c => c.LateUpdate());
+    public void RunFixedUpdate() => fixedUpdates.ForEach(static c => c.FixedUpdate());
+    public void RunUpdate() => updates.ForEach(static c => c.Update());
+    public void RunLateUpdate() => lateUpdates.ForEach(static c => c.LateUpdate());
 
-    public static void MarkForDestruction(Object obj)
+    public void MarkForDestruction(Object obj)
     {
         if (obj is GameObject go)
         {
@@ -67,15 +67,15 @@ internal static class Lifecycle
         pendingDestruction.Add(obj);
     }
 
-    public static void DestroyLater(Object obj, float delay) => delayedDestruction.Add((obj, Time.timeAsDouble + delay));
+    public void DestroyLater(Object obj, float delay) => delayedDestruction.Add((obj, EngineRuntime.current.clock.timeAsDouble + delay));
 
     /// <summary>Destroys what is due: delayed destructions whose time has come, then everything marked.</summary>
-    public static void ProcessDestruction()
+    public void ProcessDestruction()
     {
         for (int i = delayedDestruction.Count - 1; i >= 0; i--)
         {
             var (target, due) = delayedDestruction[i];
-            if (due > Time.timeAsDouble + Time.Epsilon) continue;
+            if (due > EngineRuntime.current.clock.timeAsDouble + Time.Epsilon) continue;
             delayedDestruction.RemoveAt(i);
             MarkForDestruction(target);
         }
@@ -83,7 +83,7 @@ internal static class Lifecycle
         pendingDestruction.Clear();
     }
 
-    public static void DestroyNow(Object obj)
+    public void DestroyNow(Object obj)
     {
         if (obj.isDestroyed) return;
         switch (obj)
@@ -95,30 +95,20 @@ internal static class Lifecycle
         }
     }
 
-    public static void Guard(CallbackList.Call call, Component c)
+    public void Guard(CallbackList.Call call, Component c)
     {
         try { call(c); }
         catch (Exception e) { ReportFault(e, c); }
     }
 
-    public static void ReportFault(Exception e, Component c)
+    public void ReportFault(Exception e, Component c)
     {
         faults.Add(e);
         Debug.LogError($"{c.GetType().Name} on \"{c.owner.name}\": {e}");
     }
 
-    public static void Reset()
-    {
-        updates.Clear();
-        fixedUpdates.Clear();
-        lateUpdates.Clear();
-        startQueue.Clear();
-        pendingDestruction.Clear();
-        delayedDestruction.Clear();
-        faults.Clear();
-    }
 
-    private static void GoLive(Component c)
+    private void GoLive(Component c)
     {
         if (!c.life.awoken)
         {
@@ -139,17 +129,17 @@ internal static class Lifecycle
         Guard(static x => x.OnEnable(), c);
     }
 
-    private static void GoDormant(Component c)
+    private void GoDormant(Component c)
     {
         c.life.isLive = false;
         updates.Remove(c);
         fixedUpdates.Remove(c);
         lateUpdates.Remove(c);
-        if (!c.owner.activeInHierarchy) Coroutines.StopAll(c);
+        if (!c.owner.activeInHierarchy) EngineRuntime.current.coroutines.StopAll(c);
         Guard(static x => x.OnDisable(), c);
     }
 
-    private static void DestroyObject(GameObject go)
+    private void DestroyObject(GameObject go)
     {
         var children = go.transform.children;
         for (int i = children.Count - 1; i >= 0; i--) DestroyObject(children[i].owner);
@@ -158,19 +148,19 @@ internal static class Lifecycle
         go.isDestroyed = true;
     }
 
-    private static void DestroyComponent(Component c)
+    private void DestroyComponent(Component c)
     {
         Retire(c);
         c.owner.components.Remove(c);
     }
 
-    private static void Retire(Component c)
+    private void Retire(Component c)
     {
         if (c.isDestroyed) return;
         if (c.life.isLive) GoDormant(c);
         if (c.life.awoken) Guard(static x => x.OnDestroy(), c);
-        Coroutines.StopAll(c);
-        DelayedCalls.Cancel(c, null);
+        EngineRuntime.current.coroutines.StopAll(c);
+        EngineRuntime.current.delayedCalls.Cancel(c, null);
         c.isDestroyed = true;
     }
 }

@@ -6,25 +6,25 @@ namespace Tessaly.Engine;
 public abstract class MonoBehaviour : Behaviour
 {
     /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="delay"/> scaled seconds.</summary>
-    public void Invoke(string methodName, float delay) => DelayedCalls.Schedule(this, methodName, delay, -1f);
+    public void Invoke(string methodName, float delay) => EngineRuntime.current.delayedCalls.Schedule(this, methodName, delay, -1f);
 
     public void InvokeRepeating(string methodName, float delay, float repeatRate) =>
-        DelayedCalls.Schedule(this, methodName, delay, repeatRate);
+        EngineRuntime.current.delayedCalls.Schedule(this, methodName, delay, repeatRate);
 
-    public void CancelInvoke() => DelayedCalls.Cancel(this, null);
+    public void CancelInvoke() => EngineRuntime.current.delayedCalls.Cancel(this, null);
 
-    public void CancelInvoke(string methodName) => DelayedCalls.Cancel(this, methodName);
+    public void CancelInvoke(string methodName) => EngineRuntime.current.delayedCalls.Cancel(this, methodName);
 
-    public bool IsInvoking() => DelayedCalls.IsPending(this, null);
+    public bool IsInvoking() => EngineRuntime.current.delayedCalls.IsPending(this, null);
 
-    public bool IsInvoking(string methodName) => DelayedCalls.IsPending(this, methodName);
+    public bool IsInvoking(string methodName) => EngineRuntime.current.delayedCalls.IsPending(this, methodName);
 
-    public Coroutine? StartCoroutine(IEnumerator routine) => Coroutines.Start(this, routine);
+    public Coroutine? StartCoroutine(IEnumerator routine) => EngineRuntime.current.coroutines.Start(this, routine);
 
     public void StopCoroutine(Coroutine? coroutine)
     {
-        if (coroutine != null) Coroutines.Stop(coroutine);
+        if (coroutine != null) EngineRuntime.current.coroutines.Stop(coroutine);
     }
 
-    public void StopAllCoroutines() => Coroutines.StopAll(this);
+    public void StopAllCoroutines() => EngineRuntime.current.coroutines.StopAll(this);
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Threading;
 
 namespace Tessaly.Engine;
 
@@ -10,9 +11,17 @@ namespace Tessaly.Engine;
 /// </summary>
 public abstract class Object
 {
+    private static int lastInstanceId;
+
     public string name = "";
 
     internal bool isDestroyed;
+
+    // Unique among every object made in this process, so ids from different scenes or hosts never meet.
+    private readonly int instanceId = Interlocked.Increment(ref lastInstanceId);
+
+    /// <summary>A number that no other object shares; a copy made by Instantiate gets its own.</summary>
+    public int GetInstanceID() => instanceId;
 
     public static bool operator ==(Object? a, Object? b)
     {
@@ -47,21 +56,21 @@ public abstract class Object
     public static void Destroy(Object? obj, float delay = 0f)
     {
         if (obj == null) return;
-        if (delay > 0f) Lifecycle.DestroyLater(obj!, delay);
-        else Lifecycle.MarkForDestruction(obj!);
+        if (delay > 0f) EngineRuntime.current.lifecycle.DestroyLater(obj!, delay);
+        else EngineRuntime.current.lifecycle.MarkForDestruction(obj!);
     }
 
     public static void DestroyImmediate(Object? obj)
     {
         if (obj == null) return;
-        Lifecycle.DestroyNow(obj!);
+        EngineRuntime.current.lifecycle.DestroyNow(obj!);
     }
 
-    public static void DontDestroyOnLoad(Object target) => SceneManager.KeepAcrossLoads(target);
+    public static void DontDestroyOnLoad(Object target) => EngineRuntime.current.scenes.KeepAcrossLoads(target);
 
-    public static T? FindObjectOfType<T>() where T : Component => SceneManager.FindFirstComponent<T>();
+    public static T? FindObjectOfType<T>() where T : Component => EngineRuntime.current.scenes.FindFirstComponent<T>();
 
-    public static T[] FindObjectsOfType<T>() where T : Component => SceneManager.FindAllComponents<T>();
+    public static T[] FindObjectsOfType<T>() where T : Component => EngineRuntime.current.scenes.FindAllComponents<T>();
 
     internal static GameObject OwnerOf(Object obj) => obj switch
     {

@@ -30,7 +30,7 @@ internal static class ObjectCloner
             if (from is Component c && c is not Transform) CopyFields(c, (Component)to, map);
 
         Place(copy, parent, position, rotation);
-        Lifecycle.RefreshTree(copy);
+        EngineRuntime.current.lifecycle.RefreshTree(copy);
         return (T)map[original];
     }
 
@@ -60,7 +60,7 @@ internal static class ObjectCloner
     private static void Place(GameObject copy, Transform? parent, Vector3? position, Quaternion? rotation)
     {
         if (parent != null) copy.transform.AttachTo(parent);
-        else SceneManager.SceneForNewObjects?.AddRoot(copy);
+        else EngineRuntime.current.scenes.SceneForNewObjects?.AddRoot(copy);
         if (position.HasValue) copy.transform.position = position.Value;
         if (rotation.HasValue) copy.transform.rotation = rotation.Value;
     }

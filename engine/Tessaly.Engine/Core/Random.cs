@@ -1,16 +1,16 @@
 namespace Tessaly.Engine;
 
 /// <summary>
-/// The one source of random numbers for game code. It is seeded when the runtime starts, so the same scene and
+/// The one source of random numbers for game code. Each runtime has its own, seeded when it starts, so the same scene and
 /// the same input give the same draws.
 /// </summary>
 public static class Random
 {
     public const int DefaultSeed = 20261229;
 
-    private static System.Random generator = new(DefaultSeed);
+    private static System.Random generator => EngineRuntime.current.random;
 
-    public static void InitState(int seed) => generator = new System.Random(seed);
+    public static void InitState(int seed) => EngineRuntime.current.random = new System.Random(seed);
 
     /// <summary>A whole number from <paramref name="minInclusive"/> up to but not including <paramref name="maxExclusive"/>.</summary>
     public static int Range(int minInclusive, int maxExclusive) =>

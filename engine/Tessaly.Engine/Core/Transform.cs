@@ -168,7 +168,7 @@ public sealed class Transform : Component
 
         Detach();
         if (newParent != null) AttachTo(newParent);
-        else (scene ?? SceneManager.SceneForNewObjects)?.AddRoot(owner);
+        else (scene ?? EngineRuntime.current.scenes.SceneForNewObjects)?.AddRoot(owner);
 
         if (worldPositionStays)
         {
@@ -177,7 +177,7 @@ public sealed class Transform : Component
             var parentScale = newParent?.lossyScale ?? Vector3.One;
             localScale = SafeDivide(worldScale, parentScale);
         }
-        Lifecycle.RefreshTree(owner);
+        EngineRuntime.current.lifecycle.RefreshTree(owner);
     }
 
     public Transform? Find(string path)

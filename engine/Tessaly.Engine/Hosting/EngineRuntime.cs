@@ -1,24 +1,69 @@
+using System;
+using Tessaly.Engine.UI;
+
 namespace Tessaly.Engine;
 
-/// <summary>The engine's global state as one unit, so a host or a test can start from nothing.</summary>
-public static class EngineRuntime
+/// <summary>
+/// Everything one running game owns: scenes, lifecycle lists, delayed calls, coroutines, systems, the physics
+/// world, time, input, the random generator, preferences, and the game's own values kept in
+/// <see cref="RuntimeLocal{T}"/> slots. The static vocabulary (<see cref="Time"/>, <see cref="SceneManager"/>,
+/// <see cref="PlayerPrefs"/>, ...) reads the runtime current on the calling thread, which the host sets; so
+/// several hosts can run side by side on their own threads.
+/// </summary>
+public sealed class EngineRuntime
 {
-    public static void Reset()
+    [ThreadStatic] private static EngineRuntime? currentOnThread;
+
+    internal readonly SceneSet scenes = new();
+    internal readonly Lifecycle lifecycle = new();
+    internal readonly DelayedCalls delayedCalls = new();
+    internal readonly Coroutines coroutines = new();
+    internal readonly EngineSystems systems = new();
+    internal readonly PhysicsWorld physics = new();
+    internal readonly PhysicsSettings physicsSettings = new();
+    internal readonly PhysicsQueries queries = new();
+    internal readonly LayerCollisionMatrix layers = new();
+    internal readonly Clock clock = new();
+    internal readonly InputState input = new();
+    internal readonly PrefsSession prefs = new();
+    internal readonly ScreenState screen = new();
+    internal readonly ApplicationState application = new();
+    internal readonly AudioDevice audio = new();
+    internal readonly CaptureSource capture = new();
+    internal readonly Cameras cameras = new();
+    internal readonly Renderers renderers = new();
+    internal readonly Canvases canvases = new();
+    internal readonly AnimationSystem animation = new();
+    internal readonly AudioSourceSystem audioSources = new();
+    internal readonly RuntimeSlots slots = new();
+    internal System.Random random = new(Random.DefaultSeed);
+    internal EventSystem? eventSystem;
+    internal uint particleSeeds;
+
+    /// <summary>The runtime of the calling thread; a thread that has none gets a fresh one.</summary>
+    public static EngineRuntime current => currentOnThread ??= new EngineRuntime();
+
+    /// <summary>Makes this runtime the one the static vocabulary reads on the calling thread.</summary>
+    public void MakeCurrent() => currentOnThread = this;
+
+    /// <summary>Gives the calling thread a fresh runtime, as a new host does.</summary>
+    public static EngineRuntime StartNew()
     {
-        SceneManager.Reset();
-        Lifecycle.Reset();
-        DelayedCalls.Reset();
-        Coroutines.Reset();
-        EngineSystems.Reset();
-        PhysicsWorld.Instance.Reset();
-        Camera.Reset();
-        Input.Reset();
-        Screen.Reset();
-        Time.Reset();
-        PlayerPrefs.Reset();
-        Random.InitState(Random.DefaultSeed);
-        ScreenCapture.Attach(null);
-        Application.ResetRunState();
-        ParticleSystem.ResetSeeds();
+        var runtime = new EngineRuntime();
+        runtime.MakeCurrent();
+        return runtime;
+    }
+
+    /// <summary>
+    /// Ends this runtime on the calling thread: every object is destroyed with its callbacks, voices are freed,
+    /// unsaved preferences are dropped. The thread then has no runtime until it asks for one.
+    /// </summary>
+    public void Shutdown()
+    {
+        MakeCurrent();
+        scenes.DestroyEverything();
+        audio.Uninstall();
+        capture.Attach(null);
+        currentOnThread = null;
     }
 }

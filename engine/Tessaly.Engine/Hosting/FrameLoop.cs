@@ -1,7 +1,7 @@
 namespace Tessaly.Engine;
 
 /// <summary>
-/// One frame of the engine, the same for every host: input, Start of new components, the physics steps that
+/// One frame of a runtime, the same for every host: input, Start of new components, the physics steps that
 /// the scaled time holds, Update, delayed calls and coroutines, LateUpdate, visibility, destruction. The host
 /// draws between <see cref="Tick"/> and <see cref="EndFrame"/>.
 /// </summary>
@@ -9,40 +9,48 @@ public sealed class FrameLoop
 {
     private readonly FixedStepClock fixedClock = new();
 
+    public FrameLoop(EngineRuntime runtime) => this.runtime = runtime;
+
+    public EngineRuntime runtime { get; }
+
     public void Tick(float unscaledDelta, InputFrame devices)
     {
-        Time.BeginFrame(unscaledDelta);
-        Input.BeginFrame(devices, Time.unscaledDeltaTime);
-        Lifecycle.RunStarts();
-        RunFixedSteps();
-        Lifecycle.RunUpdate();
-        DelayedCalls.RunDue();
-        Coroutines.RunFrame();
-        EngineSystems.AfterUpdate();
-        Lifecycle.RunLateUpdate();
-        EngineSystems.LateFrame();
-        Lifecycle.ProcessDestruction();
+        var r = runtime;
+        r.MakeCurrent();
+        r.clock.BeginFrame(unscaledDelta);
+        r.input.BeginFrame(devices, r.clock.unscaledDeltaTime);
+        r.lifecycle.RunStarts();
+        RunFixedSteps(r);
+        r.lifecycle.RunUpdate();
+        r.delayedCalls.RunDue();
+        r.coroutines.RunFrame();
+        r.systems.AfterUpdate();
+        r.lifecycle.RunLateUpdate();
+        r.systems.LateFrame();
+        r.lifecycle.ProcessDestruction();
     }
 
     /// <summary>After drawing: end-of-frame coroutines, destruction, any scene load asked for, changed preferences.</summary>
     public void EndFrame()
     {
-        Coroutines.RunEndOfFrame();
-        Lifecycle.ProcessDestruction();
-        SceneManager.ProcessPendingLoad();
-        PlayerPrefs.SaveIfChanged();
+        var r = runtime;
+        r.MakeCurrent();
+        r.coroutines.RunEndOfFrame();
+        r.lifecycle.ProcessDestruction();
+        r.scenes.ProcessPendingLoad();
+        r.prefs.Save();
     }
 
-    private void RunFixedSteps()
+    private void RunFixedSteps(EngineRuntime r)
     {
-        int steps = fixedClock.StepsFor(Time.deltaTime, Time.fixedDeltaTime);
+        int steps = fixedClock.StepsFor(r.clock.deltaTime, r.clock.fixedDeltaTime);
         for (int i = 0; i < steps; i++)
         {
-            Time.BeginFixedStep();
-            Lifecycle.RunFixedUpdate();
-            EngineSystems.FixedStep();
-            Coroutines.RunAfterFixedStep();
-            Time.EndFixedStep();
+            r.clock.BeginFixedStep();
+            r.lifecycle.RunFixedUpdate();
+            r.systems.FixedStep();
+            r.coroutines.RunAfterFixedStep();
+            r.clock.EndFixedStep();
         }
     }
 }

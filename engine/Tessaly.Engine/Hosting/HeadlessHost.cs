@@ -6,13 +6,14 @@ namespace Tessaly.Engine;
 
 /// <summary>
 /// Runs scenes without a window or sound card at exactly 60 frames per second of simulated time, with
-/// scripted input. Nothing reads the wall clock, so the same scene and script give the same frames.
+/// scripted input. Nothing reads the wall clock, so the same scene and script give the same frames. Each host
+/// has its own runtime, current on the thread that made it and on whichever thread calls it.
 /// </summary>
 public sealed class HeadlessHost
 {
     public const float FrameTime = 1f / 60f;
 
-    private readonly FrameLoop loop = new();
+    private readonly FrameLoop loop;
     private readonly InputFrame devices = new();
 
     /// <summary>Frames run so far; scripted events name frames by this count.</summary>
@@ -25,15 +26,29 @@ public sealed class HeadlessHost
 
     public HeadlessHost(int screenWidth = Screen.DesignWidth, int screenHeight = Screen.DesignHeight)
     {
-        EngineRuntime.Reset();
+        runtime = EngineRuntime.StartNew();
+        loop = new FrameLoop(runtime);
         Screen.SetSize(screenWidth, screenHeight);
     }
 
-    public void Resize(int screenWidth, int screenHeight) => Screen.SetSize(screenWidth, screenHeight);
+    public EngineRuntime runtime { get; }
+
+    public void Resize(int screenWidth, int screenHeight)
+    {
+        runtime.MakeCurrent();
+        Screen.SetSize(screenWidth, screenHeight);
+    }
+
+    /// <summary>
+    /// Lets the game read its frames: each capture composes the frame and rasterises it in memory (shapes only,
+    /// no text), and PNG files are written by <paramref name="encodePng"/>, which a drawing library supplies.
+    /// </summary>
+    public void EnableScreenCapture(Func<Texture2D, byte[]> encodePng) => ScreenCapture.Attach(new HeadlessCapture(encodePng));
 
     public void LoadScene(string sceneName)
     {
-        SceneManager.LoadNow(sceneName);
+        runtime.MakeCurrent();
+        runtime.scenes.LoadNow(sceneName);
         ThrowFaults();
     }
 
@@ -61,6 +76,7 @@ public sealed class HeadlessHost
 
     private void RunFrame()
     {
+        runtime.MakeCurrent();
         script.ApplyFrame(frame, devices);
         loop.Tick(FrameTime, devices);
         loop.EndFrame();
@@ -71,9 +87,9 @@ public sealed class HeadlessHost
 
     private void ThrowFaults()
     {
-        if (!throwOnCallbackErrors || Lifecycle.faults.Count == 0) return;
-        var faults = new List<Exception>(Lifecycle.faults);
-        Lifecycle.faults.Clear();
+        if (!throwOnCallbackErrors || runtime.lifecycle.faults.Count == 0) return;
+        var faults = new List<Exception>(runtime.lifecycle.faults);
+        runtime.lifecycle.faults.Clear();
         throw new AggregateException("a callback failed", faults);
     }
 }

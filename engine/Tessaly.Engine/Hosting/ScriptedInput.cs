@@ -16,6 +16,13 @@ public sealed class ScriptedInput
     public ScriptedInput Move(int frame, Vector2 screen) => Add(frame, d => d.pointer = screen);
     public ScriptedInput Release(int frame, Vector2 screen) => Add(frame, d => { d.pointer = screen; d.buttonsHeld[0] = false; });
 
+    /// <summary>Presses pointer button <paramref name="button"/> (0 primary, 1 secondary, 2 middle) at a world point.</summary>
+    public ScriptedInput PressWorld(int frame, Vector2 world, int button) => SetButton(frame, world, button, true);
+    public ScriptedInput ReleaseWorld(int frame, Vector2 world, int button) => SetButton(frame, world, button, false);
+
+    /// <summary>A click of <paramref name="button"/> at a world point: pressed at <paramref name="frame"/>, let go one frame later.</summary>
+    public ScriptedInput ClickWorld(int frame, Vector2 world, int button = 0) => PressWorld(frame, world, button).ReleaseWorld(frame + 1, world, button);
+
     public ScriptedInput PressWorld(int frame, Vector2 world) => Add(frame, d => { d.pointer = ToScreen(world); d.buttonsHeld[0] = true; });
     public ScriptedInput MoveWorld(int frame, Vector2 world) => Add(frame, d => d.pointer = ToScreen(world));
     public ScriptedInput ReleaseWorld(int frame, Vector2 world) => Add(frame, d => { d.pointer = ToScreen(world); d.buttonsHeld[0] = false; });
@@ -25,6 +32,12 @@ public sealed class ScriptedInput
 
     public ScriptedInput KeyDown(int frame, KeyCode key) => Add(frame, d => d.keysHeld.Add(key));
     public ScriptedInput KeyUp(int frame, KeyCode key) => Add(frame, d => d.keysHeld.Remove(key));
+
+    public ScriptedInput Stick(int frame, Vector2 stick) => Add(frame, d => { d.gamepadConnected = true; d.gamepadStick = stick; });
+    public ScriptedInput GamepadDown(int frame, GamepadButton button) => Add(frame, d => { d.gamepadConnected = true; d.gamepadButtonsHeld[(int)button] = true; });
+    public ScriptedInput GamepadUp(int frame, GamepadButton button) => Add(frame, d => d.gamepadButtonsHeld[(int)button] = false);
+    public ScriptedInput RightPress(int frame) => Add(frame, d => d.buttonsHeld[1] = true);
+    public ScriptedInput RightRelease(int frame) => Add(frame, d => d.buttonsHeld[1] = false);
 
     /// <summary>A key pressed at <paramref name="frame"/> and let go one frame later.</summary>
     public ScriptedInput Tap(int frame, KeyCode key) => KeyDown(frame, key).KeyUp(frame + 1, key);
@@ -77,6 +90,12 @@ public sealed class ScriptedInput
     {
         foreach (var e in events)
             if (e.frame == frame) e.apply(devices);
+    }
+
+    private ScriptedInput SetButton(int frame, Vector2 world, int button, bool held)
+    {
+        if (button < 0 || button >= InputFrame.ButtonCount) throw new ArgumentOutOfRangeException(nameof(button), $"pointer buttons are 0 to {InputFrame.ButtonCount - 1}");
+        return Add(frame, d => { d.pointer = ToScreen(world); d.buttonsHeld[button] = held; });
     }
 
     private ScriptedInput Add(int frame, Action<InputFrame> apply)

@@ -8,9 +8,15 @@ public sealed class InputFrame
 {
     /// <summary>Pointer position in screen pixels, origin bottom left.</summary>
     public Vector2 pointer;
-    public readonly bool[] buttonsHeld = new bool[3];
+    /// <summary>Primary, secondary and middle pointer buttons.</summary>
+    public const int ButtonCount = 3;
+    public readonly bool[] buttonsHeld = new bool[ButtonCount];
     public float wheel;
     public readonly HashSet<KeyCode> keysHeld = new();
+    /// <summary>Whether a gamepad is there; its left stick (x right, y up, each -1 to 1) and its buttons by <see cref="GamepadButton"/>.</summary>
+    public bool gamepadConnected;
+    public Vector2 gamepadStick;
+    public readonly bool[] gamepadButtonsHeld = new bool[5];
 
     public void CopyFrom(InputFrame other)
     {
@@ -19,5 +25,8 @@ public sealed class InputFrame
         wheel = other.wheel;
         keysHeld.Clear();
         keysHeld.UnionWith(other.keysHeld);
+        gamepadConnected = other.gamepadConnected;
+        gamepadStick = other.gamepadStick;
+        for (int i = 0; i < gamepadButtonsHeld.Length; i++) gamepadButtonsHeld[i] = other.gamepadButtonsHeld[i];
     }
 }

@@ -55,7 +55,7 @@ public abstract class Collider2D : Behaviour
     {
         get
         {
-            if (registered) PhysicsWorld.Instance.Flush();
+            if (registered) EngineRuntime.current.physics.Flush();
             return attached != null && attached.body != null ? attached : null;
         }
     }
@@ -66,7 +66,7 @@ public abstract class Collider2D : Behaviour
         get
         {
             if (!registered) return default;
-            PhysicsWorld.Instance.Flush();
+            EngineRuntime.current.physics.Flush();
             return FixtureBounds.Of(fixtures, transform.position.Z);
         }
     }
@@ -75,7 +75,7 @@ public abstract class Collider2D : Behaviour
     {
         PhysicsChecks.Finite(point, nameof(point));
         if (!registered) return false;
-        PhysicsWorld.Instance.Flush();
+        EngineRuntime.current.physics.Flush();
         var p = PhysicsConvert.ToAether(point);
         for (int i = 0; i < fixtures.Count; i++)
             if (fixtures[i].TestPoint(ref p)) return true;
@@ -86,11 +86,11 @@ public abstract class Collider2D : Behaviour
     internal abstract void BuildShapes(ColliderGeometry geometry);
 
     /// <summary>Queues the fixtures to be built again before the next step or query.</summary>
-    protected void ShapeChanged() => PhysicsWorld.Instance.MarkDirty(this);
+    protected void ShapeChanged() => EngineRuntime.current.physics.MarkDirty(this);
 
-    protected internal override void OnEnable() => PhysicsWorld.Instance.AddCollider(this);
+    protected internal override void OnEnable() => EngineRuntime.current.physics.AddCollider(this);
 
-    protected internal override void OnDisable() => PhysicsWorld.Instance.RemoveCollider(this);
+    protected internal override void OnDisable() => EngineRuntime.current.physics.RemoveCollider(this);
 }
 
 /// <summary>What a collider's fixtures were built from, to notice when they must be built again.</summary>

@@ -71,17 +71,6 @@ internal sealed class ContactTracker
         ended.Clear();
     }
 
-    public void Reset()
-    {
-        current.Clear();
-        previous.Clear();
-        currentIndex.Clear();
-        previousIndex.Clear();
-        ended.Clear();
-        sweepingBody = null;
-        sweepingCollider = null;
-    }
-
     private void AddContact(Contact c)
     {
         var fa = c.FixtureA;
@@ -194,7 +183,7 @@ internal sealed class ContactTracker
         if (!fixture.IsSensor || fixture.Body == sweepingBody) return -1f;
         var trigger = (Collider2D)fixture.Tag;
         var mover = sweepingCollider!;
-        if (!LayerCollisionMatrix.Collides(trigger.gameObject.layer, mover.gameObject.layer)) return -1f;
+        if (!EngineRuntime.current.layers.Collides(trigger.gameObject.layer, mover.gameObject.layer)) return -1f;
         if (trigger.physicsId < mover.physicsId) Touch(trigger, mover, true);
         else Touch(mover, trigger, true);
         return 1f;

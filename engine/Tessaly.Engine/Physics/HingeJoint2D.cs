@@ -123,13 +123,13 @@ public sealed class HingeJoint2D : Behaviour
         jointConnected = connected;
     }
 
-    protected internal override void OnEnable() => PhysicsWorld.Instance.AddHinge(this);
+    protected internal override void OnEnable() => EngineRuntime.current.physics.AddHinge(this);
 
-    protected internal override void OnDisable() => PhysicsWorld.Instance.RemoveHinge(this);
+    protected internal override void OnDisable() => EngineRuntime.current.physics.RemoveHinge(this);
 
     private void Changed()
     {
-        if (isActiveAndEnabled) PhysicsWorld.Instance.Reconnect(this);
+        if (isActiveAndEnabled) EngineRuntime.current.physics.Reconnect(this);
     }
 
     private static Vector2 ToLocal(Transform t, Vector2 world)

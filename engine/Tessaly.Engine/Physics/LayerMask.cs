@@ -3,13 +3,14 @@ using System;
 namespace Tessaly.Engine;
 
 /// <summary>
-/// A set of layers as a 32-bit mask, and the project's table of layer names. Converts to and from int so a
+/// A set of layers as a 32-bit mask, and the current runtime's table of layer names. Converts to and from int so a
 /// mask can be written either way.
 /// </summary>
 public struct LayerMask
 {
     private static readonly string[] defaultNames = CreateDefaultNames();
-    private static readonly string[] names = (string[])defaultNames.Clone();
+
+    private static string[] names => EngineRuntime.current.physicsSettings.layerNames;
 
     public int value;
 
@@ -48,7 +49,7 @@ public struct LayerMask
         names[layer] = layerName ?? "";
     }
 
-    internal static void ResetNames() => Array.Copy(defaultNames, names, names.Length);
+    internal static string[] NewNameTable() => (string[])defaultNames.Clone();
 
     private static string[] CreateDefaultNames()
     {

@@ -12,86 +12,83 @@ public static class Physics2D
     public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
     public const int AllLayers = -1;
 
-    private static readonly Vector2 defaultGravity = new(0f, -9.81f);
-    private static Vector2 gravityValue = defaultGravity;
+    private static PhysicsSettings Settings => EngineRuntime.current.physicsSettings;
+    private static PhysicsQueries Queries => EngineRuntime.current.queries;
+    private static LayerCollisionMatrix Matrix => EngineRuntime.current.layers;
 
     public static Vector2 gravity
     {
-        get => gravityValue;
+        get => Settings.gravity;
         set
         {
-            gravityValue = PhysicsChecks.Finite(value, nameof(gravity));
-            PhysicsWorld.Instance.SetGravity(value);
+            Settings.gravity = PhysicsChecks.Finite(value, nameof(gravity));
+            EngineRuntime.current.physics.SetGravity(value);
         }
     }
 
     /// <summary>Whether queries report trigger colliders (on by default, as the familiar engine does).</summary>
-    public static bool queriesHitTriggers { get; set; } = true;
+    public static bool queriesHitTriggers
+    {
+        get => Settings.queriesHitTriggers;
+        set => Settings.queriesHitTriggers = value;
+    }
 
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) =>
-        LayerCollisionMatrix.Set(PhysicsChecks.Layer(layer1), PhysicsChecks.Layer(layer2), !ignore);
+        Matrix.Set(PhysicsChecks.Layer(layer1), PhysicsChecks.Layer(layer2), !ignore);
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) =>
-        !LayerCollisionMatrix.Collides(PhysicsChecks.Layer(layer1), PhysicsChecks.Layer(layer2));
+        !Matrix.Collides(PhysicsChecks.Layer(layer1), PhysicsChecks.Layer(layer2));
 
     /// <summary>The layers that <paramref name="layer"/> collides with, as a mask.</summary>
-    public static int GetLayerCollisionMask(int layer) => LayerCollisionMatrix.RowOf(PhysicsChecks.Layer(layer));
+    public static int GetLayerCollisionMask(int layer) => Matrix.RowOf(PhysicsChecks.Layer(layer));
 
     /// <summary>The nearest collider on the ray, or a hit that converts to false.</summary>
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
-        PhysicsQueries.Nearest(origin, direction, distance, layerMask);
+        Queries.Nearest(origin, direction, distance, layerMask);
 
     /// <summary>Every collider on the ray, nearest first, each once.</summary>
     public static RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
-        PhysicsQueries.All(origin, direction, distance, layerMask);
+        Queries.All(origin, direction, distance, layerMask);
 
     /// <summary>Like <see cref="RaycastAll"/> into a caller's array; returns how many hits were written.</summary>
     public static int RaycastNonAlloc(Vector2 origin, Vector2 direction, RaycastHit2D[] results, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
-        PhysicsQueries.Into(origin, direction, distance, layerMask, results);
+        Queries.Into(origin, direction, distance, layerMask, results);
 
     public static RaycastHit2D Linecast(Vector2 start, Vector2 end, int layerMask = DefaultRaycastLayers)
     {
         var (direction, length) = Segment(start, end);
-        return PhysicsQueries.Nearest(start, direction, length, layerMask);
+        return Queries.Nearest(start, direction, length, layerMask);
     }
 
     public static RaycastHit2D[] LinecastAll(Vector2 start, Vector2 end, int layerMask = DefaultRaycastLayers)
     {
         var (direction, length) = Segment(start, end);
-        return PhysicsQueries.All(start, direction, length, layerMask);
+        return Queries.All(start, direction, length, layerMask);
     }
 
     /// <summary>Some collider whose shape overlaps the circle, or null.</summary>
     public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = DefaultRaycastLayers)
     {
-        var found = PhysicsQueries.OverlapCircle(point, radius, layerMask);
+        var found = Queries.OverlapCircle(point, radius, layerMask);
         return found.Count > 0 ? found[0] : null;
     }
 
     /// <summary>Every collider whose shape overlaps the circle, each once.</summary>
     public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = DefaultRaycastLayers) =>
-        PhysicsQueries.OverlapCircle(point, radius, layerMask).ToArray();
+        Queries.OverlapCircle(point, radius, layerMask).ToArray();
 
     public static int OverlapCircleNonAlloc(Vector2 point, float radius, Collider2D[] results, int layerMask = DefaultRaycastLayers) =>
-        PhysicsQueries.CopyInto(PhysicsQueries.OverlapCircle(point, radius, layerMask), results);
+        PhysicsQueries.CopyInto(Queries.OverlapCircle(point, radius, layerMask), results);
 
     /// <summary>Some collider that contains the point, or null.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = DefaultRaycastLayers)
     {
-        var found = PhysicsQueries.OverlapPoint(point, layerMask);
+        var found = Queries.OverlapPoint(point, layerMask);
         return found.Count > 0 ? found[0] : null;
     }
 
     public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = DefaultRaycastLayers) =>
-        PhysicsQueries.OverlapPoint(point, layerMask).ToArray();
-
-    internal static void ResetSettings()
-    {
-        gravityValue = defaultGravity;
-        queriesHitTriggers = true;
-        LayerCollisionMatrix.Reset();
-        LayerMask.ResetNames();
-    }
+        Queries.OverlapPoint(point, layerMask).ToArray();
 
     private static (Vector2 direction, float length) Segment(Vector2 start, Vector2 end)
     {

@@ -14,34 +14,40 @@ namespace Tessaly.Engine;
 /// without masks, and its box query returns loose candidates: both are filtered, made unique per collider,
 /// tested exactly and ordered here.
 /// </summary>
-internal static class PhysicsQueries
+internal sealed class PhysicsQueries
 {
     // Rays without an end are cut here; far beyond any level.
     private const float LongestRay = 10000f;
 
-    private static readonly List<RaycastHit2D> hits = new();
-    private static readonly List<Collider2D> overlaps = new();
-    private static readonly HashSet<Fixture> seen = new();
-    private static readonly RayCastReportFixtureDelegate rayReport = ReportRayHit;
-    private static readonly QueryReportFixtureDelegate boxReport = ReportCandidate;
-    private static readonly CircleShape probe = new(1f, 0f);
-    private static int queryMask;
-    private static AVector2 rayStart;
-    private static float rayLength;
+    private readonly List<RaycastHit2D> hits = new();
+    private readonly List<Collider2D> overlaps = new();
+    private readonly HashSet<Fixture> seen = new();
+    private readonly RayCastReportFixtureDelegate rayReport;
+    private readonly QueryReportFixtureDelegate boxReport;
+    private readonly CircleShape probe = new(1f, 0f);
+    private int queryMask;
+    private AVector2 rayStart;
+    private float rayLength;
 
-    public static RaycastHit2D Nearest(Vector2 origin, Vector2 direction, float distance, int layerMask)
+    public PhysicsQueries()
+    {
+        rayReport = ReportRayHit;
+        boxReport = ReportCandidate;
+    }
+
+    public RaycastHit2D Nearest(Vector2 origin, Vector2 direction, float distance, int layerMask)
     {
         Cast(origin, direction, distance, layerMask);
         return hits.Count > 0 ? hits[0] : default;
     }
 
-    public static RaycastHit2D[] All(Vector2 origin, Vector2 direction, float distance, int layerMask)
+    public RaycastHit2D[] All(Vector2 origin, Vector2 direction, float distance, int layerMask)
     {
         Cast(origin, direction, distance, layerMask);
         return hits.ToArray();
     }
 
-    public static int Into(Vector2 origin, Vector2 direction, float distance, int layerMask, RaycastHit2D[] results)
+    public int Into(Vector2 origin, Vector2 direction, float distance, int layerMask, RaycastHit2D[] results)
     {
         ArgumentNullException.ThrowIfNull(results);
         Cast(origin, direction, distance, layerMask);
@@ -50,7 +56,7 @@ internal static class PhysicsQueries
         return n;
     }
 
-    public static List<Collider2D> OverlapCircle(Vector2 point, float radius, int layerMask)
+    public List<Collider2D> OverlapCircle(Vector2 point, float radius, int layerMask)
     {
         PhysicsChecks.Finite(point, nameof(point));
         PhysicsChecks.NotNegative(radius, nameof(radius));
@@ -63,7 +69,7 @@ internal static class PhysicsQueries
         return overlaps;
     }
 
-    public static List<Collider2D> OverlapPoint(Vector2 point, int layerMask)
+    public List<Collider2D> OverlapPoint(Vector2 point, int layerMask)
     {
         PhysicsChecks.Finite(point, nameof(point));
         Candidates(point, 0f, layerMask);
@@ -83,16 +89,16 @@ internal static class PhysicsQueries
         return n;
     }
 
-    private static void Cast(Vector2 origin, Vector2 direction, float distance, int layerMask)
+    private void Cast(Vector2 origin, Vector2 direction, float distance, int layerMask)
     {
         PhysicsChecks.Finite(origin, nameof(origin));
         PhysicsChecks.Finite(direction, nameof(direction));
         if (float.IsNaN(distance)) throw new ArgumentException("distance must be a number", nameof(distance));
         hits.Clear();
-        var world = PhysicsWorld.Instance.Solver;
+        var world = EngineRuntime.current.physics.Solver;
         float length = MathF.Min(distance, LongestRay);
         if (world == null || direction == Vector2.Zero || length <= 0f) return;
-        PhysicsWorld.Instance.Flush();
+        EngineRuntime.current.physics.Flush();
         queryMask = layerMask;
         rayStart = PhysicsConvert.ToAether(origin);
         rayLength = length;
@@ -101,7 +107,7 @@ internal static class PhysicsQueries
         SortByFraction();
     }
 
-    private static float ReportRayHit(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
+    private float ReportRayHit(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
     {
         var c = (Collider2D)fixture.Tag;
         if (!Accepts(c, fixture)) return -1f;
@@ -115,7 +121,7 @@ internal static class PhysicsQueries
         return 1f;
     }
 
-    private static RaycastHit2D Hit(Collider2D c, AVector2 point, AVector2 normal, float fraction) => new()
+    private RaycastHit2D Hit(Collider2D c, AVector2 point, AVector2 normal, float fraction) => new()
     {
         collider = c,
         point = PhysicsConvert.ToEngine(point),
@@ -124,7 +130,7 @@ internal static class PhysicsQueries
         distance = fraction * rayLength,
     };
 
-    private static void SortByFraction()
+    private void SortByFraction()
     {
         for (int i = 1; i < hits.Count; i++)
         {
@@ -140,19 +146,19 @@ internal static class PhysicsQueries
     }
 
     /// <summary>Colliders whose fixtures' boxes touch the square around the circle, each once, in query order.</summary>
-    private static void Candidates(Vector2 point, float radius, int layerMask)
+    private void Candidates(Vector2 point, float radius, int layerMask)
     {
         overlaps.Clear();
-        var world = PhysicsWorld.Instance.Solver;
+        var world = EngineRuntime.current.physics.Solver;
         if (world == null) return;
-        PhysicsWorld.Instance.Flush();
+        EngineRuntime.current.physics.Flush();
         queryMask = layerMask;
         seen.Clear();
         var box = new AABB(PhysicsConvert.ToAether(point - new Vector2(radius)), PhysicsConvert.ToAether(point + new Vector2(radius)));
         world.QueryAABB(boxReport, ref box);
     }
 
-    private static bool ReportCandidate(Fixture fixture)
+    private bool ReportCandidate(Fixture fixture)
     {
         if (!seen.Add(fixture)) return true;
         var c = (Collider2D)fixture.Tag;
@@ -160,11 +166,11 @@ internal static class PhysicsQueries
         return true;
     }
 
-    private static bool Accepts(Collider2D c, Fixture fixture) =>
-        (queryMask & (1 << c.gameObject.layer)) != 0 && (Physics2D.queriesHitTriggers || !fixture.IsSensor);
+    private bool Accepts(Collider2D c, Fixture fixture) =>
+        (queryMask & (1 << c.gameObject.layer)) != 0 && (EngineRuntime.current.physicsSettings.queriesHitTriggers || !fixture.IsSensor);
 
     /// <summary>Exact test: distance from the circle's centre to the shape's true outline, without the solver's skin.</summary>
-    private static bool TouchesCircle(Collider2D c, ref ATransform centre, float radius)
+    private bool TouchesCircle(Collider2D c, ref ATransform centre, float radius)
     {
         foreach (var f in c.fixtures)
         {

@@ -6,14 +6,12 @@ using Vector3 = System.Numerics.Vector3;
 namespace Tessaly.Engine;
 
 /// <summary>
-/// The one solver world behind every rigid body, collider and hinge. Structural changes are applied by
+/// One runtime's solver world behind every rigid body, collider and hinge. Structural changes are applied by
 /// <see cref="Flush"/>, which only runs between steps (never inside the solver's locked step), so game code
 /// and contact handlers may add, remove and change anything at any time.
 /// </summary>
 internal sealed class PhysicsWorld : IEngineSystem
 {
-    public static readonly PhysicsWorld Instance = new();
-
     // A second dynamic body exactly on top of another can stall the solver; this nudge separates them.
     private const float OverlapNudge = 1e-4f;
 
@@ -44,20 +42,6 @@ internal sealed class PhysicsWorld : IEngineSystem
         WriteTransforms();
         contacts.Collect(world, bodies);
         contacts.Dispatch();
-    }
-
-    public void Reset()
-    {
-        world = null;
-        ground = null!;
-        bodies.Clear();
-        colliders.Clear();
-        hinges.Clear();
-        dirty.Clear();
-        contacts.Reset();
-        attachmentsDirty = jointsDirty = false;
-        nextColliderId = 0;
-        Physics2D.ResetSettings();
     }
 
     public void SetGravity(Vector2 gravity)
@@ -209,7 +193,7 @@ internal sealed class PhysicsWorld : IEngineSystem
     public static void ApplyLayer(Fixture f, int layer)
     {
         f.CollisionCategories = (Category)(1 << layer);
-        f.CollidesWith = (Category)LayerCollisionMatrix.RowOf(layer);
+        f.CollidesWith = (Category)EngineRuntime.current.layers.RowOf(layer);
     }
 
     private World EnsureWorld()
@@ -217,7 +201,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         if (world != null) return world;
         world = new World(PhysicsConvert.ToAether(Physics2D.gravity));
         ground = world.CreateBody();
-        EngineSystems.Register(this);
+        EngineRuntime.current.systems.Register(this);
         return world;
     }
 
@@ -255,10 +239,10 @@ internal sealed class PhysicsWorld : IEngineSystem
                 continue;
             }
             int layer = c.gameObject.layer;
-            if (s.layer == layer && s.matrixVersion == LayerCollisionMatrix.version) continue;
+            if (s.layer == layer && s.matrixVersion == EngineRuntime.current.layers.version) continue;
             foreach (var f in c.fixtures) ApplyLayer(f, layer);
             s.layer = layer;
-            s.matrixVersion = LayerCollisionMatrix.version;
+            s.matrixVersion = EngineRuntime.current.layers.version;
         }
     }
 
@@ -311,7 +295,7 @@ internal sealed class PhysicsWorld : IEngineSystem
             material = material,
             materialVersion = material?.version ?? 0,
             layer = c.gameObject.layer,
-            matrixVersion = LayerCollisionMatrix.version,
+            matrixVersion = EngineRuntime.current.layers.version,
         };
         if (rb == null) return;
         ApplyMass(rb);

@@ -39,7 +39,7 @@ public sealed class Rigidbody2D : Component
             type = value;
             if (body == null) return;
             body.BodyType = PhysicsWorld.ToAether(value);
-            PhysicsWorld.Instance.ApplyMass(this);
+            EngineRuntime.current.physics.ApplyMass(this);
         }
     }
 
@@ -66,13 +66,13 @@ public sealed class Rigidbody2D : Component
         get
         {
             if (!autoMass || body == null) return massValue;
-            PhysicsWorld.Instance.Flush();
+            EngineRuntime.current.physics.Flush();
             return body.Mass;
         }
         set
         {
             massValue = PhysicsChecks.Positive(value, nameof(mass));
-            if (body != null) PhysicsWorld.Instance.ApplyMass(this);
+            if (body != null) EngineRuntime.current.physics.ApplyMass(this);
         }
     }
 
@@ -82,7 +82,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             autoMass = value;
-            if (body != null) PhysicsWorld.Instance.ApplyMass(this);
+            if (body != null) EngineRuntime.current.physics.ApplyMass(this);
         }
     }
 
@@ -132,7 +132,7 @@ public sealed class Rigidbody2D : Component
             constraintsValue = value;
             if (body == null) return;
             body.FixedRotation = (value & RigidbodyConstraints2D.FreezeRotation) != 0;
-            PhysicsWorld.Instance.ApplyMass(this);
+            EngineRuntime.current.physics.ApplyMass(this);
         }
     }
 
@@ -193,7 +193,7 @@ public sealed class Rigidbody2D : Component
         {
             PhysicsChecks.Finite(value, nameof(position));
             if (body == null) transform.position = new Vector3(value, transform.position.Z);
-            else PhysicsWorld.Instance.Teleport(this, value, rotation);
+            else EngineRuntime.current.physics.Teleport(this, value, rotation);
         }
     }
 
@@ -205,7 +205,7 @@ public sealed class Rigidbody2D : Component
         {
             PhysicsChecks.Finite(value, nameof(rotation));
             if (body == null) transform.angleZ = value;
-            else PhysicsWorld.Instance.Teleport(this, position, value);
+            else EngineRuntime.current.physics.Teleport(this, position, value);
         }
     }
 
@@ -214,7 +214,7 @@ public sealed class Rigidbody2D : Component
         get
         {
             if (body == null) return 0f;
-            PhysicsWorld.Instance.Flush();
+            EngineRuntime.current.physics.Flush();
             return body.Inertia;
         }
     }
@@ -224,7 +224,7 @@ public sealed class Rigidbody2D : Component
         get
         {
             if (body == null) return Vector2.Zero;
-            PhysicsWorld.Instance.Flush();
+            EngineRuntime.current.physics.Flush();
             return PhysicsConvert.ToEngine(body.LocalCenter);
         }
     }
@@ -235,7 +235,7 @@ public sealed class Rigidbody2D : Component
         {
             var b = PosedBody();
             if (b == null) return position;
-            PhysicsWorld.Instance.Flush();
+            EngineRuntime.current.physics.Flush();
             return PhysicsConvert.ToEngine(b.WorldCenter);
         }
     }
@@ -297,8 +297,8 @@ public sealed class Rigidbody2D : Component
         get
         {
             if (body == null) return 0;
-            PhysicsWorld.Instance.Flush();
-            return PhysicsWorld.Instance.CountColliders(this, null);
+            EngineRuntime.current.physics.Flush();
+            return EngineRuntime.current.physics.CountColliders(this, null);
         }
     }
 
@@ -308,8 +308,8 @@ public sealed class Rigidbody2D : Component
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
         if (body == null) return 0;
-        PhysicsWorld.Instance.Flush();
-        return PhysicsWorld.Instance.CountColliders(this, results);
+        EngineRuntime.current.physics.Flush();
+        return EngineRuntime.current.physics.CountColliders(this, results);
     }
 
     internal (Vector2 velocity, float angular) TakeVelocityBeforeBody()
@@ -320,9 +320,9 @@ public sealed class Rigidbody2D : Component
         return pending;
     }
 
-    protected internal override void OnEnable() => PhysicsWorld.Instance.AddBody(this);
+    protected internal override void OnEnable() => EngineRuntime.current.physics.AddBody(this);
 
-    protected internal override void OnDisable() => PhysicsWorld.Instance.RemoveBody(this);
+    protected internal override void OnDisable() => EngineRuntime.current.physics.RemoveBody(this);
 
     /// <summary>The body, first brought to a transform that game code moved since the last step.</summary>
     private Body? PosedBody()
@@ -334,7 +334,7 @@ public sealed class Rigidbody2D : Component
     private Body? LiveBody()
     {
         if (body == null) return null;
-        PhysicsWorld.Instance.Flush();
+        EngineRuntime.current.physics.Flush();
         return body;
     }
 

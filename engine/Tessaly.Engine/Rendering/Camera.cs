@@ -12,8 +12,6 @@ public sealed class Camera : Behaviour
 {
     public const string MainCameraTag = "MainCamera";
 
-    private static readonly List<Camera> live = new();
-
     public bool orthographic = true;
     public float orthographicSize = 5f;
     public float fieldOfView = 60f;
@@ -28,13 +26,14 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            foreach (var c in live)
-                if (c.gameObject.CompareTag(MainCameraTag)) return c;
+            var live = EngineRuntime.current.cameras.live;
+            for (int i = 0; i < live.Count; i++)
+                if (live[i].gameObject.CompareTag(MainCameraTag)) return live[i];
             return null;
         }
     }
 
-    public static IReadOnlyList<Camera> allCameras => live;
+    public static IReadOnlyList<Camera> allCameras => EngineRuntime.current.cameras.live;
 
     /// <summary>Width over height; follows the screen unless set.</summary>
     public float aspect
@@ -84,9 +83,8 @@ public sealed class Camera : Behaviour
         return new Vector2(halfHeight * aspect, halfHeight);
     }
 
-    protected internal override void OnEnable() => live.Add(this);
+    protected internal override void OnEnable() => EngineRuntime.current.cameras.live.Add(this);
 
-    protected internal override void OnDisable() => live.Remove(this);
+    protected internal override void OnDisable() => EngineRuntime.current.cameras.live.Remove(this);
 
-    internal static void Reset() => live.Clear();
 }

@@ -12,18 +12,26 @@ public sealed class FrameComposer
     private readonly Painter painter = new();
     private readonly DrawList list = new();
 
-    public DrawList Compose()
+    public DrawList Compose() => Compose(Screen.width);
+
+    /// <summary>
+    /// On a surface wider than the screen the screen sits in the middle and the world goes on into the side
+    /// margins, drawn as the camera would show it there; canvases stay on the screen.
+    /// </summary>
+    public DrawList Compose(int surfaceWidth)
     {
         var camera = Camera.main;
-        list.Begin(Screen.width, Screen.height, camera != null ? camera.backgroundColor : Color.black);
+        int width = System.Math.Max(surfaceWidth, Screen.width);
+        var origin = new System.Numerics.Vector2((width - Screen.width) / 2, 0f);
+        list.Begin(width, Screen.height, camera != null ? camera.backgroundColor : Color.black, origin);
         painter.Target(list);
         if (camera != null)
         {
             var view = new WorldView(camera);
-            var renderers = Renderers.Sorted();
+            var renderers = EngineRuntime.current.renderers.Sorted();
             for (int i = 0; i < renderers.Count; i++) renderers[i].Draw(painter, view);
         }
-        Canvases.Draw(painter);
+        EngineRuntime.current.canvases.Draw(painter);
         return list;
     }
 }

@@ -14,7 +14,7 @@ public abstract class Renderer : Behaviour
 
     private Material? materialRef;
     [NonSerialized] private bool ownsMaterial;
-    [NonSerialized] internal long creationOrder = Renderers.NextCreationOrder();
+    [NonSerialized] internal long creationOrder = EngineRuntime.current.renderers.NextCreationOrder();
     [NonSerialized] internal bool visible;
 
     public bool isVisible => visible;
@@ -83,11 +83,11 @@ public abstract class Renderer : Behaviour
             MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
     }
 
-    protected internal override void OnEnable() => Renderers.Add(this);
+    protected internal override void OnEnable() => EngineRuntime.current.renderers.Add(this);
 
     protected internal override void OnDisable()
     {
         visible = false;
-        Renderers.Remove(this);
+        EngineRuntime.current.renderers.Remove(this);
     }
 }

@@ -10,24 +10,23 @@ namespace Tessaly.Engine;
 /// </summary>
 internal sealed class Renderers : IEngineSystem
 {
-    private static readonly Renderers system = new();
-    private static readonly List<Renderer> live = new();
+    private readonly List<Renderer> live = new();
     private static readonly Comparison<Renderer> drawOrder = static (a, b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.creationOrder.CompareTo(b.creationOrder);
-    private static long creationCounter;
+    private long creationCounter;
 
-    public static long NextCreationOrder() => ++creationCounter;
+    public long NextCreationOrder() => ++creationCounter;
 
-    public static void Add(Renderer renderer)
+    public void Add(Renderer renderer)
     {
-        EngineSystems.Register(system);
+        EngineRuntime.current.systems.Register(this);
         live.Add(renderer);
     }
 
-    public static void Remove(Renderer renderer) => live.Remove(renderer);
+    public void Remove(Renderer renderer) => live.Remove(renderer);
 
     /// <summary>The live renderers in drawing order.</summary>
-    public static List<Renderer> Sorted()
+    public List<Renderer> Sorted()
     {
         live.Sort(drawOrder);
         return live;
@@ -38,8 +37,6 @@ internal sealed class Renderers : IEngineSystem
         for (int i = 0; i < live.Count; i++) live[i].LateFrame();
         for (int i = 0; i < live.Count; i++) UpdateVisibility(live[i]);
     }
-
-    public void Reset() => live.Clear();
 
     private static void UpdateVisibility(Renderer renderer)
     {

@@ -8,15 +8,21 @@ public static class Screen
     public const int DesignWidth = 720;
     public const int DesignHeight = 1280;
 
-    public static int width { get; private set; } = DesignWidth;
-    public static int height { get; private set; } = DesignHeight;
+    public static int width => EngineRuntime.current.screen.width;
+    public static int height => EngineRuntime.current.screen.height;
 
     internal static void SetSize(int w, int h)
     {
         if (w <= 0 || h <= 0) throw new ArgumentOutOfRangeException(nameof(w), "a screen has a positive size");
-        width = w;
-        height = h;
+        var screen = EngineRuntime.current.screen;
+        screen.width = w;
+        screen.height = h;
     }
+}
 
-    internal static void Reset() => SetSize(DesignWidth, DesignHeight);
+/// <summary>One runtime's screen size.</summary>
+internal sealed class ScreenState
+{
+    public int width = Screen.DesignWidth;
+    public int height = Screen.DesignHeight;
 }

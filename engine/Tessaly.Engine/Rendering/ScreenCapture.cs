@@ -5,15 +5,14 @@ using Tessaly.Engine.Rendering;
 namespace Tessaly.Engine;
 
 /// <summary>
-/// Reads the drawn frame. Only a host that draws can answer: the headless host draws nothing, so there every
-/// capture throws and <see cref="isAvailable"/> is false.
+/// Reads the drawn frame. Only a host that draws can answer: the window host always can, the headless host once
+/// it has been given an encoder; otherwise every capture throws and <see cref="isAvailable"/> is false.
 /// </summary>
 public static class ScreenCapture
 {
-    private static IScreenCaptureBackend? backend;
-    private static Color32[] frame = Array.Empty<Color32>();
+    private static CaptureSource Source => EngineRuntime.current.capture;
 
-    public static bool isAvailable => backend != null;
+    public static bool isAvailable => Source.backend != null;
 
     /// <summary>The frame drawn last, as an RGB texture of the screen's size. Call it after the frame is drawn (end of frame).</summary>
     public static Texture2D CaptureScreenshotAsTexture()
@@ -32,24 +31,37 @@ public static class ScreenCapture
         File.WriteAllBytes(Path.GetFullPath(path), bytes);
     }
 
-    internal static IScreenCaptureBackend Encoder => backend ?? throw NotAvailable();
+    internal static IScreenCaptureBackend Encoder => Source.backend ?? throw NotAvailable();
 
-    internal static ReadOnlySpan<Color32> ReadFrame(out int width, out int height)
+    internal static ReadOnlySpan<Color32> ReadFrame(out int width, out int height) =>
+        Source.ReadFrame(out width, out height) ?? throw NotAvailable();
+
+    internal static void Attach(IScreenCaptureBackend? host) => Source.Attach(host);
+
+    private static InvalidOperationException NotAvailable() =>
+        new("screen capture needs a host that draws; this headless host was started without it");
+}
+
+/// <summary>One runtime's frame reader, set by a host that draws, and the buffer it reads into.</summary>
+internal sealed class CaptureSource
+{
+    public IScreenCaptureBackend? backend;
+    private Color32[] frame = Array.Empty<Color32>();
+
+    public Color32[]? ReadFrame(out int width, out int height)
     {
-        var source = backend ?? throw NotAvailable();
-        width = source.frameWidth;
-        height = source.frameHeight;
+        width = height = 0;
+        if (backend == null) return null;
+        width = backend.frameWidth;
+        height = backend.frameHeight;
         if (frame.Length != width * height) frame = new Color32[width * height];
-        source.ReadFrame(frame);
+        backend.ReadFrame(frame);
         return frame;
     }
 
-    internal static void Attach(IScreenCaptureBackend? host)
+    public void Attach(IScreenCaptureBackend? host)
     {
         backend = host;
         frame = Array.Empty<Color32>();
     }
-
-    private static InvalidOperationException NotAvailable() =>
-        new("screen capture needs a host that draws; the headless host has no frame to read");
 }

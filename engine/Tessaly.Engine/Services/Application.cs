@@ -6,48 +6,59 @@ namespace Tessaly.Engine;
 /// <summary>Facts about the running program and the services of its desktop.</summary>
 public static class Application
 {
-    private static string? dataFolder;
-    private static bool dataFolderCreated;
+    private static ApplicationState State => EngineRuntime.current.application;
 
     /// <summary>The folder for progress and screenshots, created on first use.</summary>
     public static string persistentDataPath
     {
         get
         {
-            dataFolder ??= DataFolderLocator.Locate(
+            var state = State;
+            state.dataFolder ??= DataFolderLocator.Locate(
                 Environment.GetEnvironmentVariable,
                 Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-            if (!dataFolderCreated)
+            if (!state.dataFolderCreated)
             {
-                dataFolderCreated = TryCreateFolder(dataFolder);
+                state.dataFolderCreated = TryCreateFolder(state.dataFolder);
             }
-            return dataFolder;
+            return state.dataFolder;
         }
     }
+
+    /// <summary>The folder for files the program can make again (not created here): the user's cache folder.</summary>
+    public static string temporaryCachePath { get; } = DataFolderLocator.LocateCache(
+        Environment.GetEnvironmentVariable,
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     public static RuntimePlatform platform { get; } = DesktopPlatform();
 
     /// <summary>Frames per second the host aims for; -1 lets the host choose.</summary>
-    public static int targetFrameRate { get; set; } = -1;
+    public static int targetFrameRate
+    {
+        get => State.targetFrameRate;
+        set => State.targetFrameRate = value;
+    }
 
     /// <summary>Set by <see cref="Quit"/>; the host ends its loop when it sees it.</summary>
-    internal static bool QuitRequested { get; set; }
+    internal static bool QuitRequested
+    {
+        get => State.quitRequested;
+        set => State.quitRequested = value;
+    }
 
     /// <summary>Lets the host put the data folder elsewhere (the --data-dir option).</summary>
     public static void SetPersistentDataPath(string folder)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
-        dataFolder = Path.GetFullPath(folder);
-        dataFolderCreated = false;
+        var state = State;
+        state.dataFolder = Path.GetFullPath(folder);
+        state.dataFolderCreated = false;
     }
 
     public static void Quit() => QuitRequested = true;
 
-    internal static void ResetRunState()
-    {
-        QuitRequested = false;
-        targetFrameRate = -1;
-    }
+    /// <summary>Shows the data folder (<see cref="persistentDataPath"/>) in the file manager; false when that failed.</summary>
+    public static bool OpenDataFolder() => DataFolderOpener.Open();
 
     /// <summary>Opens an http or https address in the system browser; any other text is refused and logged.</summary>
     public static void OpenURL(string url) => UrlOpener.Open(url);
@@ -74,4 +85,16 @@ public static class Application
         }
         return OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
     }
+}
+
+/// <summary>One runtime's run settings, its data folder and the services it talks to.</summary>
+internal sealed class ApplicationState
+{
+    public string? dataFolder;
+    public bool dataFolderCreated;
+    public int targetFrameRate = -1;
+    public bool quitRequested;
+    public IRewardedAdService adService = new DesktopRewardedAdService();
+    public IProcessStarter urlStarter = new SystemProcessStarter();
+    public string resourceRoot = Resources.DefaultRoot;
 }

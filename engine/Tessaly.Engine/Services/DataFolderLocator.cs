@@ -3,7 +3,7 @@ using System.IO;
 
 namespace Tessaly.Engine;
 
-/// <summary>Finds the folder for progress and screenshots from the environment.</summary>
+/// <summary>Finds the folders for progress and screenshots, and for caches, from the environment.</summary>
 internal static class DataFolderLocator
 {
     internal const string OverrideVariable = "TESSALY_DATA_DIR";
@@ -23,5 +23,16 @@ internal static class DataFolderLocator
             return Path.Combine(xdgDataHome, AppFolderName);
         }
         return Path.Combine(homeFolder, ".local", "share", AppFolderName);
+    }
+
+    /// <summary>The folder for files that can be made again: $XDG_CACHE_HOME/tessaly or ~/.cache/tessaly.</summary>
+    internal static string LocateCache(Func<string, string?> environment, string homeFolder)
+    {
+        string? xdgCacheHome = environment("XDG_CACHE_HOME");
+        if (!string.IsNullOrEmpty(xdgCacheHome) && Path.IsPathRooted(xdgCacheHome))
+        {
+            return Path.Combine(xdgCacheHome, AppFolderName);
+        }
+        return Path.Combine(homeFolder, ".cache", AppFolderName);
     }
 }

@@ -6,8 +6,14 @@ namespace Tessaly.Engine;
 /// <summary>The log: one line per call on the standard error stream.</summary>
 public static class Debug
 {
-    /// <summary>Where log lines go; tests swap it for a StringWriter.</summary>
-    internal static TextWriter Output { get; set; } = Console.Error;
+    [ThreadStatic] private static TextWriter? output;
+
+    /// <summary>Where the calling thread's log lines go (standard error unless swapped, as tests do).</summary>
+    internal static TextWriter Output
+    {
+        get => output ?? Console.Error;
+        set => output = value;
+    }
 
     public static void Log(object? message) => Write(string.Empty, message);
 

@@ -9,7 +9,11 @@ internal static class UrlOpener
 {
     private const string SchemeSeparator = "://";
 
-    internal static IProcessStarter Starter { get; set; } = new SystemProcessStarter();
+    internal static IProcessStarter Starter
+    {
+        get => EngineRuntime.current.application.urlStarter;
+        set => EngineRuntime.current.application.urlStarter = value;
+    }
 
     internal static void Open(string? url)
     {
@@ -63,7 +67,7 @@ internal static class UrlOpener
         return false;
     }
 
-    private static string OpenerProgram()
+    internal static string OpenerProgram()
     {
         if (OperatingSystem.IsWindows())
         {

@@ -3,9 +3,11 @@ using System.IO;
 namespace Tessaly.Engine;
 
 /// <summary>Whole-file replacement that leaves either the old or the new content, whatever moment the process dies.</summary>
-internal static class DurableFile
+public static class DurableFile
 {
-    internal static void Replace(string path, byte[] content)
+    public const string BackupSuffix = ".bak";
+
+    public static void Replace(string path, byte[] content)
     {
         string temporaryPath = path + ".tmp";
         using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -15,5 +17,12 @@ internal static class DurableFile
         }
         File.Move(temporaryPath, path, overwrite: true);
         DirectorySync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
+
+    /// <summary>Like <see cref="Replace"/>, first keeping the file's present content at path + ".bak".</summary>
+    public static void ReplaceKeepingBackup(string path, byte[] content)
+    {
+        if (File.Exists(path)) Replace(path + BackupSuffix, File.ReadAllBytes(path));
+        Replace(path, content);
     }
 }

@@ -6,10 +6,9 @@ namespace Tessaly.Engine;
 /// </summary>
 public static class PlayerPrefs
 {
-    private static PrefsStore? store;
-    private static bool dirty;
+    private static PrefsSession Session => EngineRuntime.current.prefs;
 
-    private static PrefsStore Store => store ??= Load();
+    private static PrefsStore Store => Session.Store;
 
     public static int GetInt(string key, int defaultValue = 0) =>
         Store.Table.TryGet(key, PrefKind.Int, out PrefValue value) ? value.Int : defaultValue;
@@ -37,31 +36,10 @@ public static class PlayerPrefs
     public static void DeleteAll() => MarkIf(Store.Table.Clear());
 
     /// <summary>Writes pending changes now instead of at the end of the frame.</summary>
-    public static void Save()
-    {
-        if (dirty)
-        {
-            dirty = false;
-            Store.Save();
-        }
-    }
-
-    /// <summary>Called by the frame loop after every frame.</summary>
-    internal static void SaveIfChanged() => Save();
+    public static void Save() => Session.Save();
 
     /// <summary>Forgets the loaded state and any unsaved change; the next call reads the file again.</summary>
-    internal static void Reset()
-    {
-        store = null;
-        dirty = false;
-    }
+    internal static void Reset() => Session.Forget();
 
-    private static PrefsStore Load()
-    {
-        PrefsStore opened = PrefsStore.Open(Application.persistentDataPath);
-        dirty = opened.NeedsRewrite;
-        return opened;
-    }
-
-    private static void MarkIf(bool changed) => dirty |= changed;
+    private static void MarkIf(bool changed) => Session.MarkIf(changed);
 }

@@ -11,7 +11,7 @@ namespace Tessaly.Engine;
 internal sealed class PrefsStore
 {
     internal const string FileName = "prefs.json";
-    internal const string BackupSuffix = ".bak";
+    internal const string BackupSuffix = DurableFile.BackupSuffix;
     internal const string DamagedSuffix = ".damaged-";
 
     private readonly string mainPath;

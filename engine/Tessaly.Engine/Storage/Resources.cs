@@ -9,15 +9,27 @@ public static class Resources
 {
     private static readonly string[] PreferredExtensions = { ".json", ".txt" };
 
-    /// <summary>The resource folder; by default "Resources" next to the program.</summary>
-    public static string Root { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+    internal static readonly string DefaultRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    /// <summary>The current runtime's resource folder; by default "Resources" next to the program.</summary>
+    public static string Root
+    {
+        get => EngineRuntime.current.application.resourceRoot;
+        set => EngineRuntime.current.application.resourceRoot = value;
+    }
 
     /// <summary>The text asset at <paramref name="path"/>, or null when there is none (or the path leaves the folder).</summary>
     public static TextAsset? Load(string path)
     {
-        ArgumentNullException.ThrowIfNull(path);
-        string? file = FindFile(path);
+        string? file = FileOf(path);
         return file is null ? null : new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+    }
+
+    /// <summary>The file behind the asset at <paramref name="path"/>, or null; for callers that cache what they read.</summary>
+    public static string? FileOf(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        return FindFile(path);
     }
 
     public static T? Load<T>(string path) where T : class => Load(path) as T;

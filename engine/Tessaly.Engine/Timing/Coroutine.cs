@@ -28,7 +28,7 @@ public sealed class Coroutine : YieldInstruction
     internal bool IsReady(Wait phase) => wait switch
     {
         Wait.NextFrame => phase == Wait.NextFrame && Time.frameCount >= resumeFrame,
-        Wait.ScaledTime => phase == Wait.NextFrame && Time.timeAsDouble + Time.Epsilon >= resumeAt,
+        Wait.ScaledTime => phase == Wait.NextFrame && EngineRuntime.current.clock.timeAsDouble + Time.Epsilon >= resumeAt,
         Wait.RealTime => phase == Wait.NextFrame && Time.unscaledTime + Time.Epsilon >= resumeAt,
         Wait.Condition => phase == Wait.NextFrame && condition!(),
         Wait.Other => phase == Wait.NextFrame && awaited!.isDone,
@@ -61,7 +61,7 @@ public sealed class Coroutine : YieldInstruction
     {
         switch (instruction)
         {
-            case WaitForSeconds w: wait = Wait.ScaledTime; resumeAt = Time.timeAsDouble + w.seconds; break;
+            case WaitForSeconds w: wait = Wait.ScaledTime; resumeAt = EngineRuntime.current.clock.timeAsDouble + w.seconds; break;
             case WaitForSecondsRealtime w: wait = Wait.RealTime; resumeAt = Time.unscaledTime + w.seconds; break;
             case WaitForEndOfFrame: wait = Wait.EndOfFrame; break;
             case WaitForFixedUpdate: wait = Wait.FixedStep; break;

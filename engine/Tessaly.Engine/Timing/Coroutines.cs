@@ -5,11 +5,11 @@ using System.Collections.Generic;
 namespace Tessaly.Engine;
 
 /// <summary>Runs coroutines at their phase of the frame; a coroutine ends with its component or object.</summary>
-internal static class Coroutines
+internal sealed class Coroutines
 {
-    private static readonly List<Coroutine> running = new();
+    private readonly List<Coroutine> running = new();
 
-    public static Coroutine? Start(MonoBehaviour owner, IEnumerator routine)
+    public Coroutine? Start(MonoBehaviour owner, IEnumerator routine)
     {
         if (owner.isDestroyed || !owner.gameObject.activeInHierarchy)
         {
@@ -22,21 +22,20 @@ internal static class Coroutines
         return co;
     }
 
-    public static void Stop(Coroutine co) => co.isDone = true;
+    public void Stop(Coroutine co) => co.isDone = true;
 
-    public static void StopAll(Component owner)
+    public void StopAll(Component owner)
     {
         foreach (var co in running)
             if (ReferenceEquals(co.owner, owner)) co.isDone = true;
     }
 
-    public static void RunFrame() => Run(Coroutine.Wait.NextFrame);
-    public static void RunAfterFixedStep() => Run(Coroutine.Wait.FixedStep);
-    public static void RunEndOfFrame() => Run(Coroutine.Wait.EndOfFrame);
+    public void RunFrame() => Run(Coroutine.Wait.NextFrame);
+    public void RunAfterFixedStep() => Run(Coroutine.Wait.FixedStep);
+    public void RunEndOfFrame() => Run(Coroutine.Wait.EndOfFrame);
 
-    public static void Reset() => running.Clear();
 
-    private static void Run(Coroutine.Wait phase)
+    private void Run(Coroutine.Wait phase)
     {
         int count = running.Count;
         for (int i = 0; i < count; i++)
@@ -47,13 +46,13 @@ internal static class Coroutines
         running.RemoveAll(static co => co.isDone);
     }
 
-    private static void Step(Coroutine co)
+    private void Step(Coroutine co)
     {
         try { co.Advance(); }
         catch (Exception e)
         {
             co.isDone = true;
-            Lifecycle.faults.Add(e);
+            EngineRuntime.current.lifecycle.faults.Add(e);
             Debug.LogError($"coroutine of {co.owner.GetType().Name}: {e}");
         }
     }

@@ -6,7 +6,7 @@ using System.Reflection;
 namespace Tessaly.Engine;
 
 /// <summary>Calls of a parameterless method by name after a delay in scaled time, once or repeating.</summary>
-internal static class DelayedCalls
+internal sealed class DelayedCalls
 {
     private sealed class Entry
     {
@@ -18,11 +18,11 @@ internal static class DelayedCalls
         public bool cancelled;
     }
 
-    private static readonly List<Entry> entries = new();
+    private readonly List<Entry> entries = new();
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo> methods = new();
-    private static int running;
+    private int running;
 
-    public static void Schedule(MonoBehaviour owner, string methodName, float delay, float repeatRate)
+    public void Schedule(MonoBehaviour owner, string methodName, float delay, float repeatRate)
     {
         if (!float.IsFinite(delay)) throw new ArgumentException("delay must be finite", nameof(delay));
         if (repeatRate == 0f || !float.IsFinite(repeatRate))
@@ -33,19 +33,19 @@ internal static class DelayedCalls
             owner = owner,
             method = methodName,
             call = method.CreateDelegate<Action>(owner),
-            due = Time.timeAsDouble + Math.Max(0f, delay),
+            due = EngineRuntime.current.clock.timeAsDouble + Math.Max(0f, delay),
             repeatRate = repeatRate,
         });
     }
 
-    public static void Cancel(Component owner, string? methodName)
+    public void Cancel(Component owner, string? methodName)
     {
         foreach (var e in entries)
             if (ReferenceEquals(e.owner, owner) && (methodName == null || e.method == methodName)) e.cancelled = true;
         if (running == 0) entries.RemoveAll(static e => e.cancelled);
     }
 
-    public static bool IsPending(Component owner, string? methodName)
+    public bool IsPending(Component owner, string? methodName)
     {
         foreach (var e in entries)
             if (!e.cancelled && ReferenceEquals(e.owner, owner) && (methodName == null || e.method == methodName))
@@ -54,7 +54,7 @@ internal static class DelayedCalls
     }
 
     /// <summary>Runs every call whose time has come; calls scheduled meanwhile wait for a later frame.</summary>
-    public static void RunDue()
+    public void RunDue()
     {
         running++;
         try
@@ -69,11 +69,10 @@ internal static class DelayedCalls
         entries.RemoveAll(static e => e.cancelled);
     }
 
-    public static void Reset() => entries.Clear();
 
-    private static void RunIfDue(Entry e)
+    private void RunIfDue(Entry e)
     {
-        if (e.cancelled || e.due > Time.timeAsDouble + Time.Epsilon) return;
+        if (e.cancelled || e.due > EngineRuntime.current.clock.timeAsDouble + Time.Epsilon) return;
         if (e.owner.isDestroyed)
         {
             e.cancelled = true;
@@ -81,7 +80,7 @@ internal static class DelayedCalls
         }
         if (e.repeatRate > 0f) e.due += e.repeatRate;
         else e.cancelled = true;
-        Lifecycle.Guard(_ => e.call(), e.owner);
+        EngineRuntime.current.lifecycle.Guard(_ => e.call(), e.owner);
     }
 
     private static MethodInfo Resolve(Type type, string name) => methods.GetOrAdd((type, name), static key =>

@@ -13,7 +13,7 @@ public sealed class Canvas : Behaviour
     public int sortingOrder;
     public Vector2 referenceResolution = new(Screen.DesignWidth, Screen.DesignHeight);
 
-    [NonSerialized] internal long creationOrder = Canvases.NextCreationOrder();
+    [NonSerialized] internal long creationOrder = EngineRuntime.current.canvases.NextCreationOrder();
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float scaleFactor { get; private set; } = 1f;
@@ -47,7 +47,7 @@ public sealed class Canvas : Behaviour
 
     protected internal override void Awake() => FitToScreen();
 
-    protected internal override void OnEnable() => Canvases.Add(this);
+    protected internal override void OnEnable() => EngineRuntime.current.canvases.Add(this);
 
-    protected internal override void OnDisable() => Canvases.Remove(this);
+    protected internal override void OnDisable() => EngineRuntime.current.canvases.Remove(this);
 }

@@ -11,23 +11,22 @@ namespace Tessaly.Engine.UI;
 /// </summary>
 internal sealed class Canvases : IEngineSystem
 {
-    private static readonly Canvases system = new();
-    private static readonly List<Canvas> live = new();
+    private readonly List<Canvas> live = new();
     private static readonly Comparison<Canvas> order = static (a, b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.creationOrder.CompareTo(b.creationOrder);
-    private static Entry[] entries = new Entry[256];
-    private static int entryCount;
-    private static long creationCounter;
+    private Entry[] entries = new Entry[256];
+    private int entryCount;
+    private long creationCounter;
 
-    public static long NextCreationOrder() => ++creationCounter;
+    public long NextCreationOrder() => ++creationCounter;
 
-    public static void Add(Canvas canvas)
+    public void Add(Canvas canvas)
     {
-        EngineSystems.Register(system);
+        EngineRuntime.current.systems.Register(this);
         live.Add(canvas);
     }
 
-    public static void Remove(Canvas canvas) => live.Remove(canvas);
+    public void Remove(Canvas canvas) => live.Remove(canvas);
 
     public void LateFrame()
     {
@@ -37,13 +36,6 @@ internal sealed class Canvases : IEngineSystem
             live[i].FitToScreen();
             Layout(live[i].transform);
         }
-    }
-
-    public void Reset()
-    {
-        live.Clear();
-        entryCount = 0;
-        EventSystem.Reset();
     }
 
     /// <summary>Keeps rectangles in step and runs size fitters and grid layouts, parents before children.</summary>
@@ -65,7 +57,7 @@ internal sealed class Canvases : IEngineSystem
         for (int i = 0; i < children.Count; i++) Layout(children[i]);
     }
 
-    public static void Draw(Painter painter)
+    public void Draw(Painter painter)
     {
         Collect();
         bool clipping = false;
@@ -86,7 +78,7 @@ internal sealed class Canvases : IEngineSystem
     }
 
     /// <summary>The object of the top-most graphic that catches the pointer at <paramref name="screen"/>.</summary>
-    public static GameObject? Raycast(Vector2 screen)
+    public GameObject? Raycast(Vector2 screen)
     {
         Collect();
         for (int i = entryCount - 1; i >= 0; i--)
@@ -110,7 +102,7 @@ internal sealed class Canvases : IEngineSystem
         return true;
     }
 
-    private static void Collect()
+    private void Collect()
     {
         entryCount = 0;
         live.Sort(order);
@@ -122,7 +114,7 @@ internal sealed class Canvases : IEngineSystem
         }
     }
 
-    private static void Visit(Transform t, Scope scope)
+    private void Visit(Transform t, Scope scope)
     {
         var go = t.gameObject;
         if (!go.activeSelf) return;
@@ -143,7 +135,7 @@ internal sealed class Canvases : IEngineSystem
         for (int i = 0; i < children.Count; i++) Visit(children[i], scope);
     }
 
-    private static void ApplyModifiers(GameObject go, in Affine2 toWorld, Rect local, ref Scope scope)
+    private void ApplyModifiers(GameObject go, in Affine2 toWorld, Rect local, ref Scope scope)
     {
         var components = go.components;
         for (int i = 0; i < components.Count; i++)
@@ -167,7 +159,7 @@ internal sealed class Canvases : IEngineSystem
         }
     }
 
-    private static void AddEntry(Graphic graphic, in Affine2 toWorld, Rect local, in Scope scope)
+    private void AddEntry(Graphic graphic, in Affine2 toWorld, Rect local, in Scope scope)
     {
         if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
         entries[entryCount++] = new Entry

@@ -15,13 +15,25 @@ public sealed class EventSystem : MonoBehaviour
 
     [NonSerialized] private readonly PointerEventData pointer = new();
     [NonSerialized] private GameObject? clickTarget;
+    [NonSerialized] private GameObject? lastHit;
+    [NonSerialized] private bool lastHitKnown;
+    [NonSerialized] private Vector2 lastHitPosition;
+    [NonSerialized] private bool lastHitHeld;
 
-    public static EventSystem? current { get; private set; }
+    public static EventSystem? current
+    {
+        get => EngineRuntime.current.eventSystem;
+        private set => EngineRuntime.current.eventSystem = value;
+    }
 
     /// <summary>True when the pointer is over a UI element that catches it.</summary>
-    public bool IsPointerOverGameObject() => Canvases.Raycast(PointerNow()) != null;
+    public bool IsPointerOverGameObject() => PointerTarget(PointerNow()) != null;
 
-    protected internal override void OnEnable() => current = this;
+    protected internal override void OnEnable()
+    {
+        current = this;
+        lastHitKnown = false;
+    }
 
     protected internal override void OnDisable()
     {
@@ -32,7 +44,7 @@ public sealed class EventSystem : MonoBehaviour
     protected internal override void Update()
     {
         var position = PointerNow();
-        var hit = Canvases.Raycast(position);
+        var hit = PointerTarget(position);
         pointer.delta = position - pointer.position;
         pointer.position = position;
         UpdateHover(hit);
@@ -41,6 +53,20 @@ public sealed class EventSystem : MonoBehaviour
         if (Input.GetMouseButtonUp(0)) Release(hit);
         var wheel = Input.mouseScrollDelta;
         if (wheel != Vector2.Zero) Scroll(hit, wheel);
+    }
+
+    // Walking every canvas costs more than the rest of a quiet frame: a pointer that neither moved nor changed
+    // its button (nor turned the wheel) is taken to be over what it was over before.
+    private GameObject? PointerTarget(Vector2 position)
+    {
+        bool held = Input.GetMouseButton(0);
+        if (lastHitKnown && position == lastHitPosition && held == lastHitHeld && Input.mouseScrollDelta == Vector2.Zero)
+            return lastHit;
+        lastHit = EngineRuntime.current.canvases.Raycast(position);
+        lastHitKnown = true;
+        lastHitPosition = position;
+        lastHitHeld = held;
+        return lastHit;
     }
 
     private void UpdateHover(GameObject? hit)
@@ -117,6 +143,4 @@ public sealed class EventSystem : MonoBehaviour
         var p = Input.mousePosition;
         return new Vector2(p.X, p.Y);
     }
-
-    internal static void Reset() => current = null;
 }

@@ -36,7 +36,8 @@ public class Ball : MonoBehaviour
     protected override void Update()
     {
         var v = rb.velocity;
-        if (v.X != 0f || v.Y != 0f) transform.angleZ += SpinPerFrame;
+        // Only while time runs: a paused level must not go on turning.
+        if (Time.deltaTime > 0f && (v.X != 0f || v.Y != 0f)) transform.angleZ += SpinPerFrame;
         lastVelocity = new Vector3(v.X, v.Y, 0f);
     }
 

@@ -1,20 +1,26 @@
 using System;
 using System.Numerics;
 using Tessaly.Engine;
-using Tessaly.Engine.UI;
 using TessalyGame;
 
 /// <summary>
 /// The slingshot's throw: the pull from the pointer back to the anchor, times <see cref="pushForce"/>,
-/// is the launch impulse; the dotted preview shows it while dragging. Fires once per level.
+/// is the launch impulse; the dotted preview shows it while dragging. Fires once per level. The press, the
+/// release and a cancelled pull come from the slingshot aim, which the game manager reads too.
 /// </summary>
 public class SawManager : MonoBehaviour
 {
-    public static SawManager? Instance;
+    private static readonly RuntimeLocal<SawManager?> instance = new();
 
-    [NonSerialized] private Camera cam = null!;
+    public static SawManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+
     public Ball ball = null!;
     public Trajectory trajectory = null!;
+    public SlingshotAim aim = null!;
     private float pushForce = 4f;
     [NonSerialized] private bool isDragging;
     [NonSerialized] private Vector2 startPoint;
@@ -30,37 +36,32 @@ public class SawManager : MonoBehaviour
 
     protected override void Start()
     {
-        cam = Camera.main!;
         ball.DesactivateRb();
     }
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0) && !PointerOverUI())
+        // A scene that builds its game manager on its own (the editor's) gets the aim the manager adds.
+        aim ??= FindObjectOfType<SlingshotAim>()!;
+        if (aim == null) return;
+        var pull = aim.Read();
+        if (pull.pressed)
         {
             isDragging = true;
             OnDragStart();
         }
-        if (Input.GetMouseButtonUp(0))
+        if (pull.cancelled && isDragging)
         {
-            if (!isDragging) return;
             isDragging = false;
-            if (Vector2.Distance(PointerWorld(), startPoint) < GameManager.LaunchThreshold) trajectory.Hide();
+            trajectory.Hide();
+        }
+        if (pull.released && isDragging)
+        {
+            isDragging = false;
+            if (!pull.isPull || Vector2.Distance(pull.pointer, startPoint) < GameManager.LaunchThreshold) trajectory.Hide();
             else OnDragEnd();
         }
-        if (isDragging) OnDrag();
-    }
-
-    private static bool PointerOverUI()
-    {
-        var events = EventSystem.current;
-        return events != null && events.IsPointerOverGameObject();
-    }
-
-    private Vector2 PointerWorld()
-    {
-        var p = cam.ScreenToWorldPoint(Input.mousePosition);
-        return new Vector2(p.X, p.Y);
+        if (isDragging) OnDrag(pull.pointer);
     }
 
     private void OnDragStart()
@@ -71,9 +72,9 @@ public class SawManager : MonoBehaviour
         trajectory.Show();
     }
 
-    private void OnDrag()
+    private void OnDrag(Vector2 pointer)
     {
-        endPoint = PointerWorld();
+        endPoint = pointer;
         distance = Vector2.Distance(startPoint, endPoint);
         direction = distance > 0f ? (startPoint - endPoint) / distance : Vector2.Zero;
         force = direction * distance * pushForce;

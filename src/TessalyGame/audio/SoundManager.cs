@@ -9,7 +9,7 @@ namespace TessalyGame;
 /// The game's one audio component: two music tracks that take turns, the effect slots every other part
 /// plays, the stored music and sound settings, and the slow-motion pitch. One instance outlives every scene.
 /// </summary>
-public sealed class SoundManager : MonoBehaviour
+public sealed partial class SoundManager : MonoBehaviour
 {
     [Serializable]
     public sealed class Sound
@@ -39,8 +39,11 @@ public sealed class SoundManager : MonoBehaviour
     private const float SlowPitch = 0.5f;
     private const float NormalPitch = 1f;
 
-    private static SoundManager? instance;
-    public static SoundManager? Instance => instance;
+    private static readonly RuntimeLocal<SoundManager?> instance = new();
+    private static readonly RuntimeLocal<MusicStatusChangedHandler?> musicStatusChanged = new();
+    private static readonly RuntimeLocal<SoundStatusChangedHandler?> soundStatusChanged = new();
+
+    public static SoundManager? Instance => instance.Value;
 
     public int maxSimultaneousSounds = 7;
     public List<Sound> background = new();
@@ -58,8 +61,17 @@ public sealed class SoundManager : MonoBehaviour
     public Sound slime = new();
     public Sound buttonGame = new();
 
-    public static event MusicStatusChangedHandler? MusicStatusChanged;
-    public static event SoundStatusChangedHandler? SoundStatusChanged;
+    public static event MusicStatusChangedHandler? MusicStatusChanged
+    {
+        add => musicStatusChanged.Value += value;
+        remove => musicStatusChanged.Value -= value;
+    }
+
+    public static event SoundStatusChangedHandler? SoundStatusChanged
+    {
+        add => soundStatusChanged.Value += value;
+        remove => soundStatusChanged.Value -= value;
+    }
 
     public AudioSource bgmSource = null!;
     public AudioSource sfxSource = null!;
@@ -70,7 +82,7 @@ public sealed class SoundManager : MonoBehaviour
 
     public PlayingState MusicState => musicState;
 
-    protected override void Awake() => SurvivingInstance.Claim(ref instance, this);
+    protected override void Awake() => SurvivingInstance.Claim(instance, this);
 
     protected override void Start()
     {
@@ -83,6 +95,7 @@ public sealed class SoundManager : MonoBehaviour
         }
         SetMusicOn(!IsMusicOff());
         SetSoundOn(!IsSoundOff());
+        ApplyVolumes();
     }
 
     // Whenever the music falls silent, for whatever reason, the other track takes over.
@@ -159,7 +172,7 @@ public sealed class SoundManager : MonoBehaviour
     {
         bool changed = StoreSetting(MUSIC_PREF_KEY, isOn ? MUSIC_ON : MUSIC_OFF, MUSIC_ON);
         bgmSource.mute = !isOn;
-        if (changed) MusicStatusChanged?.Invoke(isOn);
+        if (changed) musicStatusChanged.Value?.Invoke(isOn);
     }
 
     public void SetSoundOn(bool isOn)
@@ -167,7 +180,7 @@ public sealed class SoundManager : MonoBehaviour
         bool changed = StoreSetting(SOUND_PREF_KEY, isOn ? SOUND_ON : SOUND_OFF, SOUND_ON);
         sfxSource.mute = !isOn;
         if (specialSfxSource != null) specialSfxSource.mute = !isOn;
-        if (changed) SoundStatusChanged?.Invoke(isOn);
+        if (changed) soundStatusChanged.Value?.Invoke(isOn);
     }
 
     public void ToggleMusic()

@@ -1,4 +1,6 @@
+using System;
 using System.Collections.Generic;
+using System.Threading.Tasks;
 using Tessaly.Engine;
 
 namespace TessalyGame;
@@ -8,10 +10,17 @@ public static class SoundManagerBuilder
 {
     private const float MusicVolume = 0.6f;
 
-    // Synthesis takes a noticeable moment, and the clips never change: make them once per process.
-    private static SoundBank? bank;
+    // Synthesis takes a noticeable moment and the clips never change: they are made once per build and kept
+    // in the user's cache folder; a process reads the clips' table once and their samples when they are played.
+    private static readonly Lazy<SoundBank> bank = new(() => SoundCache.OpenOrCreate(Application.temporaryCachePath));
 
-    public static SoundBank Clips => bank ??= SoundSynthesizer.CreateAll();
+    public static SoundBank Clips => bank.Value;
+
+    /// <summary>Reads (or makes) every clip's samples on a worker thread, so the window's first frames need not wait.</summary>
+    public static void PreloadInBackground() => Task.Run(() =>
+    {
+        foreach (var clip in Clips.Clips) _ = clip.Data.Length;
+    });
 
     /// <summary>The live manager, or a new one if none lives yet.</summary>
     public static SoundManager EnsureCreated()

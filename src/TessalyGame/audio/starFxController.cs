@@ -5,7 +5,13 @@ public class starFxController : MonoBehaviour
 {
     private const int StarSlots = 3;
 
-    public static starFxController? myStarFxController;
+    private static readonly RuntimeLocal<starFxController?> latest = new();
+
+    public static starFxController? myStarFxController
+    {
+        get => latest.Value;
+        private set => latest.Value = value;
+    }
 
     public GameObject[] starFX = System.Array.Empty<GameObject>();
     public int ea;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessaly.Engine;
-using Tessaly.Engine.UI;
 
 namespace TessalyGame;
 
@@ -26,15 +25,11 @@ public partial class GameManager
 
     private void HandlePointer()
     {
-        if (Input.GetMouseButtonDown(0) && !timeStart && !PointerOverUI()) Press();
-        if (Input.GetMouseButtonUp(0) && !timeStart && isPressed) Release();
-        if (isPressed) Drag();
-    }
-
-    private static bool PointerOverUI()
-    {
-        var events = EventSystem.current;
-        return events != null && events.IsPointerOverGameObject();
+        var pull = aim.Read();
+        if (pull.pressed && !timeStart) Press();
+        if (pull.cancelled && isPressed) CancelPull();
+        if (pull.released && !timeStart && isPressed) Release(pull.pointer, pull.isPull);
+        if (isPressed) Drag(pull.pointer);
     }
 
     private void Press()
@@ -44,16 +39,22 @@ public partial class GameManager
         Bullet.isKinematic = true;
     }
 
-    private void Release()
+    /// <summary>A release that is no pull (a click, or too near the anchor) puts the ball back and waits for a new press.</summary>
+    private void Release(Vector2 pointer, bool isPull)
     {
         isPressed = false;
-        var pointer = PointerWorld();
-        if (Vector2.Distance(pointer, AnchorPosition()) < LaunchThreshold)
+        if (!isPull || Vector2.Distance(pointer, AnchorPosition()) < LaunchThreshold)
         {
             Bullet.position = BulletPos.position;
             return;
         }
         Launch();
+    }
+
+    private void CancelPull()
+    {
+        isPressed = false;
+        Bullet.position = BulletPos.position;
     }
 
     private void Launch()
@@ -71,9 +72,8 @@ public partial class GameManager
         foreach (var body in listObstacleNonKinematic) body.isKinematic = false;
     }
 
-    private void Drag()
+    private void Drag(Vector2 pointer)
     {
-        var pointer = PointerWorld();
         var anchor = AnchorPosition();
         if (Vector2.Distance(pointer, anchor) > maxDistance)
         {
@@ -89,12 +89,6 @@ public partial class GameManager
     private Vector2 AnchorPosition()
     {
         var p = BulletPos.transform.position;
-        return new Vector2(p.X, p.Y);
-    }
-
-    private static Vector2 PointerWorld()
-    {
-        var p = Camera.main!.ScreenToWorldPoint(Input.mousePosition);
         return new Vector2(p.X, p.Y);
     }
 }

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
@@ -20,10 +19,21 @@ public partial class GameManager : MonoBehaviour
     private const float WarningShownAt = 5f;
     private const float WarningSoundAt = 4f;
 
-    public static event Action<GameState, GameState> GameStateChanged = delegate { };
-    public static event Action<bool, bool> GameEnded = delegate { };
+    private static readonly RuntimeLocal<Action<GameState, GameState>?> gameStateChanged = new();
+    private static readonly RuntimeLocal<Action<bool, bool>?> gameEnded = new();
+    private static readonly RuntimeLocal<int> levelLoaded = new(-1);
 
-    private static int levelLoaded = -1;
+    public static event Action<GameState, GameState> GameStateChanged
+    {
+        add => gameStateChanged.Value += value;
+        remove => gameStateChanged.Value -= value;
+    }
+
+    public static event Action<bool, bool> GameEnded
+    {
+        add => gameEnded.Value += value;
+        remove => gameEnded.Value -= value;
+    }
 
     public bool NoUpdate;
     public Mode mode = Mode.GameplayMode;
@@ -44,6 +54,7 @@ public partial class GameManager : MonoBehaviour
     public GameObject? hint1lvl;
     public GameObject? CompleteGame;
     public List<BallController> ballsController = new();
+    public SlingshotAim aim = null!;
 
     private GameState _gameState = GameState.Prepare;
     public bool timeStart;
@@ -68,30 +79,29 @@ public partial class GameManager : MonoBehaviour
             if (_gameState == value) return;
             var old = _gameState;
             _gameState = value;
-            GameStateChanged(value, old);
+            gameStateChanged.Value?.Invoke(value, old);
         }
     }
 
-    /// <summary>The level to play; read from the preference store once per process.</summary>
+    /// <summary>The level to play; read from the preference store once per runtime.</summary>
     public static int LevelLoaded
     {
         get
         {
-            if (levelLoaded == -1) levelLoaded = PlayerPrefs.GetInt(LAST_SELECTED_LEVEL_KEY, 0);
-            return levelLoaded;
+            if (levelLoaded.Value == -1) levelLoaded.Value = PlayerPrefs.GetInt(LAST_SELECTED_LEVEL_KEY, 0);
+            return levelLoaded.Value;
         }
         set
         {
-            levelLoaded = value;
+            levelLoaded.Value = value;
             PlayerPrefs.SetInt(LAST_SELECTED_LEVEL_KEY, value);
         }
     }
 
-    /// <summary>Forgets the cached level so the next read goes to the store (a fresh process, in tests).</summary>
-    internal static void ForgetLevelLoaded() => levelLoaded = -1;
-
     protected override void Start()
     {
+        aim ??= GetComponent<SlingshotAim>() ?? gameObject.AddComponent<SlingshotAim>();
+        aim.gameManager = this;
         if (SceneManager.GetActiveScene().name == MenuSceneName)
         {
             if (LevelManager.IsLevelSolved(LastLevelNumber)) CompleteGame?.SetActive(true);
@@ -163,10 +173,22 @@ public partial class GameManager : MonoBehaviour
         if (template == null) return;
         var placed = Instantiate(template, new Vector3(record.position, 0f), record.rotation);
         placed.transform.localScale = new Vector3(record.scale, 0f);
-        if (IsArmedEnemy(placed.name)) AimWeapon(placed, record.EnemyRotation);
+        ApplySettings(placed, record);
     }
 
-    private static bool IsArmedEnemy(string name) =>
+    /// <summary>The per-object settings of a record on a new copy: an armed enemy's aim, a conveyor's speed and direction.</summary>
+    internal static void ApplySettings(GameObject placed, ObstacleData record)
+    {
+        if (IsArmedEnemy(placed.name)) AimWeapon(placed, record.EnemyRotation);
+        var conveyor = placed.GetComponent<ConveyorController>();
+        if (conveyor != null)
+        {
+            conveyor.rotateSpeed = record.rotatingSpeed;
+            conveyor.rotateDirection = record.rotateDirection;
+        }
+    }
+
+    internal static bool IsArmedEnemy(string name) =>
         name is "EnemyRPG(Clone)" or "EnemyShotgun(Clone)" or "EnemyMiniGun(Clone)";
 
     // A record written without an aim holds the zero quaternion, which is no rotation at all: it aims straight ahead.
@@ -209,17 +231,19 @@ public partial class GameManager : MonoBehaviour
 
     private void ShowTime(float seconds)
     {
-        if (Timer != null) Timer.text = seconds.ToString("F", CultureInfo.InvariantCulture);
+        if (Timer != null) Timer.text = CountdownText.Of(seconds);
     }
 
     public void Win()
     {
+        // A player who has already left (Home mid-flight) does not win behind the scene change.
+        if (gameplayUIManager != null && gameplayUIManager.isLeaving && !win) return;
         win = true;
         StopTimerWarning();
         if (mode != Mode.GameplayMode) return;
         bool firstWin = !LevelManager.IsLevelSolved(LevelLoaded);
         if (firstWin) LevelManager.MarkLevelAsSolved(LevelLoaded);
-        GameEnded(true, firstWin);
+        gameEnded.Value?.Invoke(true, firstWin);
     }
 
     private static void StopTimerWarning()
@@ -236,7 +260,7 @@ public partial class GameManager : MonoBehaviour
         GameState = GameState.GameOver;
         if (mode != Mode.GameplayMode) return;
         if (hintTemp != null) Destroy(hintTemp);
-        GameEnded(false, false);
+        gameEnded.Value?.Invoke(false, false);
     }
 
     public void Restart()

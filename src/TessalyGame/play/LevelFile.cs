@@ -1,16 +1,46 @@
+using System;
+using System.IO;
 using System.Text.Json;
 using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>The level file: JSON level records separated by ";", read whole on every use.</summary>
+/// <summary>
+/// The level file: JSON level records separated by ";". It is parsed once per process and parsed again only
+/// when the file itself changes (another path, write time or length), as when the editor saves it.
+/// </summary>
 public static class LevelFile
 {
     public const string ResourcePath = "Json/LevelsData";
     public const char Separator = ';';
 
+    private sealed record Stamp(string path, DateTime writtenUtc, long length);
+
+    private static readonly object gate = new();
+    private static (Stamp stamp, LevelFileSnapshot snapshot)? cached;
+
+    /// <summary>The level resource as last written, parsed; empty when the resource is missing.</summary>
+    public static LevelFileSnapshot Current()
+    {
+        var stamp = StampOf(Resources.FileOf(ResourcePath));
+        if (stamp == null) return LevelFileSnapshot.Empty;
+        lock (gate)
+        {
+            if (cached is { } c && c.stamp == stamp) return c.snapshot;
+            var snapshot = new LevelFileSnapshot(File.ReadAllText(stamp.path));
+            cached = (stamp, snapshot);
+            return snapshot;
+        }
+    }
+
+    /// <summary>Forgets the parsed file, so the next use reads it again even if its stamp looks the same.</summary>
+    public static void Invalidate()
+    {
+        lock (gate) cached = null;
+    }
+
     /// <summary>The text of the level resource; empty when the resource is missing.</summary>
-    public static string ReadText() => Resources.Load<TextAsset>(ResourcePath)?.text ?? "";
+    public static string ReadText() => Current().Text;
 
     /// <summary>Every piece between separators, empty ones included, untrimmed.</summary>
     public static string[] Split(string text) => text.Split(Separator);
@@ -26,10 +56,11 @@ public static class LevelFile
         return null;
     }
 
-    public static LevelData? Find(int levelNumber) => Find(ReadText(), levelNumber);
+    /// <summary>The record with this number in the level resource; shared, so treat it as read-only.</summary>
+    public static LevelData? Find(int levelNumber) => Current().Find(levelNumber);
 
     // A blank or damaged piece must not end the lookup of the levels after it.
-    private static LevelData? TryParse(string piece)
+    internal static LevelData? TryParse(string piece)
     {
         if (string.IsNullOrWhiteSpace(piece)) return null;
         try
@@ -40,6 +71,13 @@ public static class LevelFile
         {
             return null;
         }
+    }
+
+    private static Stamp? StampOf(string? path)
+    {
+        if (path == null) return null;
+        var info = new FileInfo(path);
+        return info.Exists ? new Stamp(info.FullName, info.LastWriteTimeUtc, info.Length) : null;
     }
 
     /// <summary>The file form the editor writes: records joined by ";" and a line feed.</summary>

@@ -4,19 +4,28 @@ using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>Reads the level file and keeps the list of solved levels in the preference store.</summary>
-public class LevelManager : MonoBehaviour
+/// <summary>Reads the level file and keeps the list of solved levels in the preference store; the editor operations are in LevelManager.Editor.cs.</summary>
+public partial class LevelManager : MonoBehaviour
 {
     public static string LEVELSOLVED_KEY = "LevelSolved";
 
     internal const char SolvedSeparator = '_';
 
-    public static int GetTotalLevelCount() => LevelFile.Split(LevelFile.ReadText()).Length;
+    public static int GetTotalLevelCount() => LevelFile.Current().Pieces.Length;
 
     public static bool IsMaxLevel(int levelNumber) => levelNumber == GetTotalLevelCount();
 
-    /// <summary>The level file as the repository holds it, relative to the working folder.</summary>
-    public static string JsonPath() => Path.Combine("Resources", "Json", "LevelsData.json");
+    private static readonly RuntimeLocal<string> projectFolder = new("");
+
+    /// <summary>The folder the editor's level file is found in; the working folder unless set (per running game).</summary>
+    public static string ProjectFolder
+    {
+        get => projectFolder.Value;
+        set => projectFolder.Value = value;
+    }
+
+    /// <summary>The level file as the repository holds it, below the project folder.</summary>
+    public static string JsonPath() => Path.Combine(ProjectFolder, "Resources", "Json", "LevelsData.json");
 
     public int GetTotalLevelNumber()
     {

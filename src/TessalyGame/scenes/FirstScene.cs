@@ -33,7 +33,9 @@ public static class FirstScene
         foreach (var (button, page) in packs) LevelGridBuilder.BindPack(button, page, scrollview);
         LevelGridBuilder.BuildSwitch(root, menu);
         BuildMenuButton(root, menu);
-        SettingsPanelBuilder.Build(root, menu);
+        var quit = QuitDialogBuilder.Build(root, menu);
+        SettingsPanelBuilder.Build(root, menu, quit.Open);
+        quit.transform.SetAsLastSibling();
         BuildGameManager(complete);
         new GameObject("LastLevel").AddComponent<LastLevel>();
     }

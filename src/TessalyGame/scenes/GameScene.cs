@@ -10,29 +10,32 @@ public static class GameScene
     public const string Name = "GameScene";
     public const float ViewWidth = 7.2f;
     public const float ViewHeight = 12.8f;
+    private const float SkyWidths = 8f;
     private const int DotsNumber = 20;
     private const float DotSpacing = 0.05f;
 
     public static void Build()
     {
         var catalogue = TemplateCatalogue.Shared;
-        BuildCamera();
+        BuildCamera(ViewHeight);
         BuildSky();
         var anchor = SlingshotBuilder.BuildAnchor();
+        SlingshotBuilder.BuildFrame();
         var band = SlingshotBuilder.BuildBand(out var bandMaterial);
         var ball = Object.Instantiate(catalogue.Ball);
         ball.name = BallTemplate.Name;
         var obstacleManager = new GameObject("ObstacleManager").AddComponent<ObstacleManager>();
         obstacleManager.obstacles = catalogue.Obstacles.ToArray();
-        var trajectory = BuildTrajectory(catalogue.Dot);
-        var launcher = new GameObject("SawManager").AddComponent<SawManager>();
-        launcher.ball = ball.GetComponent<Ball>()!;
-        launcher.trajectory = trajectory;
+        var launcher = BuildLauncher(ball, catalogue.Dot);
 
         var managerObject = new GameObject("GameManager");
         managerObject.AddComponent<LevelManager>();
         managerObject.AddComponent<DesktopKeys>();
+        var aim = managerObject.AddComponent<SlingshotAim>();
         var manager = managerObject.AddComponent<GameManager>();
+        manager.aim = aim;
+        aim.gameManager = manager;
+        launcher.aim = aim;
         manager.mode = Mode.GameplayMode;
         manager.Bullet = ball.GetComponent<Rigidbody2D>()!;
         manager.BulletPos = anchor;
@@ -45,32 +48,44 @@ public static class GameScene
         manager.heartsPerWin = 1;
         manager.hint1lvl = HintBuilder.Build();
         HudBuilder.Build(manager);
+        new GameObject("ShotTrail").AddComponent<ShotTrail>().gameManager = manager;
         StartUpObjects.Build();
     }
 
-    private static void BuildCamera()
+    internal static Camera BuildCamera(float viewHeight)
     {
         var cameraObject = new GameObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
         cameraObject.transform.position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.orthographic = true;
-        camera.orthographicSize = ViewHeight * 0.5f;
+        camera.orthographicSize = viewHeight * 0.5f;
         camera.backgroundColor = Palette.SkyBottom;
         cameraObject.AddComponent<CameraConstantWidth>();
         cameraObject.AddComponent<CameraShake>();
+        return camera;
     }
 
-    // Taller than the view so a wide screen that shows more height still sees sky.
-    private static void BuildSky()
+    // Taller than the view so a wide screen that shows more height still sees sky, and wide enough for the
+    // side margins of the widest window.
+    internal static void BuildSky()
     {
         var sky = new GameObject("Background");
         var sprite = sky.AddComponent<SpriteRenderer>();
-        sprite.size = new Vector2(ViewWidth * 3f, ViewHeight * 1.6f);
+        sprite.size = new Vector2(ViewWidth * SkyWidths, ViewHeight * 1.6f);
         sprite.useGradient = true;
         sprite.color = Palette.SkyTop;
         sprite.bottomColor = Palette.SkyBottom;
         sprite.sortingOrder = -100;
+    }
+
+    /// <summary>The throw and its dotted preview, for the ball that sits in the slingshot.</summary>
+    internal static SawManager BuildLauncher(GameObject ball, GameObject dot)
+    {
+        var launcher = new GameObject("SawManager").AddComponent<SawManager>();
+        launcher.ball = ball.GetComponent<Ball>()!;
+        launcher.trajectory = BuildTrajectory(dot);
+        return launcher;
     }
 
     private static Trajectory BuildTrajectory(GameObject dot)

@@ -12,5 +12,7 @@ public static class GameScenes
         GameLayers.Name();
         SceneManager.Register(GameScene.Name, GameScene.Build);
         SceneManager.Register(FirstScene, TessalyGame.FirstScene.Build);
+        SceneManager.Register(LevelEditorScene.Name, LevelEditorScene.Build);
+        SceneManager.Register(PortalLab.Name, PortalLab.Build);
     }
 }

@@ -21,6 +21,8 @@ internal static class MenuPanelAnimation
         controller.defaultState = ShowState;
         var animator = panel.AddComponent<Animator>();
         animator.runtimeAnimatorController = controller;
+        // The same panel opens over a paused level, where scaled time stands still.
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         return animator;
     }
 }

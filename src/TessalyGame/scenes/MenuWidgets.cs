@@ -60,4 +60,25 @@ internal static class MenuWidgets
         Label(image.transform, "Text", caption, Vector2.Zero, size, fontSize, ink, bold: true);
         return image.gameObject.AddComponent<Button>();
     }
+
+    /// <summary>
+    /// A horizontal slider from 0 to 1: a track with its filled share and a round handle, inside a taller
+    /// clear box that catches the pointer, so the thin track is easy to hit.
+    /// </summary>
+    public static Slider Slider(Transform parent, string name, Vector2 position, Vector2 size)
+    {
+        var hit = Box(parent, name, position, new Vector2(size.X, size.Y * 3f), Color.clear, ImageShape.Rectangle);
+        var track = Box(hit.transform, "Track", Vector2.Zero, size, UiStyle.Muted);
+        track.cornerRadius = size.Y * 0.5f;
+        track.raycastTarget = false;
+        var fill = Box(track.transform, "Fill", Vector2.Zero, size, UiStyle.Accent);
+        fill.cornerRadius = size.Y * 0.5f;
+        fill.raycastTarget = false;
+        var handle = Box(hit.transform, "Handle", Vector2.Zero, new Vector2(size.Y * 2.4f, size.Y * 2.4f), UiStyle.Text, ImageShape.Circle);
+        handle.raycastTarget = false;
+        var slider = hit.gameObject.AddComponent<Slider>();
+        slider.fillImage = fill;
+        slider.handleRect = handle.GetComponent<RectTransform>();
+        return slider;
+    }
 }

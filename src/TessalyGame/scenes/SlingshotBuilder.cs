@@ -3,10 +3,14 @@ using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>The slingshot of the level scene: the anchor "point" with its wooden fork, and the rubber band.</summary>
+/// <summary>
+/// The slingshot of the level scene: the anchor "point" (the knot, hidden at the launch), the wooden frame
+/// that stays standing on the anchor's place, and the rubber band.
+/// </summary>
 public static class SlingshotBuilder
 {
     public const string AnchorName = "point";
+    public const string FrameName = "Slingshot";
 
     /// <summary>The anchor: kinematic, so it never falls; the level moves it to its record's point.</summary>
     public static Rigidbody2D BuildAnchor()
@@ -21,13 +25,15 @@ public static class SlingshotBuilder
         knot.outlineColor = Palette.Outline;
         knot.outlineWidth = Palette.OutlinePixels;
         knot.sortingOrder = 15;
-        Fork(anchor.transform);
         return body;
     }
 
-    private static void Fork(Transform anchor)
+    /// <summary>The fork and handle: an object of their own, since the anchor's object goes at the launch.</summary>
+    public static GameObject BuildFrame()
     {
-        var fork = new GameObject("Fork", anchor);
+        var frame = new GameObject(FrameName);
+        frame.AddComponent<AnchorFollower>();
+        var fork = new GameObject("Fork", frame.transform);
         var sprite = fork.AddComponent<SpriteRenderer>();
         sprite.shape = SpriteShape.Line;
         sprite.points = new[]
@@ -38,13 +44,14 @@ public static class SlingshotBuilder
         sprite.lineWidth = 0.09f;
         sprite.color = Palette.Wood;
         sprite.sortingOrder = 14;
-        var handle = new GameObject("Handle", anchor);
+        var handle = new GameObject("Handle", frame.transform);
         var stick = handle.AddComponent<SpriteRenderer>();
         stick.shape = SpriteShape.Line;
         stick.points = new[] { new Vector2(0f, -0.42f), new Vector2(0f, -1.1f) };
         stick.lineWidth = 0.11f;
         stick.color = Palette.Wood;
         stick.sortingOrder = 14;
+        return frame;
     }
 
     public static LineRenderer BuildBand(out Material material)

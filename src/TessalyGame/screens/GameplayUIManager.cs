@@ -36,6 +36,9 @@ public class GameplayUIManager : MonoBehaviour
     // A second exit while the first one's scene load is pending would, for Next, skip a level.
     private bool leaving;
 
+    /// <summary>True once an exit has begun; the scene is about to go.</summary>
+    public bool isLeaving => leaving;
+
     protected override void OnEnable() => GameManager.GameEnded += OnGameEnded;
 
     protected override void OnDisable() => GameManager.GameEnded -= OnGameEnded;

@@ -30,12 +30,18 @@ public static class HudBuilder
 
         BuildTopBar(root.transform, hud, gm);
         hud.heartNumber = BuildHearts(root.transform, gm);
-        var stars = BuildWinPanel(root.transform, hud);
+        var share = SharePanelBuilder.Build(root.transform);
+        var stars = BuildWinPanel(root.transform, hud, share);
         hud.hintAlert = BuildHintAlert(root.transform);
         var hide = HudAnimations.HidePanel();
         hud.hideMenuPanel = hide;
         hud.heartShortageAlert = BuildHeartShortageAlert(root.transform, hud, hide);
+        BuildRestPrompt(root.transform, hud, gm);
+        var pause = PauseOverlayBuilder.Build(root.transform, hud, gm);
+        BuildPauseButton(root.transform.Find("TopBar")!, pause);
 
+        // The share sheet opens over the win panel.
+        share.GetComponent<Sharing.SocialSharing>()!.sharePanel!.panelUI.transform.SetAsLastSibling();
         gm.starController = stars;
         gm.gameplayUIManager = hud;
         return hud;
@@ -46,7 +52,7 @@ public static class HudBuilder
         var bar = Box("TopBar", canvas, Top, Vector2.Zero, new Vector2(720f, 104f));
         Fill(bar, UiStyle.Panel, ImageShape.Rectangle);
 
-        var level = Box("Level", bar.transform, TopLeft, new Vector2(24f, -24f), new Vector2(240f, 56f));
+        var level = Box("Level", bar.transform, TopLeft, new Vector2(104f, -24f), new Vector2(200f, 56f));
         hud.levelText = Label(level, "", UiStyle.HudSize, UiStyle.Text, TextAnchor.MiddleLeft);
 
         var countdown = Box("Countdown", bar.transform, Top, new Vector2(0f, -20f), new Vector2(160f, 64f));
@@ -59,6 +65,20 @@ public static class HudBuilder
         hud.btnRestart = SmallButtonAt("Restart", bar.transform, 0, "Retry", hud.Retry);
         hud.btnHint = SmallButtonAt("Hint", bar.transform, 1, "Hint", () => hud.hintAlert.SetActive(true));
         SmallButtonAt("Skip", bar.transform, 2, "Skip", hud.Skip);
+    }
+
+    private static void BuildRestPrompt(Transform canvas, GameplayUIManager hud, GameManager gm)
+    {
+        var rest = canvas.gameObject.AddComponent<RestPrompt>();
+        rest.gameManager = gm;
+        rest.prompt = Button("RestPrompt", canvas, Top, new Vector2(0f, -190f), new Vector2(420f, 72f), RestPrompt.Caption, hud.Retry);
+        rest.prompt.SetActive(false);
+    }
+
+    private static void BuildPauseButton(Transform bar, PauseMenu pause)
+    {
+        var button = Button("Pause", bar, TopLeft, new Vector2(24f, -20f), new Vector2(64f, 64f), "II", pause.Open);
+        button.GetComponentInChildren<Text>(true)!.fontSize = SmallButtonSize;
     }
 
     private static GameObject SmallButtonAt(string name, Transform bar, int fromRight, string caption, System.Action onClick)
@@ -81,7 +101,7 @@ public static class HudBuilder
         return number;
     }
 
-    private static starFxController BuildWinPanel(Transform canvas, GameplayUIManager hud)
+    private static starFxController BuildWinPanel(Transform canvas, GameplayUIManager hud, Sharing.Example share)
     {
         var panel = ShownPanel("WinPanel", canvas, new Vector2(560f, 600f));
         hud.gameEndUI = panel;
@@ -104,8 +124,9 @@ public static class HudBuilder
 
         hud.btnNext = Button("Next", panel.transform, Centre, new Vector2(0f, -30f), new Vector2(360f, 96f), "Next", hud.NextLevel);
         hud.btnNext.GetComponentInChildren<Text>(true)!.fontSize = UiStyle.HeadingSize;
-        Button("Retry", panel.transform, Centre, new Vector2(-95f, -170f), new Vector2(170f, 80f), "Retry", hud.Retry);
-        hud.btnHome = Button("Home", panel.transform, Centre, new Vector2(95f, -170f), new Vector2(170f, 80f), "Home", hud.GoToHome);
+        Button("Retry", panel.transform, Centre, new Vector2(-180f, -170f), new Vector2(160f, 80f), "Retry", hud.Retry);
+        hud.btnHome = Button("Home", panel.transform, Centre, new Vector2(0f, -170f), new Vector2(160f, 80f), "Home", hud.GoToHome);
+        Button("Share", panel.transform, Centre, new Vector2(180f, -170f), new Vector2(160f, 80f), "Share", share.Click);
         return controller;
     }
 

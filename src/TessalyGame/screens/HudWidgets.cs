@@ -39,6 +39,15 @@ internal static class HudWidgets
         return go;
     }
 
+    /// <summary>A dim over its whole parent that also covers a wide window's side margins.</summary>
+    public static GameObject Backdrop(string name, Transform parent, float alpha)
+    {
+        var go = Stretch(name, parent);
+        go.GetComponent<RectTransform>()!.sizeDelta = new Vector2(UiStyle.BackdropOverhang * 2f, 0f);
+        Fill(go, UiStyle.Backdrop.WithAlpha(alpha), ImageShape.Rectangle);
+        return go;
+    }
+
     public static Image Fill(GameObject go, Color color, ImageShape shape = ImageShape.RoundedRectangle)
     {
         var image = go.AddComponent<Image>();

@@ -1,7 +1,6 @@
 using System;
 using System.Globalization;
 using System.Numerics;
-using System.Text.Json;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
 
@@ -13,8 +12,14 @@ namespace TessalyGame;
 /// </summary>
 public class LevelScroller : MonoBehaviour
 {
-    /// <summary>The last level the building pass found solved or open; kept while the application runs.</summary>
-    public static int maxUnlockedLevel = 0;
+    private static readonly RuntimeLocal<int> highestUnlocked = new(0);
+
+    /// <summary>The last level the building pass found solved or open; kept while the runtime runs.</summary>
+    public static int maxUnlockedLevel
+    {
+        get => highestUnlocked.Value;
+        set => highestUnlocked.Value = value;
+    }
 
     public const int LEVELS_PER_PACK = PackUnlocking.LevelsPerPack;
 
@@ -35,16 +40,16 @@ public class LevelScroller : MonoBehaviour
 
     protected override void Start()
     {
-        data = null;
-        data = LevelFile.Split(Resources.Load<TextAsset>(JSON_PATH)?.text ?? "");
+        var file = LevelFile.Current();
+        data = file.Pieces;
         var unlocking = PackUnlocking.FromSolvedList(PlayerPrefs.GetString(LevelManager.LEVELSOLVED_KEY, ""));
-        BuildPages(data, unlocking);
+        BuildPages(file.Records, unlocking);
         starsText!.text = starsCount.ToString(CultureInfo.InvariantCulture) + StarTotalSuffix;
         if (maxUnlockedLevel > PlayerPrefs.GetInt(MAX_UNLOCKED_LEVEL_PPK, DefaultMaxUnlockedLevel))
             PlayerPrefs.SetInt(MAX_UNLOCKED_LEVEL_PPK, maxUnlockedLevel);
     }
 
-    private void BuildPages(string[] records, PackUnlocking unlocking)
+    private void BuildPages(LevelData?[] records, PackUnlocking unlocking)
     {
         int perPage = buttonGroupPrefab!.transform.childCount;
         if (perPage == 0) return;
@@ -76,9 +81,9 @@ public class LevelScroller : MonoBehaviour
         return group;
     }
 
-    private void FillButton(GameObject button, string record, PackUnlocking unlocking)
+    // A damaged record hides its button instead of ending the build of every page after it.
+    private void FillButton(GameObject button, LevelData? level, PackUnlocking unlocking)
     {
-        var level = ReadRecord(record);
         if (level == null)
         {
             button.SetActive(false);
@@ -88,14 +93,6 @@ public class LevelScroller : MonoBehaviour
         button.GetComponentInChildren<Text>(true)!.text = number.ToString(CultureInfo.InvariantCulture);
         if (LevelManager.IsLevelSolved(number)) ShowSolved(button, number);
         else ShowUnsolved(button, number, unlocking);
-    }
-
-    // A damaged record hides its button instead of ending the build of every page after it.
-    private static LevelData? ReadRecord(string record)
-    {
-        if (string.IsNullOrWhiteSpace(record)) return null;
-        try { return JsonUtility.FromJson<LevelData>(record); }
-        catch (JsonException) { return null; }
     }
 
     private void ShowSolved(GameObject button, int number)

@@ -24,7 +24,7 @@ public class LevelSelectionUIManager : MonoBehaviour
 
     public const string VibrationKey = "Vibro";
     private const int VibrationOn = 0;
-    private const int VibrationOff = 1;
+    public const int VibrationOff = 1;
 
     private Animator? menuAnimator => menuUI!.GetComponentInChildren<Animator>(true);
 
@@ -49,9 +49,10 @@ public class LevelSelectionUIManager : MonoBehaviour
         }
         else if (setting == VibrationOff)
         {
+            // Stored first: the shake that stands for the vibration only runs while the setting is on.
+            PlayerPrefs.SetInt(VibrationKey, VibrationOn);
             global::TessalyGame.Vibration.Vibrate();
             btnVibroOn!.SetActive(true);
-            PlayerPrefs.SetInt(VibrationKey, VibrationOn);
         }
     }
 
@@ -102,7 +103,8 @@ public class LevelSelectionUIManager : MonoBehaviour
     private IEnumerator HideMenuPanel()
     {
         menuAnimator?.Play(hideMenuPanel!.name);
-        yield return new WaitForSeconds(hideMenuPanel!.length);
+        // Real time, like the panel's animator: over a paused level scaled time does not pass.
+        yield return new WaitForSecondsRealtime(hideMenuPanel!.length);
         menuUI!.SetActive(false);
     }
 }

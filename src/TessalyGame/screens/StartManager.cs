@@ -10,10 +10,17 @@ namespace TessalyGame;
 /// </summary>
 public class StartManager : MonoBehaviour
 {
-    public static StartManager? Instance;
+    private static readonly RuntimeLocal<StartManager?> instance = new();
+    private static readonly RuntimeLocal<string> adUnitId = new("");
+
+    public static StartManager? Instance => instance.Value;
 
     /// <summary>The rewarded-ad unit id, a deployment setting.</summary>
-    public static string rewardedUniId = "";
+    public static string rewardedUniId
+    {
+        get => adUnitId.Value;
+        set => adUnitId.Value = value;
+    }
 
     [NonSerialized] public IRewardedAd? rewardedAd;
 
@@ -22,7 +29,7 @@ public class StartManager : MonoBehaviour
 
     protected override void Awake()
     {
-        SurvivingInstance.Claim(ref Instance, this);
+        SurvivingInstance.Claim(instance, this);
         Input.multiTouchEnabled = false;
         Advertising.service.Initialize(static () => { });
     }

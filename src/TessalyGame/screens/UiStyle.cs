@@ -20,4 +20,6 @@ internal static class UiStyle
     public const int BodySize = 28;
     public const int HudSize = 32;
     public const float CornerRadius = 16f;
+    /// <summary>How far a full-screen dim reaches past each side of the frame, into a wide window's margins.</summary>
+    public const float BackdropOverhang = 2400f;
 }

@@ -5,7 +5,9 @@ namespace TessalyGame;
 /// <summary>The game's store and social links, kept alive across scenes as one instance.</summary>
 public class AppInfo : MonoBehaviour
 {
-    public static AppInfo? Instance;
+    private static readonly RuntimeLocal<AppInfo?> instance = new();
+
+    public static AppInfo? Instance => instance.Value;
 
     public string APPSTORE_ID = "[APPSTORE_ID]";
     public string BUNDLE_ID = "[BUNDLE_ID]";
@@ -29,7 +31,7 @@ public class AppInfo : MonoBehaviour
         TWITTER_LINK = Pick(settings.twitterLink, TWITTER_LINK);
     }
 
-    protected override void Awake() => SurvivingInstance.Claim(ref Instance, this);
+    protected override void Awake() => SurvivingInstance.Claim(instance, this);
 
     // Only the surviving instance starts, so each id is appended exactly once.
     protected override void Start()

@@ -16,7 +16,14 @@ public class CameraShake : MonoBehaviour
 
     public bool IsShaking => remaining > 0f;
 
-    public void Shake() => remaining = Duration;
+    /// <summary>False when the player has switched screen shake off (the stored vibration setting).</summary>
+    public static bool IsAllowed => PlayerPrefs.GetInt(LevelSelectionUIManager.VibrationKey, 0) != LevelSelectionUIManager.VibrationOff;
+
+    /// <summary>Starts a shake, unless screen shake is switched off; every shake of the game comes through here.</summary>
+    public void Shake()
+    {
+        if (IsAllowed) remaining = Duration;
+    }
 
     /// <summary>Shakes the main camera, giving it a shake when it has none yet.</summary>
     public static void ShakeMain()

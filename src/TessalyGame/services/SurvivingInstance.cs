@@ -9,14 +9,14 @@ namespace TessalyGame;
 internal static class SurvivingInstance
 {
     /// <summary>Makes <paramref name="candidate"/> the instance, or destroys it when there already is one.</summary>
-    public static void Claim<T>(ref T? instance, T candidate) where T : MonoBehaviour
+    public static void Claim<T>(RuntimeLocal<T?> instance, T candidate) where T : MonoBehaviour
     {
-        if (instance != null)
+        if (instance.Value != null)
         {
             Object.DestroyImmediate(candidate.gameObject);
             return;
         }
-        instance = candidate;
+        instance.Value = candidate;
         Object.DontDestroyOnLoad(candidate.gameObject);
     }
 }

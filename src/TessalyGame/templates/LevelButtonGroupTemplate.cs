@@ -18,10 +18,10 @@ internal static class LevelButtonGroupTemplate
     private static readonly Vector2 StarSize = new(40f, 40f);
     private const float StarGap = 48f;
 
-    private static GameObject? template;
+    private static readonly RuntimeLocal<GameObject?> template = new();
 
     /// <summary>The template, built on first use.</summary>
-    public static GameObject Get() => template ??= Create();
+    public static GameObject Get() => template.Value ??= Create();
 
     private static GameObject Create()
     {

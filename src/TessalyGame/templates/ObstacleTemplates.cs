@@ -12,12 +12,13 @@ public static class ObstacleTemplates
     public const string ObstacleTag = "Obstacle";
     public const float CrateSize = 0.6f;
     public static readonly Vector2 GroundSize = new(8f, 4f);
+    private const float GroundSkirtWidth = 60f;
     // Above the walls, so that a wall sunk into the ground seems to stand on it.
     private const int GroundOrder = 6;
 
-    public static List<GameObject> Build() => new()
-    {
-        Slab("Ground", GroundSize, GroundOrder),
+    public static List<GameObject> Build() =>
+    [
+        GroundSkirt(Slab("Ground", GroundSize, GroundOrder)),
         Slab("Wall", new Vector2(0.3f, 3f)),
         Slab("WallShort", new Vector2(0.3f, 1.5f)),
         Slab("Block", new Vector2(1.6f, 0.6f)),
@@ -26,16 +27,22 @@ public static class ObstacleTemplates
         Slab("PlankLong", new Vector2(3f, 0.16f)),
         Ramp(),
         Crate(),
-    };
+        PortalTemplates.Pair(),
+        PortalTemplates.PairUp(),
+        .. HazardTemplates.Build(),
+        .. MechanismTemplates.Build(),
+        TerrainTemplates.Hill(),
+    ];
 
-    private static GameObject Placeable(string name)
+    internal static GameObject Placeable(string name)
     {
         var placed = GameObject.CreateTemplate(name);
         placed.tag = ObstacleTag;
         return placed;
     }
 
-    private static GameObject Slab(string name, Vector2 size, int order = 5)
+    /// <summary>A static wall piece of <paramref name="size"/>, drawn as every wall of the game is.</summary>
+    internal static GameObject Slab(string name, Vector2 size, int order = 5)
     {
         var slab = Placeable(name);
         slab.AddComponent<BoxCollider2D>().size = size;
@@ -49,6 +56,26 @@ public static class ObstacleTemplates
         line.color = Palette.WallTopEdge;
         line.sortingOrder = order + 1;
         return slab;
+    }
+
+    /// <summary>
+    /// The ground goes on past the frame, as a picture only, so that a wide window's side margins show it; the
+    /// slab that the level stands on keeps its size.
+    /// </summary>
+    private static GameObject GroundSkirt(GameObject ground)
+    {
+        var skirt = new GameObject("Skirt", ground.transform);
+        var fill = skirt.AddComponent<SpriteRenderer>();
+        fill.size = new Vector2(GroundSkirtWidth, GroundSize.Y);
+        fill.color = Palette.Wall;
+        fill.sortingOrder = GroundOrder - 1;
+        var edge = new GameObject("SkirtEdge", skirt.transform);
+        edge.transform.localPosition = new Vector3(0f, GroundSize.Y * 0.5f - 0.03f, 0f);
+        var line = edge.AddComponent<SpriteRenderer>();
+        line.size = new Vector2(GroundSkirtWidth, 0.04f);
+        line.color = Palette.WallTopEdge;
+        line.sortingOrder = GroundOrder - 1;
+        return ground;
     }
 
     private static GameObject Ramp()

@@ -3,10 +3,10 @@ using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>Every prototype the level scene instantiates, built once per process.</summary>
+/// <summary>Every prototype the level scene instantiates, built once per runtime.</summary>
 public sealed class TemplateCatalogue
 {
-    private static TemplateCatalogue? shared;
+    private static readonly RuntimeLocal<TemplateCatalogue?> shared = new();
 
     public GameObject Ball { get; }
     public GameObject Stickman { get; }
@@ -32,5 +32,5 @@ public sealed class TemplateCatalogue
         Obstacles = obstacles;
     }
 
-    public static TemplateCatalogue Shared => shared ??= new TemplateCatalogue();
+    public static TemplateCatalogue Shared => shared.Value ??= new TemplateCatalogue();
 }

@@ -60,7 +60,7 @@ public sealed class AudioBackendTests : IDisposable
             ["stop 1", "release 1"]),
         ["destroying stops and frees the voice"] = (t => t.Playing(s => Object.DestroyImmediate(s)),
             ["stop 1", "release 1"]),
-        ["a runtime reset silences the old world"] = (t => t.Playing(_ => EngineRuntime.Reset()),
+        ["shutting the runtime down silences its world"] = (t => t.Playing(_ => t.host.runtime.Shutdown()),
             ["stop 1", "release 1"]),
         ["a disabled source asks nothing"] = (t => { t.source.enabled = false; t.source.Play(); t.source.PlayOneShot(t.blip); },
             []),

@@ -63,4 +63,19 @@ public sealed class InstantiateTests
         Assert.True(copy.activeInHierarchy);
         Assert.False(template.activeInHierarchy);
     }
+
+    [Fact]
+    public void Every_object_and_every_copy_has_an_instance_id_of_its_own()
+    {
+        new HeadlessHost();
+        var template = GameObject.CreateTemplate("Wall");
+        var box = template.AddComponent<BoxCollider2D>();
+
+        var copy = Object.Instantiate(template);
+        var copiedBox = copy.GetComponent<BoxCollider2D>()!;
+
+        var ids = new[] { template.GetInstanceID(), box.GetInstanceID(), copy.GetInstanceID(), copiedBox.GetInstanceID(), copy.transform.GetInstanceID() };
+        Assert.Equal(ids.Length, new HashSet<int>(ids).Count);
+        Assert.Equal(ids[3], copiedBox.GetInstanceID());
+    }
 }

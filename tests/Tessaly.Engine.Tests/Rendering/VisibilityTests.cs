@@ -110,7 +110,7 @@ public class VisibilityTests
 
         Assert.Equal(new[] { "visible", "invisible" }, watcher.events);
         Assert.Equal(new[] { "visible", "invisible" }, second.events);
-        var fault = Assert.Single(Lifecycle.faults);
+        var fault = Assert.Single(EngineRuntime.current.lifecycle.faults);
         Assert.Equal("handler failed", fault.Message);
         Assert.Contains(log.Lines, line => line.Contains("FailingWatcher on \"ball\""));
         Assert.DoesNotContain(log.Lines, line => line.Contains("SpriteRenderer"));

@@ -27,6 +27,16 @@ public sealed class ApplicationTests
         Assert.Equal(expected, DataFolderLocator.Locate(name => environment.GetValueOrDefault(name), "/home/ann"));
     }
 
+    [Theory]
+    [InlineData("/var/cache/ann", "/var/cache/ann/tessaly")]
+    [InlineData("relative/cache", "/home/ann/.cache/tessaly")]
+    [InlineData(null, "/home/ann/.cache/tessaly")]
+    public void TheCacheFolderFollowsTheEnvironment(string? xdgCacheHome, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = xdgCacheHome };
+        Assert.Equal(expected, DataFolderLocator.LocateCache(name => environment.GetValueOrDefault(name), "/home/ann"));
+    }
+
     [Fact]
     public void TheDataFolderIsCreatedOnFirstUse()
     {

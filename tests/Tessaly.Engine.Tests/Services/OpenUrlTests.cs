@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Tessaly.Engine.Tests.Services;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class OpenUrlTests : IDisposable
 {
     private sealed class RecordingStarter : IProcessStarter

@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Tessaly.Engine.Tests.Storage;
 
+[Collection(ProcessEnvironmentCollection.Name)]
 public sealed class PlayerPrefsCrashTests
 {
     private const int Kills = 40;
@@ -23,7 +24,10 @@ public sealed class PlayerPrefsCrashTests
 
         for (int kill = 0; kill < Kills; kill++)
         {
-            int? lastReported = RunWriterAndKill(sandbox.Folder, TimeSpan.FromMilliseconds(random.Next(2, 50)));
+            // Every other kill waits for a finished save first, so that a slow, busy machine still puts
+            // the loop of renames under fire instead of only the first save.
+            bool afterFirstSave = kill % 2 == 1;
+            int? lastReported = RunWriterAndKill(sandbox.Folder, TimeSpan.FromMilliseconds(random.Next(2, 50)), afterFirstSave);
             if (lastReported is int reported)
             {
                 killsDuringSaving++;
@@ -38,24 +42,31 @@ public sealed class PlayerPrefsCrashTests
             Assert.Empty(sandbox.Log.Lines);
             onDisk = stored;
         }
-        // The first save of a run is slow (code is compiled on first use), so many kills land inside it;
-        // enough must land later for the loop of renames to be under fire too.
         Assert.True(killsDuringSaving >= Kills / 8, $"only {killsDuringSaving} of {Kills} kills came after a completed save");
     }
 
-    /// <summary>Runs the writer, kills it after <paramref name="delay"/>, and returns the last value it reported saved.</summary>
-    private static int? RunWriterAndKill(string dataFolder, TimeSpan delay)
+    /// <summary>
+    /// Runs the writer, kills it after <paramref name="delay"/> (counted from its first finished save when
+    /// <paramref name="afterFirstSave"/>), and returns the last value it reported saved.
+    /// </summary>
+    private static int? RunWriterAndKill(string dataFolder, TimeSpan delay, bool afterFirstSave)
     {
         using Process writer = StartWriter(dataFolder);
         string? greeting = writer.StandardOutput.ReadLine();
         Assert.StartsWith("start ", greeting);
+        string firstSaved = "";
+        if (afterFirstSave)
+        {
+            firstSaved = writer.StandardOutput.ReadLine() + "\n";
+            Assert.StartsWith("saved ", firstSaved);
+        }
         Task<string> output = writer.StandardOutput.ReadToEndAsync();
         Task<string> errors = writer.StandardError.ReadToEndAsync();
         Thread.Sleep(delay);
         writer.Kill();
         writer.WaitForExit();
         Assert.Equal("", errors.Result);
-        return LastSaved(output.Result);
+        return LastSaved(firstSaved + output.Result);
     }
 
     private static int? LastSaved(string output)

@@ -45,7 +45,7 @@ public sealed class PlayerPrefsRecoveryTests
         Assert.Equal(damaged, File.ReadAllBytes(aside));
 
         // The restored state is written back at the end of the frame; the damaged copy stays untouched.
-        PlayerPrefs.SaveIfChanged();
+        PlayerPrefs.Save();
         sandbox.Restart();
         Assert.Equal(1, PlayerPrefs.GetInt("n"));
         Assert.Equal(damaged, File.ReadAllBytes(aside));

@@ -91,12 +91,12 @@ public sealed class PlayerPrefsTests
         PlayerPrefs.SetInt("Vibro", 1);
         Assert.False(File.Exists(sandbox.MainFile));
 
-        PlayerPrefs.SaveIfChanged();
+        PlayerPrefs.Save();
         Assert.True(File.Exists(sandbox.MainFile));
 
         // Writing the same value again must not rewrite the file (a rewrite would create the backup).
         PlayerPrefs.SetInt("Vibro", 1);
-        PlayerPrefs.SaveIfChanged();
+        PlayerPrefs.Save();
         Assert.False(File.Exists(sandbox.BackupFile));
     }
 

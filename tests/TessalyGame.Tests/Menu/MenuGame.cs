@@ -42,15 +42,7 @@ internal sealed class MenuGame : IDisposable
         PlayerPrefs.DeleteAll();
         UrlOpener.Starter = new RecordingStarter(openedUrls);
         AudioBackend.Install(sounds);
-        ForgetProcessState();
         GameScenes.RegisterAll();
-    }
-
-    /// <summary>What a new process would start with: nothing cached from another test's run.</summary>
-    private static void ForgetProcessState()
-    {
-        LevelScroller.maxUnlockedLevel = 0;
-        GameManager.ForgetLevelLoaded();
     }
 
     /// <summary>A game that plays the repository's own levels.</summary>

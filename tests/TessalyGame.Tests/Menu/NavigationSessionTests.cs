@@ -8,7 +8,7 @@ namespace TessalyGame.Tests.Menu;
 /// <summary>One player's way through the scenes with real input: menu, pack, level 1, win, Next, level 2, Home.</summary>
 public sealed class NavigationSessionTests
 {
-    private static readonly Vector2 LevelOneShot = new(-2.9f, -1.2f);
+    private static readonly Vector2 LevelOneShot = new(-3f, -1.3f);
     private const int FramesPerSecond = 60;
 
     [Fact]
@@ -43,8 +43,8 @@ public sealed class NavigationSessionTests
         Assert.Equal(2, PlayerPrefs.GetInt(GameManager.LAST_SELECTED_LEVEL_KEY));
         Assert.Equal((1f, 0.02f), (Time.timeScale, Time.fixedDeltaTime));
 
-        // Home on the desktop, mid-level: the Escape key.
-        game.host.script = new ScriptedInput().Tap(game.host.frame, KeyCode.Escape);
+        // Home on the desktop, mid-level: Escape pauses, H on the pause overlay goes home.
+        game.host.script = new ScriptedInput().Tap(game.host.frame, KeyCode.Escape).Tap(game.host.frame + 2, KeyCode.H);
         Assert.True(game.host.RunUntil(() => game.ActiveScene == MenuGame.MenuScene, FramesPerSecond));
         game.host.Step();
         Assert.Equal(2, PlayerPrefs.GetInt(LevelButtonController.LastLevelKey));

@@ -5,6 +5,7 @@ using Xunit;
 
 namespace TessalyGame.Tests.Play;
 
+[Collection(ProcessStateCollection.Name)]
 public class LevelFileTests
 {
     private static LevelData Level(int number, float time, params ObstacleData[] placed)
@@ -75,16 +76,43 @@ public class LevelFileTests
     }
 
     [Fact]
-    public void The_shipped_file_holds_the_first_pack_and_its_last_level_is_the_maximum()
+    public void Every_record_of_the_shipped_file_is_found_by_its_own_number()
     {
         using var session = new LevelSession();
 
-        Assert.Equal(6, LevelManager.GetTotalLevelCount());
-        for (int level = 1; level <= 6; level++)
+        var pieces = LevelFile.Split(LevelFile.ReadText());
+        Assert.Equal(pieces.Length, LevelManager.GetTotalLevelCount());
+        foreach (var piece in pieces)
         {
-            Assert.Equal(level, LevelFile.Find(level)!.levelNumber);
-            Assert.Equal(level == 6, LevelManager.IsMaxLevel(level));
+            var record = JsonUtility.FromJson<LevelData>(piece);
+            Assert.Equal(record.levelNumber, LevelFile.Find(record.levelNumber)!.levelNumber);
         }
+    }
+
+    [Fact]
+    public void The_level_file_is_parsed_once_and_again_only_after_it_changes()
+    {
+        using var session = new LevelSession();
+        var root = System.IO.Directory.CreateTempSubdirectory("tessaly-levels-").FullName;
+        var file = System.IO.Path.Combine(root, "Json", "LevelsData.json");
+        System.IO.Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
+        System.IO.File.WriteAllText(file, LevelFile.Join(Level(1, 20f), Level(2, 25f)));
+        Resources.Root = root;
+
+        var first = LevelFile.Find(2);
+        Assert.Same(first, LevelFile.Find(2));
+
+        System.IO.File.WriteAllText(file, LevelFile.Join(Level(1, 20f), Level(2, 40f), Level(3, 30f)));
+        Assert.Equal(40f, LevelFile.Find(2)!.timeLvl);
+        Assert.Equal(3, LevelManager.GetTotalLevelCount());
+
+        // A rewrite of the same length within the same clock tick looks unchanged: the editor says so itself.
+        var before = System.IO.File.GetLastWriteTimeUtc(file);
+        System.IO.File.WriteAllText(file, LevelFile.Join(Level(1, 20f), Level(2, 50f), Level(3, 30f)));
+        System.IO.File.SetLastWriteTimeUtc(file, before);
+        LevelFile.Invalidate();
+        Assert.Equal(50f, LevelFile.Find(2)!.timeLvl);
+        System.IO.Directory.Delete(root, recursive: true);
     }
 
     [Fact]
@@ -92,15 +120,7 @@ public class LevelFileTests
     {
         using var session = new LevelSession();
         var folder = System.IO.Directory.CreateTempSubdirectory("tessaly-no-levels-").FullName;
-        var previous = System.IO.Directory.GetCurrentDirectory();
-        System.IO.Directory.SetCurrentDirectory(folder);
-        try
-        {
-            Assert.Equal(0, new GameObject("levels").AddComponent<LevelManager>().GetTotalLevelNumber());
-        }
-        finally
-        {
-            System.IO.Directory.SetCurrentDirectory(previous);
-        }
+        LevelManager.ProjectFolder = folder;
+        Assert.Equal(0, new GameObject("levels").AddComponent<LevelManager>().GetTotalLevelNumber());
     }
 }

@@ -45,14 +45,19 @@ public class SlingshotTests
     }
 
     [Fact]
-    public void The_launch_hides_anchor_and_band_lets_the_target_go_and_starts_the_clock()
+    public void The_launch_hides_anchor_and_band_keeps_the_frame_lets_the_target_go_and_starts_the_clock()
     {
         using var session = new LevelSession();
         var manager = session.Load(4);
+        var anchor = manager.BulletPos.transform.position;
         session.Drag(new Vector2(-0.5f, -0.3f));
 
         Assert.True(manager.timeStart);
         Assert.False(manager.BulletPos.gameObject.activeSelf);
+        var frame = GameObject.Find(SlingshotBuilder.FrameName)!;
+        Assert.True(frame.activeInHierarchy);
+        Assert.Equal(anchor, frame.transform.position);
+        Assert.All(frame.GetComponentsInChildren<SpriteRenderer>(), sprite => Assert.True(sprite.enabled));
         Assert.False(manager.line.enabled);
         Assert.All(manager.ballsController, part => Assert.False(part.GetComponent<Rigidbody2D>()!.isKinematic));
         var crate = GameObject.Find("Crate(Clone)")!;

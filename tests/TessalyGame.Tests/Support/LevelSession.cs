@@ -16,9 +16,8 @@ internal sealed class LevelSession : IDisposable
     public LevelSession()
     {
         dataFolder = Directory.CreateTempSubdirectory("tessaly-play-").FullName;
-        Application.SetPersistentDataPath(dataFolder);
         Host = new HeadlessHost();
-        GameManager.ForgetLevelLoaded();
+        Application.SetPersistentDataPath(dataFolder);
         GameScenes.RegisterAll();
     }
 

@@ -19,16 +19,21 @@ public sealed class DrawList
     public int width { get; private set; }
     public int height { get; private set; }
     public Color32 clearColor { get; private set; }
+    /// <summary>Where the drawing's origin sits on the surface: a surface wider than the frame puts the frame in its middle.</summary>
+    public Vector2 origin { get; private set; }
 
     public ReadOnlySpan<DrawVertex> Vertices => vertices.AsSpan(0, vertexCount);
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, commandCount);
     public ReadOnlySpan<TextRun> Texts => texts.AsSpan(0, textCount);
 
-    public void Begin(int surfaceWidth, int surfaceHeight, Color32 clear)
+    public void Begin(int surfaceWidth, int surfaceHeight, Color32 clear) => Begin(surfaceWidth, surfaceHeight, clear, Vector2.Zero);
+
+    public void Begin(int surfaceWidth, int surfaceHeight, Color32 clear, Vector2 drawingOrigin)
     {
         width = surfaceWidth;
         height = surfaceHeight;
         clearColor = clear;
+        origin = drawingOrigin;
         vertexCount = commandCount = textCount = 0;
     }
 
@@ -39,10 +44,10 @@ public sealed class DrawList
     {
         EnsureQuadCommand();
         Grow(ref vertices, vertexCount + 4);
-        vertices[vertexCount++] = new DrawVertex(a, ca);
-        vertices[vertexCount++] = new DrawVertex(b, cb);
-        vertices[vertexCount++] = new DrawVertex(c, cc);
-        vertices[vertexCount++] = new DrawVertex(d, cd);
+        vertices[vertexCount++] = new DrawVertex(a + origin, ca);
+        vertices[vertexCount++] = new DrawVertex(b + origin, cb);
+        vertices[vertexCount++] = new DrawVertex(c + origin, cc);
+        vertices[vertexCount++] = new DrawVertex(d + origin, cd);
         commands[commandCount - 1].count += 4;
     }
 
@@ -51,11 +56,14 @@ public sealed class DrawList
         if (string.IsNullOrEmpty(run.text) || run.color.a == 0 || run.fontSize <= 0f) return;
         Grow(ref texts, textCount + 1);
         texts[textCount] = run;
+        texts[textCount].box = Shifted(run.box);
         AddCommand(new DrawCommand { kind = DrawCommandKind.Text, first = textCount, count = 1 });
         textCount++;
     }
 
-    public void SetClip(Rect clip) => AddCommand(new DrawCommand { kind = DrawCommandKind.ClipOn, clip = clip });
+    public void SetClip(Rect clip) => AddCommand(new DrawCommand { kind = DrawCommandKind.ClipOn, clip = Shifted(clip) });
+
+    private Rect Shifted(Rect r) => new(r.x + origin.X, r.y + origin.Y, r.width, r.height);
 
     public void ClearClip() => AddCommand(new DrawCommand { kind = DrawCommandKind.ClipOff });
 

@@ -53,7 +53,6 @@ public sealed class ParticleSystem : Renderer
     [NonSerialized] private bool emittingNow;
     [NonSerialized] private ParticleRandom random;
     [NonSerialized] private bool seeded;
-    private static uint autoSeeds;
 
     public MainModule main => new(this);
     public EmissionModule emission => new(this);
@@ -143,11 +142,9 @@ public sealed class ParticleSystem : Renderer
 
     private void Seed()
     {
-        random = new ParticleRandom(useAutoRandomSeed ? ++autoSeeds * 2654435761u : randomSeed);
+        random = new ParticleRandom(useAutoRandomSeed ? ++EngineRuntime.current.particleSeeds * 2654435761u : randomSeed);
         seeded = true;
     }
-
-    internal static void ResetSeeds() => autoSeeds = 0;
 
     private void Emit(float dt)
     {

@@ -21,13 +21,13 @@ public sealed class DesktopRewardedAdService : IRewardedAdService, IEngineSystem
 
     public void Initialize(Action onInitialized)
     {
-        EngineSystems.Register(this);
+        EngineRuntime.current.systems.Register(this);
         notifications.Enqueue(onInitialized);
     }
 
     public IRewardedAd CreateRewardedAd(string adUnitId)
     {
-        EngineSystems.Register(this);
+        EngineRuntime.current.systems.Register(this);
         return new DesktopRewardedAd(this, adUnitId);
     }
 
@@ -47,12 +47,6 @@ public sealed class DesktopRewardedAdService : IRewardedAdService, IEngineSystem
         Deliver();
     }
 
-    void IEngineSystem.Reset()
-    {
-        busy.Clear();
-        notifications.Clear();
-    }
-
     private void Deliver()
     {
         while (notifications.Count > 0)
@@ -61,7 +55,7 @@ public sealed class DesktopRewardedAdService : IRewardedAdService, IEngineSystem
             try { notification(); }
             catch (Exception e)
             {
-                Lifecycle.faults.Add(e);
+                EngineRuntime.current.lifecycle.faults.Add(e);
                 Debug.LogError($"ad notification handler: {e}");
             }
         }

@@ -29,11 +29,24 @@ public static class SoundSynthesizer
         AudioClip? calm = null;
         AudioClip? drive = null;
         Parallel.Invoke(
-            () => calm = Music(SoundNames.MusicCalm, CalmTrack.Render()),
-            () => drive = Music(SoundNames.MusicDrive, Saturated(DriveTrack.Render(), DriveSaturation)),
-            () => effects.AddRange(Effects().Select(effect => Effect(effect.Name, effect.Render()))));
+            () => calm = Clip(SoundNames.MusicCalm, Render(SoundNames.MusicCalm)),
+            () => drive = Clip(SoundNames.MusicDrive, Render(SoundNames.MusicDrive)),
+            () => effects.AddRange(Effects().Select(effect => Clip(effect.Name, Effect(effect.Render())))));
         return new SoundBank([.. effects, calm!, drive!]);
     }
+
+    /// <summary>The finished samples of the sound named <paramref name="name"/>, the same as in <see cref="CreateAll"/>.</summary>
+    /// <exception cref="KeyNotFoundException">No sound has that name.</exception>
+    public static float[] Render(string name)
+    {
+        if (name == SoundNames.MusicCalm) return Music(CalmTrack.Render());
+        if (name == SoundNames.MusicDrive) return Music(Saturated(DriveTrack.Render(), DriveSaturation));
+        foreach (var effect in Effects())
+            if (effect.Name == name) return Effect(effect.Render());
+        throw new KeyNotFoundException($"No synthesised sound is named \"{name}\".");
+    }
+
+    private static AudioClip Clip(string name, float[] samples) => AudioClip.Adopt(name, samples, SampleRate);
 
     private static IEnumerable<(string Name, Func<float[]> Render)> Effects()
     {
@@ -55,11 +68,11 @@ public static class SoundSynthesizer
         yield return (SoundNames.Star3, () => RewardSounds.Star(2));
     }
 
-    private static AudioClip Effect(string name, float[] samples)
+    private static float[] Effect(float[] samples)
     {
         Fade.Out(samples, (int)(EffectFadeSeconds * SampleRate));
         PeakNormalizer.Normalize(samples);
-        return AudioClip.Adopt(name, samples, SampleRate);
+        return samples;
     }
 
     private static float[] Saturated(float[] samples, float drive)
@@ -70,12 +83,12 @@ public static class SoundSynthesizer
 
     // The tracks end in silence by arrangement; the high-pass removes any offset and the fade
     // makes the last sample meet the first (silent) one, so the loop seam cannot click.
-    private static AudioClip Music(string name, float[] samples)
+    private static float[] Music(float[] samples)
     {
         var offsetRemoval = OnePoleFilter.HighPass(MusicHighPassHz, SampleRate);
         offsetRemoval.Process(samples);
         Fade.Out(samples, (int)(MusicFadeSeconds * SampleRate));
         PeakNormalizer.Normalize(samples);
-        return AudioClip.Adopt(name, samples, SampleRate);
+        return samples;
     }
 }

@@ -1,0 +1,85 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>
+/// A conveyor: its children are rollers turning at <see cref="rotateSpeed"/> degrees per second, and every
+/// body lying on it is nudged along world +x each physics step. A body part is never nudged alone: the whole
+/// ragdoll it belongs to is, twice as hard.
+/// </summary>
+public class ConveyorController : MonoBehaviour
+{
+    public const float BodyNudge = 1f;
+    public const float RagdollNudge = 2f;
+    private const string CloneSuffix = "(Clone)";
+    private const string TargetRoot = StickmanTemplate.Name;
+    // The enemies' ragdolls by root name; both spellings of the shotgun enemy are in use.
+    private static readonly string[] EnemyRoots = { "EnemyRPG", "EnemyShotGun", "EnemyShotgun" };
+
+    public float rotateSpeed;
+    public RotateDirection rotateDirection;
+    [NonSerialized] private int dir;
+    [NonSerialized] private GameManager? gameManager;
+
+    protected override void Start()
+    {
+        gameManager = FindObjectOfType<GameManager>();
+        dir = rotateDirection == RotateDirection.Left ? 1 : -1;
+        Run(dir);
+    }
+
+    private void Run(int sign)
+    {
+        for (int i = 0; i < transform.childCount; i++) StartCoroutine(RotateObject(transform.GetChild(i).gameObject, sign));
+    }
+
+    private IEnumerator RotateObject(GameObject ob, int sign)
+    {
+        while (true)
+        {
+            ob.transform.Rotate(0f, 0f, rotateSpeed * sign * Time.deltaTime);
+            yield return null;
+        }
+    }
+
+    protected override void OnCollisionStay2D(Collision2D collision)
+    {
+        var body = collision.rigidbody;
+        if (body == null) return;
+        if (!body.gameObject.CompareTag("Ball"))
+        {
+            AddForceForObject(body, BodyNudge);
+            return;
+        }
+        var parent = body.transform.parent;
+        if (parent == null) return;
+        var root = parent.root;
+        foreach (var part in RagdollParts(root)) AddForceForObject(part, RagdollNudge);
+    }
+
+    private IEnumerable<Rigidbody2D> RagdollParts(Transform root)
+    {
+        string name = root.gameObject.name;
+        if (name.EndsWith(CloneSuffix, StringComparison.Ordinal)) name = name[..^CloneSuffix.Length];
+        if (Array.IndexOf(EnemyRoots, name) >= 0)
+        {
+            foreach (var body in root.GetComponentsInChildren<Rigidbody2D>())
+                if (body.gameObject.CompareTag("Ball")) yield return body;
+        }
+        else if (name == TargetRoot && gameManager != null)
+        {
+            foreach (var part in gameManager.ballsController) yield return part.GetComponent<Rigidbody2D>()!;
+        }
+    }
+
+    /// <summary>Shifts the body along +x at once and asks the solver to bring it back within the next step.</summary>
+    private static void AddForceForObject(Rigidbody2D objectRigid, float factor)
+    {
+        var p = objectRigid.position;
+        objectRigid.position += new System.Numerics.Vector2(factor * Time.fixedDeltaTime, 0f);
+        objectRigid.MovePosition(p);
+    }
+}

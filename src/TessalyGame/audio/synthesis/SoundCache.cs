@@ -1,0 +1,168 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Runtime.InteropServices;
+using System.Text;
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>
+/// The synthesised sounds kept in the user's cache folder, one file per sound-bank version (the builds of the
+/// code that makes them). Opening the file reads only its table of clips: each clip's samples are read when
+/// something first needs them, so a run that plays nothing reads no samples at all.
+/// </summary>
+public static class SoundCache
+{
+    private const int Magic = 0x444E5354;
+    private const int FormatVersion = 1;
+    private const string FilePrefix = "sounds-";
+    private const string FileSuffix = ".bin";
+
+    private sealed record Entry(string name, int frequency, int sampleCount, long offset);
+
+    /// <summary>Changes whenever the game's or the engine's build changes, so a cached sound is never stale.</summary>
+    public static string BankVersion { get; } =
+        typeof(SoundSynthesizer).Assembly.ManifestModule.ModuleVersionId.ToString("N")
+        + typeof(Synthesis).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+
+    public static string FileIn(string folder) => Path.Combine(folder, FilePrefix + BankVersion + FileSuffix);
+
+    /// <summary>The bank from the cache in <paramref name="folder"/>, made and stored there first when it is missing or unusable.</summary>
+    public static SoundBank OpenOrCreate(string folder)
+    {
+        string file = FileIn(folder);
+        var cached = TryOpen(file, BankVersion);
+        if (cached != null) return cached;
+        var bank = SoundSynthesizer.CreateAll();
+        Store(folder, file, BankVersion, bank);
+        return bank;
+    }
+
+    /// <summary>The bank whose clips read their samples from <paramref name="file"/>; null when it is missing, damaged or of another version.</summary>
+    public static SoundBank? TryOpen(string file, string version)
+    {
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            var entries = ReadTable(stream, version);
+            if (entries == null) return null;
+            var clips = new List<AudioClip>(entries.Count);
+            foreach (var e in entries) clips.Add(AudioClip.Deferred(e.name, e.sampleCount, e.frequency, () => Samples(file, e)));
+            return new SoundBank(clips);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes the bank whole under a temporary name and moves it into place; a failure is logged and leaves no file.</summary>
+    public static void Store(string folder, string file, string version, SoundBank bank)
+    {
+        string temporary = $"{file}.{Environment.ProcessId}.tmp";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write)) Write(stream, version, bank);
+            File.Move(temporary, file, overwrite: true);
+            RemoveOtherVersions(folder, file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"could not keep the sounds in {folder}: {error.Message}");
+            TryDelete(temporary);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static void Write(Stream stream, string version, SoundBank bank)
+    {
+        using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
+        writer.Write(Magic);
+        writer.Write(FormatVersion);
+        writer.Write(version);
+        writer.Write(bank.Clips.Count);
+        long offset = TableSize(version, bank);
+        foreach (var clip in bank.Clips)
+        {
+            writer.Write(clip.name);
+            writer.Write(clip.frequency);
+            writer.Write(clip.samples);
+            writer.Write(offset);
+            offset += (long)clip.samples * sizeof(float);
+        }
+        foreach (var clip in bank.Clips) writer.Write(MemoryMarshal.AsBytes(clip.Data));
+    }
+
+    private static long TableSize(string version, SoundBank bank)
+    {
+        using var counter = new MemoryStream();
+        using var writer = new BinaryWriter(counter, Encoding.UTF8);
+        writer.Write(Magic);
+        writer.Write(FormatVersion);
+        writer.Write(version);
+        writer.Write(bank.Clips.Count);
+        foreach (var clip in bank.Clips)
+        {
+            writer.Write(clip.name);
+            writer.Write(0);
+            writer.Write(0);
+            writer.Write(0L);
+        }
+        writer.Flush();
+        return counter.Length;
+    }
+
+    private static List<Entry>? ReadTable(FileStream stream, string version)
+    {
+        using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
+        try
+        {
+            if (reader.ReadInt32() != Magic || reader.ReadInt32() != FormatVersion || reader.ReadString() != version) return null;
+            int count = reader.ReadInt32();
+            if (count < 0) return null;
+            var entries = new List<Entry>(count);
+            for (int i = 0; i < count; i++)
+            {
+                var e = new Entry(reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt64());
+                if (e.frequency <= 0 || e.sampleCount < 0 || e.offset < 0
+                    || e.offset + (long)e.sampleCount * sizeof(float) > stream.Length) return null;
+                entries.Add(e);
+            }
+            return entries;
+        }
+        catch (EndOfStreamException)
+        {
+            return null;
+        }
+    }
+
+    // The file may have gone since its table was read: the sound is then made again, with the same result.
+    private static float[] Samples(string file, Entry e)
+    {
+        var samples = new float[e.sampleCount];
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            stream.Position = e.offset;
+            stream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+            return samples;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return SoundSynthesizer.Render(e.name);
+        }
+    }
+
+    private static void RemoveOtherVersions(string folder, string kept)
+    {
+        foreach (var old in Directory.EnumerateFiles(folder, FilePrefix + "*" + FileSuffix))
+            if (old != kept) TryDelete(old);
+    }
+}

@@ -1,0 +1,73 @@
+using System;
+using System.Numerics;
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>
+/// What the editor draws over the level: the game's frame with the strip its top bar covers, the snapping
+/// grid, the outline of the selection, and the backdrop of the palette.
+/// </summary>
+public class EditorGuides : MonoBehaviour
+{
+    public const int GuideOrder = 900;
+    public const int PaletteOrder = 990;
+    private const float HudBarHeight = 1.04f;
+    private static readonly Color FrameColor = Color.white.WithAlpha(0.55f);
+    private static readonly Color GridColor = Color.white.WithAlpha(0.12f);
+    public static readonly Color SelectionColor = Color.FromHex("#F2C14E");
+
+    public GameObject grid = null!;
+    public SpriteRenderer selection = null!;
+
+    public static EditorGuides Build()
+    {
+        var root = new GameObject("EditorGuides");
+        var guides = root.AddComponent<EditorGuides>();
+        float w = GameScene.ViewWidth * 0.5f, h = GameScene.ViewHeight * 0.5f;
+        Line(root.transform, "Frame", FrameColor, 0.03f, new(-w, -h), new(w, -h), new(w, h), new(-w, h), new(-w, -h));
+        var bar = Sprite(root.transform, "TopBarStrip", Color.black.WithAlpha(0.25f));
+        bar.size = new Vector2(GameScene.ViewWidth, HudBarHeight);
+        bar.transform.localPosition = new Vector3(0f, h - HudBarHeight * 0.5f, 0f);
+        guides.grid = BuildGrid(root.transform, w, h);
+        guides.selection = Line(root.transform, "Selection", SelectionColor, 0.04f);
+        guides.selection.gameObject.SetActive(false);
+        return guides;
+    }
+
+    /// <summary>Outlines a world rectangle, or hides the outline for none.</summary>
+    public void Outline(Rect? box)
+    {
+        selection.gameObject.SetActive(box != null);
+        if (box is not Rect r) return;
+        selection.points = new[] { r.min, new Vector2(r.xMax, r.yMin), r.max, new Vector2(r.xMin, r.yMax), r.min };
+    }
+
+    private static GameObject BuildGrid(Transform parent, float w, float h)
+    {
+        var grid = new GameObject("Grid", parent);
+        for (float x = -w; x <= w + 0.001f; x += LevelEditor.GridStep * 2f)
+            Line(grid.transform, "Column", GridColor, 0.015f, new(x, -h), new(x, h));
+        for (float y = -h; y <= h + 0.001f; y += LevelEditor.GridStep * 2f)
+            Line(grid.transform, "Row", GridColor, 0.015f, new(-w, y), new(w, y));
+        grid.SetActive(false);
+        return grid;
+    }
+
+    private static SpriteRenderer Line(Transform parent, string name, Color color, float width, params Vector2[] points)
+    {
+        var line = Sprite(parent, name, color);
+        line.shape = SpriteShape.Line;
+        line.lineWidth = width;
+        line.points = points.Length > 0 ? points : Array.Empty<Vector2>();
+        return line;
+    }
+
+    private static SpriteRenderer Sprite(Transform parent, string name, Color color)
+    {
+        var sprite = new GameObject(name, parent).AddComponent<SpriteRenderer>();
+        sprite.color = color;
+        sprite.sortingOrder = GuideOrder;
+        return sprite;
+    }
+}

@@ -1,0 +1,141 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Numerics;
+using Tessaly.Engine;
+using Tessaly.Engine.UI;
+using static TessalyGame.HudWidgets;
+
+namespace TessalyGame;
+
+/// <summary>
+/// The editor's panel above the game's frame (file operations, history, test play, level number, time limit,
+/// grid, the selection and its settings) and, below it, the last message and the palette of templates.
+/// </summary>
+public class EditorPanel : MonoBehaviour
+{
+    public const int KnobCount = 3;
+    private const float BandHeight = 164f;
+    private const int ButtonText = 18;
+    private const int SmallText = 18;
+    private static readonly Vector2 RowButton = new(96f, 42f);
+    private static readonly Vector2 StepButton = new(40f, 36f);
+
+    [NonSerialized] public LevelEditor editor = null!;
+    [NonSerialized] public Text levelValue = null!;
+    [NonSerialized] public Text timeValue = null!;
+    [NonSerialized] public Text gridCaption = null!;
+    [NonSerialized] public Text selectionText = null!;
+    [NonSerialized] public Text messageText = null!;
+    [NonSerialized] public EditorPalette? palette;
+    [NonSerialized] public readonly List<EditorKnob> knobs = new();
+    [NonSerialized] private bool forTestPlay;
+
+    public static EditorPanel Build(LevelEditor editor, GameObject[] templates)
+    {
+        var root = new GameObject("EditorCanvas");
+        root.AddComponent<Canvas>().sortingOrder = 10;
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var panel = root.AddComponent<EditorPanel>();
+        panel.editor = editor;
+        var top = Box("Panel", root.transform, Top, Vector2.Zero, new Vector2(720f, BandHeight));
+        Fill(top, UiStyle.Panel, ImageShape.Rectangle);
+        var bottom = Box("PaletteBand", root.transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(720f, BandHeight));
+        // While editing, the palette's own backdrop is drawn under its pictures; the band only catches the clicks.
+        Fill(bottom, editor.session.testPlaying ? UiStyle.Backdrop : Color.clear, ImageShape.Rectangle);
+        panel.messageText = Label(Box("Message", bottom.transform, TopLeft, new Vector2(16f, -4f), new Vector2(688f, 26f)),
+            "", SmallText, UiStyle.Text, TextAnchor.MiddleLeft);
+        panel.forTestPlay = editor.session.testPlaying;
+        if (panel.forTestPlay) panel.BuildTestPlayRow(top.transform);
+        else
+        {
+            panel.BuildFileRow(top.transform);
+            panel.BuildLevelRow(top.transform);
+            panel.BuildSelectionRows(top.transform);
+            panel.palette = EditorPalette.Build(bottom.transform, editor, templates);
+        }
+        return panel;
+    }
+
+    private void BuildFileRow(Transform top)
+    {
+        var actions = new (string caption, Action run)[]
+        {
+            ("Save", editor.SaveNew), ("Overwrite", editor.Overwrite), ("Load", editor.Load), ("Clear", editor.Clear),
+            ("Undo", editor.Undo), ("Redo", editor.Redo), ("Play", editor.StartTestPlay),
+        };
+        for (int i = 0; i < actions.Length; i++)
+            Chip(top, actions[i].caption, new Vector2(12f + i * (RowButton.X + 4f), -8f), RowButton, actions[i].run);
+    }
+
+    private void BuildLevelRow(Transform top)
+    {
+        float y = -56f;
+        Caption(top, "Level", new Vector2(12f, y), 64f);
+        Chip(top, "-", new Vector2(80f, y), StepButton, editor.PreviousLevelNumber);
+        levelValue = Value(top, new Vector2(122f, y), 64f);
+        Chip(top, "+", new Vector2(188f, y), StepButton, editor.NextLevelNumber);
+        Caption(top, "Time", new Vector2(250f, y), 60f);
+        Chip(top, "-", new Vector2(312f, y), StepButton, editor.ShorterTime);
+        timeValue = Value(top, new Vector2(354f, y), 76f);
+        Chip(top, "+", new Vector2(432f, y), StepButton, editor.LongerTime);
+        var grid = Chip(top, "Grid", new Vector2(500f, y), new Vector2(208f, StepButton.Y), editor.ToggleGrid);
+        gridCaption = grid.GetComponentInChildren<Text>(true)!;
+    }
+
+    private void BuildSelectionRows(Transform top)
+    {
+        selectionText = Label(Box("Selection", top, TopLeft, new Vector2(12f, -96f), new Vector2(696f, 28f)),
+            "", SmallText, UiStyle.Text, TextAnchor.MiddleLeft);
+        for (int i = 0; i < KnobCount; i++)
+        {
+            var at = new Vector2(12f + i * 236f, -128f);
+            var knob = Box("Knob" + i, top, TopLeft, at, new Vector2(232f, 32f));
+            var minus = Chip(knob.transform, "-", Vector2.Zero, new Vector2(32f, 32f), () => { });
+            var caption = Label(Box("Caption", knob.transform, TopLeft, new Vector2(34f, 0f), new Vector2(164f, 32f)),
+                "", 16, UiStyle.Text, TextAnchor.MiddleCenter);
+            var plus = Chip(knob.transform, "+", new Vector2(200f, 0f), new Vector2(32f, 32f), () => { });
+            knobs.Add(new EditorKnob(knob, caption, minus.GetComponent<Button>()!, plus.GetComponent<Button>()!));
+            knob.SetActive(false);
+        }
+    }
+
+    private void BuildTestPlayRow(Transform top)
+    {
+        Chip(top, "Reset (R)", new Vector2(12f, -8f), new Vector2(200f, RowButton.Y), editor.ResetTestPlay);
+        Label(Box("Help", top, TopLeft, new Vector2(12f, -60f), new Vector2(696f, 60f)),
+            "Test play. R puts everything back as it was.",
+            SmallText, UiStyle.Text, TextAnchor.UpperLeft);
+    }
+
+    public void Refresh()
+    {
+        messageText.text = editor.session.message;
+        messageText.color = editor.session.messageIsError ? UiStyle.Warning : UiStyle.Solved;
+        if (forTestPlay) return;
+        levelValue.text = editor.session.levelNumber.ToString(CultureInfo.InvariantCulture);
+        timeValue.text = editor.manager.timeLvl.ToString("0.#", CultureInfo.InvariantCulture) + " s";
+        gridCaption.text = editor.session.gridOn ? "Grid: on (G)" : "Grid: off (G)";
+        selectionText.text = editor.DescribeSelection();
+        foreach (var knob in knobs) knob.Refresh();
+    }
+
+    private static GameObject Chip(Transform parent, string caption, Vector2 position, Vector2 size, Action onClick)
+    {
+        var go = Box(caption, parent, TopLeft, position, size);
+        Fill(go, UiStyle.Accent).cornerRadius = 8f;
+        go.AddComponent<Button>().onClick.AddListener(onClick);
+        Label(Stretch("Label", go.transform), caption, ButtonText, UiStyle.Ink, TextAnchor.MiddleCenter).fontStyle = FontStyle.Bold;
+        return go;
+    }
+
+    private static void Caption(Transform parent, string text, Vector2 position, float width) =>
+        Label(Box(text, parent, TopLeft, position, new Vector2(width, StepButton.Y)), text, ButtonText, UiStyle.Text, TextAnchor.MiddleLeft);
+
+    private static Text Value(Transform parent, Vector2 position, float width)
+    {
+        var label = Label(Box("Value", parent, TopLeft, position, new Vector2(width, StepButton.Y)), "", ButtonText, UiStyle.Accent, TextAnchor.MiddleCenter);
+        label.fontStyle = FontStyle.Bold;
+        return label;
+    }
+}

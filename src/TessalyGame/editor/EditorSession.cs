@@ -1,0 +1,39 @@
+using System;
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>
+/// What the editor keeps while its scene is built anew for a test play and again for the reset: the
+/// arrangement to build, the level number, the history, the grid and the last message.
+/// </summary>
+public class EditorSession : MonoBehaviour
+{
+    public const string ObjectName = "EditorSession";
+
+    [NonSerialized] public LevelData? arrangement;
+    [NonSerialized] public int levelNumber = -1;
+    /// <summary>A level to load from the file when the editor first opens.</summary>
+    [NonSerialized] public int? levelToOpen;
+    [NonSerialized] public bool testPlaying;
+    [NonSerialized] public bool gridOn;
+    [NonSerialized] public EditorHistory history = new();
+    [NonSerialized] public string message = "";
+    [NonSerialized] public bool messageIsError;
+
+    /// <summary>The session of this run of the editor, made and kept across loads the first time.</summary>
+    public static EditorSession Current()
+    {
+        var session = FindObjectOfType<EditorSession>();
+        if (session != null) return session;
+        session = new GameObject(ObjectName).AddComponent<EditorSession>();
+        DontDestroyOnLoad(session.gameObject);
+        return session;
+    }
+
+    public void Tell(string text, bool isError = false)
+    {
+        message = text;
+        messageIsError = isError;
+    }
+}

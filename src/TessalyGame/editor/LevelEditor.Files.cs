@@ -1,0 +1,117 @@
+using System;
+using System.IO;
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>The editor's file operations and panel settings, each ending in a short confirmation or a clear message.</summary>
+public partial class LevelEditor
+{
+    public const float TimeStep = 1f;
+    public const float ShortestTime = 1f;
+
+    /// <summary>Adds the scene to the level file under the panel's number, unless that number is taken.</summary>
+    public void SaveNew()
+    {
+        int number = session.levelNumber;
+        Run($"Level {number} not saved", () =>
+        {
+            var path = LevelManager.JsonPath();
+            if (File.Exists(path) && LevelFile.Find(File.ReadAllText(path), number) != null)
+            {
+                session.Tell($"Level {number} is already in the file: Overwrite replaces it, or choose a free number.", isError: true);
+                return;
+            }
+            levelManager.SaveLevel(number);
+            session.Tell($"Saved level {number} to {path}.");
+        });
+    }
+
+    public void Overwrite()
+    {
+        int number = session.levelNumber;
+        Run($"Level {number} not overwritten; the file is unchanged", () =>
+        {
+            if (levelManager.OverwriteLevel(number)) session.Tell($"Overwrote level {number} in {LevelManager.JsonPath()}.");
+            else session.Tell($"There is no level {number} in the file to overwrite; Save adds it.", isError: true);
+        });
+    }
+
+    /// <summary>Replaces the scene by the panel's level from the file, time limit included; undo brings the old scene back.</summary>
+    public void Load()
+    {
+        int number = session.levelNumber;
+        Run($"Level {number} not loaded", () =>
+        {
+            var before = Arrangement();
+            if (!levelManager.LoadLevel(number))
+            {
+                session.Tell($"There is no level {number} in the file.", isError: true);
+                return;
+            }
+            session.history.Record(before);
+            Select(null);
+            var record = LevelFile.Find(File.ReadAllText(LevelManager.JsonPath()), number)!;
+            manager.timeLvl = record.timeLvl;
+            foreach (var placed in GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag)) Freeze(placed);
+            BallToAnchor();
+            session.Tell($"Loaded level {number}: {record.listObstacleData.Count} objects.");
+        });
+    }
+
+    public void Clear()
+    {
+        var before = Arrangement();
+        session.history.Record(before);
+        Select(null);
+        levelManager.ClearScene();
+        session.Tell($"Cleared {before.listObstacleData.Count} objects; Undo brings them back.");
+    }
+
+    public void NextLevelNumber() => session.levelNumber++;
+
+    public void PreviousLevelNumber() => session.levelNumber = Math.Max(0, session.levelNumber - 1);
+
+    public void LongerTime() => Edit(() => manager.timeLvl += TimeStep);
+
+    public void ShorterTime() => Edit(() => manager.timeLvl = Math.Max(ShortestTime, manager.timeLvl - TimeStep));
+
+    /// <summary>One more than the highest number in the level file, or 1 without a file.</summary>
+    public static int NextFreeLevelNumber()
+    {
+        var path = LevelManager.JsonPath();
+        if (!File.Exists(path)) return 1;
+        int highest = 0;
+        foreach (var piece in LevelFile.Split(File.ReadAllText(path)))
+        {
+            var record = LevelFile.TryParse(piece);
+            if (record != null) highest = Math.Max(highest, record.levelNumber);
+        }
+        return highest + 1;
+    }
+
+    private static string StartMessage()
+    {
+        var path = LevelManager.JsonPath();
+        return File.Exists(path)
+            ? $"Editing {Path.GetFullPath(path)}."
+            : $"No level file at {Path.GetFullPath(path)}: Save creates it. Start the editor in the project folder to edit the game's levels.";
+    }
+
+    // The failures a designer can meet: a missing or unreadable file, a damaged record, a scene without its target.
+    private void Run(string failed, Action operation)
+    {
+        try
+        {
+            operation();
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            session.Tell($"{failed}: there is no level file at {Path.GetFullPath(LevelManager.JsonPath())}.", isError: true);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            session.Tell($"{failed}: {error.Message}", isError: true);
+        }
+    }
+}

@@ -1,0 +1,371 @@
+using System;
+using System.Numerics;
+using Tessaly.Engine;
+using Tessaly.Engine.UI;
+
+namespace TessalyGame;
+
+/// <summary>
+/// The level designer's tools in the editor scene: place templates from the palette, select, drag, rotate,
+/// scale, flip, nudge, duplicate and delete them, move the target and the slingshot, with undo and redo.
+/// The file operations are in LevelEditor.Files.cs, the test play in LevelEditor.TestPlay.cs.
+/// </summary>
+public partial class LevelEditor : MonoBehaviour
+{
+    public const float GridStep = 0.25f;
+    public const float NudgeStep = 0.05f;
+    public const float FineNudgeStep = 0.01f;
+    public const float RotateStep = 15f;
+    public const float FineRotateStep = 1f;
+    public const float ScaleStep = 1.1f;
+    public const float FineScaleStep = 1.01f;
+    public const float SmallestScale = 0.05f;
+    public const float DuplicateOffset = 0.3f;
+    public const float AnchorPickRadius = 0.35f;
+    public const int LargestTypedNumber = 99999;
+    public const float TypingPause = 1.5f;
+
+    [NonSerialized] public EditorSession session = null!;
+    [NonSerialized] public GameManager manager = null!;
+    [NonSerialized] public LevelManager levelManager = null!;
+    [NonSerialized] public ObstacleManager catalogue = null!;
+    [NonSerialized] public EditorGuides guides = null!;
+    [NonSerialized] public EditorPanel panel = null!;
+    [NonSerialized] private GameObject? selected;
+    [NonSerialized] private GameObject? armed;
+    [NonSerialized] private bool dragging;
+    [NonSerialized] private bool dragRecorded;
+    [NonSerialized] private Vector2 dragOffset;
+    [NonSerialized] private float lastDigitAt = float.NegativeInfinity;
+
+    public GameObject? Selected => selected;
+    public GameObject? Armed => armed;
+    private GameObject Target => GameObject.Find(LevelManager.StickmanName)!;
+    private GameObject Anchor => manager.BulletPos.gameObject;
+
+    protected override void Start()
+    {
+        if (session.testPlaying) return;
+        if (session.levelNumber < 0) session.levelNumber = NextFreeLevelNumber();
+        if (session.levelToOpen is int opening)
+        {
+            session.levelToOpen = null;
+            session.levelNumber = opening;
+            Load();
+        }
+        foreach (var placed in GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag)) Freeze(placed);
+        guides.grid.SetActive(session.gridOn);
+        if (session.message.Length == 0) session.Tell(StartMessage());
+        panel.Refresh();
+    }
+
+    protected override void Update()
+    {
+        if (session.testPlaying) HandleTestPlayKeys();
+        else
+        {
+            HandleKeys();
+            HandleWheel();
+            HandlePointer();
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!session.testPlaying)
+        {
+            guides.Outline(selected != null ? BoundsOf(selected) : null);
+            panel.palette?.Highlight(armed);
+        }
+        panel.Refresh();
+    }
+
+    private void HandleKeys()
+    {
+        bool ctrl = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl);
+        bool fine = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
+        if (ctrl)
+        {
+            if (Input.GetKeyDown(KeyCode.S)) SaveNew();
+            else if (Input.GetKeyDown(KeyCode.O)) Overwrite();
+            else if (Input.GetKeyDown(KeyCode.L)) Load();
+            else if (Input.GetKeyDown(KeyCode.N)) Clear();
+            else if (Input.GetKeyDown(KeyCode.Z)) { if (fine) Redo(); else Undo(); }
+            else if (Input.GetKeyDown(KeyCode.Y)) Redo();
+            else if (Input.GetKeyDown(KeyCode.D)) Duplicate();
+            return;
+        }
+        if (TypeDigit()) return;
+        if (Input.GetKeyDown(KeyCode.P)) StartTestPlay();
+        else if (Input.GetKeyDown(KeyCode.G)) ToggleGrid();
+        else if (Input.GetKeyDown(KeyCode.Escape)) { armed = null; Select(null); }
+        else if (Input.GetKeyDown(KeyCode.Delete) || Input.GetKeyDown(KeyCode.Backspace)) DeleteSelected();
+        else if (Input.GetKeyDown(KeyCode.PageUp)) NextLevelNumber();
+        else if (Input.GetKeyDown(KeyCode.PageDown)) PreviousLevelNumber();
+        else if (Input.GetKeyDown(KeyCode.Q)) Rotate(fine ? FineRotateStep : RotateStep);
+        else if (Input.GetKeyDown(KeyCode.E)) Rotate(-(fine ? FineRotateStep : RotateStep));
+        else if (Input.GetKeyDown(KeyCode.W)) Scale(fine ? FineScaleStep : ScaleStep);
+        else if (Input.GetKeyDown(KeyCode.S)) Scale(1f / (fine ? FineScaleStep : ScaleStep));
+        else if (Input.GetKeyDown(KeyCode.F)) Flip();
+        else HandleNudge(fine);
+    }
+
+    // Digits typed in quick succession make the level number: 4 then 2 is level 42; a pause starts a new number.
+    private bool TypeDigit()
+    {
+        for (var key = KeyCode.Alpha0; key <= KeyCode.Alpha9; key++)
+        {
+            if (!Input.GetKeyDown(key)) continue;
+            int digit = key - KeyCode.Alpha0;
+            bool going = Time.unscaledTime - lastDigitAt <= TypingPause && session.levelNumber <= LargestTypedNumber / 10;
+            session.levelNumber = going ? session.levelNumber * 10 + digit : digit;
+            lastDigitAt = Time.unscaledTime;
+            return true;
+        }
+        return false;
+    }
+
+    private void HandleNudge(bool fine)
+    {
+        float step = session.gridOn ? GridStep : fine ? FineNudgeStep : NudgeStep;
+        var by = Vector2.Zero;
+        if (Input.GetKeyDown(KeyCode.LeftArrow)) by.X -= step;
+        if (Input.GetKeyDown(KeyCode.RightArrow)) by.X += step;
+        if (Input.GetKeyDown(KeyCode.UpArrow)) by.Y += step;
+        if (Input.GetKeyDown(KeyCode.DownArrow)) by.Y -= step;
+        if (by != Vector2.Zero && selected != null) Edit(() => MoveTo(selected, PositionOf(selected) + by));
+    }
+
+    // The wheel turns the selection; with Ctrl it scales it; Shift gives the fine step.
+    private void HandleWheel()
+    {
+        float notches = Input.mouseScrollDelta.Y;
+        if (notches == 0f || selected == null || PointerOverUI()) return;
+        bool fine = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
+        if (Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl))
+            Scale(MathF.Pow(fine ? FineScaleStep : ScaleStep, notches));
+        else Rotate(notches * (fine ? FineRotateStep : RotateStep));
+    }
+
+    private void HandlePointer()
+    {
+        var pointer = PointerWorld();
+        if (Input.GetMouseButtonDown(0) && !PointerOverUI())
+        {
+            if (armed != null) PlaceArmed(pointer);
+            else Select(Pick(pointer));
+            dragging = selected != null;
+            dragRecorded = false;
+            if (selected != null) dragOffset = PositionOf(selected) - pointer;
+        }
+        if (Input.GetMouseButton(0) && dragging && selected != null)
+        {
+            var to = Snap(pointer + dragOffset);
+            if (to != PositionOf(selected))
+            {
+                if (!dragRecorded) session.history.Record(Arrangement());
+                dragRecorded = true;
+                MoveTo(selected, to);
+            }
+        }
+        if (Input.GetMouseButtonUp(0)) dragging = false;
+    }
+
+    /// <summary>Arms a template: the next click in the level places it there.</summary>
+    public void Arm(GameObject template)
+    {
+        armed = template;
+        session.Tell($"Click in the level to place {template.name}; Esc cancels.");
+    }
+
+    private void PlaceArmed(Vector2 at)
+    {
+        var template = armed!;
+        armed = null;
+        session.history.Record(Arrangement());
+        var placed = Instantiate(template, new Vector3(Snap(at), 0f), Quaternion.Identity);
+        Freeze(placed);
+        Select(placed);
+        session.Tell($"Placed {template.name}.");
+    }
+
+    public void Select(GameObject? target)
+    {
+        selected = target;
+        foreach (var knob in panel.knobs) knob.Hide();
+        if (selected != null && selected.CompareTag(ObstacleTemplates.ObstacleTag)) BindKnobs(selected);
+    }
+
+    public void Rotate(float degrees)
+    {
+        if (!EditableShape()) return;
+        var turn = Angles.ToQuaternion(degrees);
+        Edit(() => selected!.transform.rotation = Quaternion.Normalize(turn * selected.transform.rotation));
+    }
+
+    public void Scale(float factor)
+    {
+        if (!EditableShape()) return;
+        var s = selected!.transform.localScale;
+        var scaled = new Vector3(KeepSize(s.X * factor), KeepSize(s.Y * factor), s.Z);
+        Edit(() => selected.transform.localScale = scaled);
+    }
+
+    public void Flip()
+    {
+        if (!EditableShape()) return;
+        var s = selected!.transform.localScale;
+        Edit(() => selected.transform.localScale = new Vector3(-s.X, s.Y, s.Z));
+    }
+
+    public void Duplicate()
+    {
+        if (!EditableShape()) return;
+        var source = selected!;
+        session.history.Record(Arrangement());
+        var copy = Instantiate(source, new Vector3(Snap(PositionOf(source) + new Vector2(DuplicateOffset, -DuplicateOffset)), 0f),
+            source.transform.rotation);
+        copy.transform.localScale = source.transform.localScale;
+        Freeze(copy);
+        Select(copy);
+        session.Tell($"Duplicated {LevelManager.TemplateName(source.name)}.");
+    }
+
+    public void DeleteSelected()
+    {
+        if (!EditableShape()) return;
+        var doomed = selected!;
+        Edit(() => DestroyImmediate(doomed));
+        Select(null);
+    }
+
+    public void ToggleGrid()
+    {
+        session.gridOn = !session.gridOn;
+        guides.grid.SetActive(session.gridOn);
+    }
+
+    public void Undo() => Restore(session.history.Undo(Arrangement()), "Undone.", "Nothing to undo.");
+
+    public void Redo() => Restore(session.history.Redo(Arrangement()), "Redone.", "Nothing to redo.");
+
+    /// <summary>The scene as it stands, as the record a save would write.</summary>
+    public LevelData Arrangement() => LevelManager.CaptureScene(session.levelNumber);
+
+    private void Restore(LevelData? arrangement, string done, string nothing)
+    {
+        if (arrangement == null)
+        {
+            session.Tell(nothing);
+            return;
+        }
+        Rebuild(arrangement);
+        session.Tell(done);
+    }
+
+    private void Rebuild(LevelData arrangement)
+    {
+        Select(null);
+        levelManager.ClearScene();
+        foreach (var placed in LevelManager.Build(arrangement, manager.blueBallPrefab, catalogue)) Freeze(placed);
+        manager.timeLvl = arrangement.timeLvl;
+        BallToAnchor();
+    }
+
+    private void Edit(Action change)
+    {
+        session.history.Record(Arrangement());
+        change();
+    }
+
+    // Target and slingshot are moved only: their size and turn are not part of a level.
+    private bool EditableShape()
+    {
+        if (selected == null) return false;
+        if (selected.CompareTag(ObstacleTemplates.ObstacleTag)) return true;
+        session.Tell("The target and the slingshot can only be moved.", isError: true);
+        return false;
+    }
+
+    private void MoveTo(GameObject target, Vector2 position)
+    {
+        target.transform.position = new Vector3(position, 0f);
+        if (target == Anchor) BallToAnchor();
+    }
+
+    private void BallToAnchor() => manager.Bullet.transform.position = Anchor.transform.position;
+
+    // Placed objects stand still while the level is edited; the test play builds them afresh.
+    private static void Freeze(GameObject placed)
+    {
+        foreach (var body in placed.GetComponentsInChildren<Rigidbody2D>(true))
+        {
+            body.isKinematic = true;
+            body.velocity = Vector2.Zero;
+            body.angularVelocity = 0f;
+        }
+    }
+
+    /// <summary>What is under a world point: the slingshot, else the smallest object whose picture covers it.</summary>
+    public GameObject? Pick(Vector2 point)
+    {
+        if (Vector2.Distance(point, PositionOf(Anchor)) <= AnchorPickRadius) return Anchor;
+        GameObject? best = null;
+        float bestArea = float.MaxValue;
+        foreach (var candidate in GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag))
+            Consider(candidate, point, ref best, ref bestArea);
+        Consider(Target, point, ref best, ref bestArea);
+        return best;
+    }
+
+    private static void Consider(GameObject candidate, Vector2 point, ref GameObject? best, ref float bestArea)
+    {
+        if (BoundsOf(candidate) is not Rect box || !box.Contains(point)) return;
+        float area = box.width * box.height;
+        if (area > bestArea) return;
+        best = candidate;
+        bestArea = area;
+    }
+
+    /// <summary>The world rectangle around everything an object draws, or null if it draws nothing.</summary>
+    public static Rect? BoundsOf(GameObject target)
+    {
+        Rect? box = null;
+        foreach (var renderer in target.GetComponentsInChildren<Renderer>())
+        {
+            if (!renderer.TryGetBounds(out var r)) continue;
+            box = box is Rect b
+                ? Rect.MinMaxRect(MathF.Min(b.xMin, r.xMin), MathF.Min(b.yMin, r.yMin), MathF.Max(b.xMax, r.xMax), MathF.Max(b.yMax, r.yMax))
+                : r;
+        }
+        return box;
+    }
+
+    public string DescribeSelection()
+    {
+        if (armed != null) return $"Placing {armed.name}: click in the level.";
+        if (selected == null) return "Click an object to select it, or a template below to place one. P plays, Ctrl+Z undoes.";
+        var p = PositionOf(selected);
+        if (!selected.CompareTag(ObstacleTemplates.ObstacleTag))
+            return FormattableString.Invariant($"{selected.name}  x {p.X:0.00}  y {p.Y:0.00}   drag or arrows to move");
+        var s = selected.transform.localScale;
+        return FormattableString.Invariant(
+            $"{LevelManager.TemplateName(selected.name)}  x {p.X:0.00}  y {p.Y:0.00}  {Angles.FromQuaternion(selected.transform.rotation):0}°  scale {s.X:0.00}×{s.Y:0.00}   Q/E W/S F Del");
+    }
+
+    private Vector2 Snap(Vector2 point) => session.gridOn
+        ? new Vector2(MathF.Round(point.X / GridStep) * GridStep, MathF.Round(point.Y / GridStep) * GridStep)
+        : point;
+
+    private static float KeepSize(float value) => MathF.Abs(value) < SmallestScale ? MathF.CopySign(SmallestScale, value) : value;
+
+    private static Vector2 PositionOf(GameObject target) => new(target.transform.position.X, target.transform.position.Y);
+
+    private static bool PointerOverUI() => EventSystem.current != null && EventSystem.current.IsPointerOverGameObject();
+
+    private static Vector2 PointerWorld()
+    {
+        var p = Camera.main!.ScreenToWorldPoint(Input.mousePosition);
+        return new Vector2(p.X, p.Y);
+    }
+}

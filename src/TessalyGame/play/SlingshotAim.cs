@@ -1,0 +1,173 @@
+using System;
+using System.Numerics;
+using Tessaly.Engine;
+using Tessaly.Engine.UI;
+
+namespace TessalyGame;
+
+/// <summary>
+/// How the player aims the slingshot, read once per frame for the game manager and the launcher alike, so the
+/// two always agree. By mouse: a press not over the UI picks the ball up, and the release is a pull only if the
+/// pointer moved in between (a plain click never fires); the right button or Esc drops the ball. By keyboard:
+/// Space picks it up, the arrows move the pull (Shift for a fine step), Space lets go, Esc drops it. A
+/// gamepad's left stick and south button do the same as the arrows and Space, its east button drops.
+/// </summary>
+public sealed class SlingshotAim : MonoBehaviour
+{
+    /// <summary>Screen pixels a press must travel before its release counts as a pull.</summary>
+    public const float ClickTolerance = 6f;
+    /// <summary>World units per second the arrows move the pull, and the fine step's.</summary>
+    public const float KeyPullSpeed = 1.5f;
+    public const float FineKeyPullSpeed = 0.3f;
+    /// <summary>The longest pull by keyboard or stick; the strongest winning mouse pulls stay within it.</summary>
+    public const float MaxKeyPull = 3.5f;
+
+    public GameManager gameManager = null!;
+
+    [NonSerialized] private Holder holder;
+    [NonSerialized] private Vector2 pressScreen;
+    [NonSerialized] private bool moved;
+    [NonSerialized] private Vector2 pull;
+    [NonSerialized] private int readFrame = -1;
+    [NonSerialized] private Reading reading;
+
+    private enum Holder { None, Mouse, Keys }
+
+    /// <summary>What the aim did this frame; <see cref="pointer"/> is the world point the pull goes to.</summary>
+    public readonly struct Reading
+    {
+        public readonly bool pressed, released, cancelled, isPull;
+        public readonly Vector2 pointer;
+
+        public Reading(bool pressed, bool released, bool cancelled, bool isPull, Vector2 pointer)
+        {
+            this.pressed = pressed;
+            this.released = released;
+            this.cancelled = cancelled;
+            this.isPull = isPull;
+            this.pointer = pointer;
+        }
+    }
+
+    /// <summary>True while the ball is held, by any device.</summary>
+    public bool isHolding => holder != Holder.None;
+
+    /// <summary>True while the ball is held by keyboard or gamepad, which the drawn prompt names.</summary>
+    public bool isHoldingByKeys => holder == Holder.Keys;
+
+    public Reading Read()
+    {
+        if (readFrame == Time.frameCount) return reading;
+        readFrame = Time.frameCount;
+        reading = Blocked() ? Drop() : holder switch
+        {
+            Holder.Mouse => FollowMouse(),
+            Holder.Keys => FollowKeys(),
+            _ => TryPickUp(),
+        };
+        return reading;
+    }
+
+    private bool Blocked() => gameManager.timeStart || gameManager.GameState == GameState.Paused;
+
+    private Reading Drop()
+    {
+        bool wasHolding = holder != Holder.None;
+        holder = Holder.None;
+        return new Reading(false, false, wasHolding, false, Anchor());
+    }
+
+    private Reading TryPickUp()
+    {
+        if (Input.GetMouseButtonDown(0) && !PointerOverUI())
+        {
+            holder = Holder.Mouse;
+            pressScreen = MouseScreen();
+            moved = false;
+            return new Reading(true, false, false, false, MouseWorld());
+        }
+        if (Input.GetKeyDown(KeyCode.Space) || Input.GetGamepadButtonDown(GamepadButton.South))
+        {
+            holder = Holder.Keys;
+            pull = Vector2.Zero;
+            return new Reading(true, false, false, false, Anchor());
+        }
+        return default;
+    }
+
+    private Reading FollowMouse()
+    {
+        var world = MouseWorld();
+        if (Vector2.Distance(MouseScreen(), pressScreen) >= ClickTolerance) moved = true;
+        if (Input.GetMouseButtonDown(1) || Input.GetKeyDown(KeyCode.Escape))
+        {
+            holder = Holder.None;
+            return new Reading(false, false, true, false, world);
+        }
+        if (!Input.GetMouseButtonUp(0)) return new Reading(false, false, false, false, world);
+        holder = Holder.None;
+        return new Reading(false, true, false, moved, world);
+    }
+
+    private Reading FollowKeys()
+    {
+        pull = ClampPull(pull + PullDirection() * PullSpeed() * Time.unscaledDeltaTime);
+        var world = Anchor() + pull;
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(GamepadButton.East))
+        {
+            holder = Holder.None;
+            return new Reading(false, false, true, false, world);
+        }
+        if (!Input.GetKeyDown(KeyCode.Space) && !Input.GetGamepadButtonDown(GamepadButton.South))
+            return new Reading(false, false, false, false, world);
+        holder = Holder.None;
+        return new Reading(false, true, false, pull != Vector2.Zero, world);
+    }
+
+    private static Vector2 PullDirection()
+    {
+        var keys = Vector2.Zero;
+        if (Input.GetKey(KeyCode.LeftArrow)) keys.X -= 1f;
+        if (Input.GetKey(KeyCode.RightArrow)) keys.X += 1f;
+        if (Input.GetKey(KeyCode.DownArrow)) keys.Y -= 1f;
+        if (Input.GetKey(KeyCode.UpArrow)) keys.Y += 1f;
+        return keys != Vector2.Zero ? keys : Input.gamepadStick;
+    }
+
+    private static float PullSpeed() =>
+        Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift) ? FineKeyPullSpeed : KeyPullSpeed;
+
+    /// <summary>Within the reach of a pull, and with the point it names inside the level's frame.</summary>
+    private Vector2 ClampPull(Vector2 wanted)
+    {
+        if (wanted.Length() > MaxKeyPull) wanted = Vector2.Normalize(wanted) * MaxKeyPull;
+        var anchor = Anchor();
+        float halfWidth = GameScene.ViewWidth * 0.5f, halfHeight = GameScene.ViewHeight * 0.5f;
+        var point = Vector2.Clamp(anchor + wanted, new Vector2(-halfWidth, -halfHeight), new Vector2(halfWidth, halfHeight));
+        return point - anchor;
+    }
+
+    private Vector2 Anchor()
+    {
+        var p = gameManager.BulletPos.transform.position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static bool PointerOverUI()
+    {
+        var events = EventSystem.current;
+        return events != null && events.IsPointerOverGameObject();
+    }
+
+    private static Vector2 MouseScreen()
+    {
+        var p = Input.mousePosition;
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static Vector2 MouseWorld()
+    {
+        var p = Camera.main!.ScreenToWorldPoint(Input.mousePosition);
+        return new Vector2(p.X, p.Y);
+    }
+}

@@ -1,0 +1,28 @@
+using System;
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>
+/// The menu's keys: Esc closes the settings panel when it is open and otherwise asks whether to quit; in
+/// that dialog Enter or Q quits and Esc stays.
+/// </summary>
+public sealed class MenuKeys : MonoBehaviour
+{
+    public LevelSelectionUIManager menu = null!;
+    public QuitDialog quit = null!;
+
+    protected override void Update()
+    {
+        if (quit.isOpen)
+        {
+            if (Input.GetKeyDown(KeyCode.Escape)) quit.Stay();
+            else if (DesktopKeys.EnterAlone() || Input.GetKeyDown(KeyCode.Q)) quit.Quit();
+        }
+        else if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            if (menu.menuUI != null && menu.menuUI.activeSelf) menu.HandleExitButton();
+            else quit.Open();
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Numerics;
+using Tessaly.Engine;
+using Tessaly.Engine.UI;
+using TessalyGame.Sharing;
+using static TessalyGame.HudWidgets;
+
+namespace TessalyGame;
+
+/// <summary>Builds the level's sharing: the sharing component, its button binding and the desktop share sheet.</summary>
+public static class SharePanelBuilder
+{
+    public const string Keys = "C  copy text     O  open folder     Esc  close";
+    private static readonly Vector2 PictureSize = new(270f, 480f);
+
+    /// <summary>The binding a Share button calls.</summary>
+    public static Example Build(Transform canvas)
+    {
+        var holder = new GameObject("Sharing", canvas);
+        holder.AddComponent<RectTransform>();
+        var sharing = holder.AddComponent<SocialSharing>();
+        sharing.sharePanel = BuildPanel(canvas, holder);
+        var example = holder.AddComponent<Example>();
+        example.Bind(sharing, ShareText(), ShareCard.Create());
+        return example;
+    }
+
+    private static string ShareText() =>
+        "I solved level " + GameManager.LevelLoaded.ToString(CultureInfo.InvariantCulture) + " of Tessaly. Can you?";
+
+    private static SharePanel BuildPanel(Transform canvas, GameObject holder)
+    {
+        var panel = holder.AddComponent<SharePanel>();
+        var dim = Backdrop("SharePanel", canvas, 0.6f);
+        var card = Box("Card", dim.transform, Centre, Vector2.Zero, new Vector2(600f, 1060f));
+        Fill(card, UiStyle.Panel);
+        card.AddComponent<CanvasGroup>();
+        card.AddComponent<PanelIntro>();
+
+        panel.title = Label(Box("Title", card.transform, Top, new Vector2(0f, -32f), new Vector2(520f, 64f)), "",
+            UiStyle.HeadingSize, UiStyle.Text, TextAnchor.MiddleCenter);
+        panel.title.fontStyle = FontStyle.Bold;
+        var frame = Box("Picture", card.transform, Top, new Vector2(0f, -112f), PictureSize);
+        panel.picture = frame.AddComponent<RawImage>();
+        panel.picture.raycastTarget = false;
+        panel.fileName = Label(Box("File", card.transform, Top, new Vector2(0f, -600f), new Vector2(520f, 36f)), "",
+            20, UiStyle.Text.WithAlpha(0.7f), TextAnchor.MiddleCenter);
+        panel.message = Label(Box("Text", card.transform, Top, new Vector2(0f, -644f), new Vector2(540f, 80f)), "",
+            UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleCenter);
+
+        Button("CopyText", card.transform, Top, new Vector2(-140f, -740f), new Vector2(260f, 80f), "Copy text", panel.CopyText);
+        Button("OpenFolder", card.transform, Top, new Vector2(140f, -740f), new Vector2(260f, 80f), "Open folder", panel.OpenFolder);
+        panel.status = Label(Box("Status", card.transform, Top, new Vector2(0f, -832f), new Vector2(520f, 36f)), "",
+            22, UiStyle.Solved, TextAnchor.MiddleCenter);
+        Button("Close", card.transform, Top, new Vector2(0f, -880f), new Vector2(240f, 80f), "Close", panel.Close);
+        Label(Box("Keys", card.transform, Top, new Vector2(0f, -984f), new Vector2(540f, 40f)), Keys,
+            20, UiStyle.Text.WithAlpha(0.8f), TextAnchor.MiddleCenter);
+        dim.SetActive(false);
+        panel.panelUI = dim;
+        return panel;
+    }
+}

@@ -1,0 +1,33 @@
+using Tessaly.Engine;
+using Tessaly.Engine.UI;
+
+namespace TessalyGame;
+
+/// <summary>The music and effects volume sliders of the settings panel: a move is stored and heard at once.</summary>
+public sealed class VolumeSettings : MonoBehaviour
+{
+    /// <summary>One press of a volume key moves the volume by this share.</summary>
+    public const float KeyStep = 0.1f;
+
+    public Slider music = null!;
+    public Slider effects = null!;
+
+    protected override void Start()
+    {
+        music.onValueChanged += v => SoundManager.Instance?.SetMusicVolume(v);
+        effects.onValueChanged += v => SoundManager.Instance?.SetEffectsVolume(v);
+    }
+
+    // Like the toggles, the sliders show the stored values whoever changed them.
+    protected override void Update()
+    {
+        var sounds = SoundManager.Instance;
+        if (sounds == null) return;
+        music.SetValueWithoutNotify(sounds.MusicVolume);
+        effects.SetValueWithoutNotify(sounds.EffectsVolume);
+    }
+
+    public void StepMusic(int steps) => music.value += steps * KeyStep;
+
+    public void StepEffects(int steps) => effects.value += steps * KeyStep;
+}

@@ -1,0 +1,26 @@
+using System;
+using Tessaly.Engine;
+
+namespace TessalyGame.Sharing;
+
+/// <summary>Binds sharing to a button: one click shares the given picture at once and the screenshot after the frame.</summary>
+public sealed class Example : MonoBehaviour
+{
+    [NonSerialized] private SocialSharing socialSharing = null!;
+    [NonSerialized] private string text = "";
+    [NonSerialized] private Texture2D texture2D = null!;
+
+    /// <summary>What the scene sets: the sharing component, the text and the picture.</summary>
+    internal void Bind(SocialSharing sharing, string shareText, Texture2D picture)
+    {
+        socialSharing = sharing;
+        text = shareText;
+        texture2D = picture;
+    }
+
+    public void Click()
+    {
+        socialSharing.ShareScreenshot(text);
+        socialSharing.ShareTexture2D(text, texture2D);
+    }
+}

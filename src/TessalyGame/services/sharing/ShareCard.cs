@@ -1,0 +1,30 @@
+using System;
+using Tessaly.Engine;
+
+namespace TessalyGame.Sharing;
+
+/// <summary>The picture a share sends besides the screenshot: the game's sky with a ball on its way, drawn in pixels.</summary>
+internal static class ShareCard
+{
+    private const int Width = 180;
+    private const int Height = 320;
+
+    public static Texture2D Create()
+    {
+        var card = new Texture2D(Width, Height, TextureFormat.RGB24);
+        Color32 top = Palette.SkyTop, bottom = Palette.SkyBottom, ball = Palette.Ball;
+        for (int y = 0; y < Height; y++)
+        {
+            var sky = Color32.Lerp(bottom, top, y / (Height - 1f));
+            for (int x = 0; x < Width; x++) card.SetPixel(x, y, InBall(x, y) ? ball : sky);
+        }
+        card.Apply();
+        return card;
+    }
+
+    private static bool InBall(int x, int y)
+    {
+        float dx = x - Width * 0.62f, dy = y - Height * 0.58f;
+        return dx * dx + dy * dy <= MathF.Pow(Width * 0.12f, 2f);
+    }
+}

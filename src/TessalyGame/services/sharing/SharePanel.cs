@@ -1,0 +1,58 @@
+using System;
+using System.IO;
+using Tessaly.Engine;
+using Tessaly.Engine.UI;
+
+namespace TessalyGame.Sharing;
+
+/// <summary>
+/// The desktop's share sheet, "Share Via": the picture, the text to go with it, and the ways to pass them on
+/// from here, copying the text and showing the data folder where the picture lies.
+/// </summary>
+public sealed class SharePanel : MonoBehaviour
+{
+    public const string Copied = "text copied";
+    public const string FolderOpened = "folder opened";
+    public const string FolderFailed = "could not open the folder";
+
+    public GameObject panelUI = null!;
+    public Text title = null!;
+    public RawImage picture = null!;
+    public Text message = null!;
+    public Text fileName = null!;
+    public Text status = null!;
+
+    [NonSerialized] private ShareIntent? shown;
+
+    public bool isOpen => panelUI.activeSelf;
+
+    public ShareIntent? current => shown;
+
+    /// <summary>How often the sheet has opened; a later share of the file it shows refreshes it instead.</summary>
+    public int timesOpened { get; private set; }
+
+    public void Show(ShareIntent intent, Texture2D? image)
+    {
+        bool sameFile = isOpen && shown?.stream == intent.stream;
+        shown = intent;
+        title.text = intent.chooserTitle;
+        message.text = intent.text;
+        fileName.text = Path.GetFileName(intent.path);
+        picture.texture = image;
+        status.text = "";
+        if (sameFile) return;
+        timesOpened++;
+        panelUI.SetActive(true);
+    }
+
+    public void CopyText()
+    {
+        if (shown == null) return;
+        Clipboard.text = shown.text;
+        status.text = Copied;
+    }
+
+    public void OpenFolder() => status.text = Application.OpenDataFolder() ? FolderOpened : FolderFailed;
+
+    public void Close() => panelUI.SetActive(false);
+}
