@@ -203,6 +203,7 @@ public class ArmedEnemyTests
     [InlineData(-0.517638f, 1.9318517f, -30f)]
     public void The_level_aims_each_enemys_weapon_from_its_record(float z, float w, float angle)
     {
+        using var game = new ActorFixtures();
         var shipped = Resources.Root;
         var folder = Directory.CreateTempSubdirectory("tessaly-aim-").FullName;
         try
@@ -216,7 +217,6 @@ public class ArmedEnemyTests
             Directory.CreateDirectory(Path.Combine(folder, "Json"));
             File.WriteAllText(Path.Combine(folder, "Json", "LevelsData.json"), LevelFile.Join(level));
             Resources.Root = folder;
-            using var game = new ActorFixtures();
             game.session.Load(1);
 
             Assert.Equal(angle, Enemy().Shot.transform.angleZ, 2);
