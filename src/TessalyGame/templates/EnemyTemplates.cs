@@ -41,7 +41,7 @@ public static class EnemyTemplates
         var box = rocket.AddComponent<BoxCollider2D>();
         box.size = new Vector2(0.3f, 0.1f);
         box.enabled = false;
-        rocket.GetComponent<Rigidbody2D>()!.mass = 0.05f;
+        rocket.GetComponent<Rigidbody2D>()!.mass = 0.01f;
         rocket.GetComponent<Rigidbody2D>()!.gravityScale = 0.1f;
         rocket.GetComponent<SpriteRenderer>()!.color = Palette.FuseSpark;
         var blast = rocket.AddComponent<RPGController>();

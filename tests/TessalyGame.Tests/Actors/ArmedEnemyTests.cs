@@ -191,7 +191,7 @@ public class ArmedEnemyTests
         using var game = new ActorFixtures();
         var manager = game.Launched(level);
 
-        Assert.False(game.Host.RunUntil(() => manager.win, 900));
+        Assert.False(game.Host.RunUntil(() => manager.win, (int)(manager.timeLvl / HeadlessHost.FrameTime)));
         Assert.DoesNotContain(Enemy().Enemy, p => p.CheckDead);
         Assert.True(Enemy().Shot.isPlaying);
     }

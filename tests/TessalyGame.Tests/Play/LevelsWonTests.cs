@@ -18,9 +18,9 @@ public class LevelsWonTests
     [InlineData(6, -3f, -3f)]
     [InlineData(13, -1f, -1.85f)]
     [InlineData(14, -1.15f, -1.65f)]
-    [InlineData(19, -1f, -1.85f)]
-    [InlineData(20, -1f, -1.85f)]
-    [InlineData(21, -1f, -1.85f)]
+    [InlineData(19, -0.8f, -1.5f)]
+    [InlineData(20, -0.8f, -1.5f)]
+    [InlineData(21, -0.8f, -1.5f)]
     public void Each_level_is_won_by_its_shot_with_time_to_spare(int level, float dx, float dy)
     {
         using var session = new LevelSession();
