@@ -1,8 +1,25 @@
+using System;
 using BenchmarkDotNet.Running;
+using Tessaly.Bench.Play;
 
 namespace Tessaly.Bench;
 
+/// <summary>
+/// "level", "solver [THREADS]" and "garbage" play the game itself (each in a fresh process, timed by the clock);
+/// anything else goes to BenchmarkDotNet.
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        switch (args.Length > 0 ? args[0] : "")
+        {
+            case "level": return LevelSpeed.Run();
+            case "solver": return SolverSpeed.Run(args.Length > 1 ? int.Parse(args[1]) : Environment.ProcessorCount);
+            case "garbage": return PlayGarbage.Run();
+            default:
+                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+                return 0;
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using System.Text;
+using System.Threading.Tasks;
 using Raylib_cs;
 using Tessaly.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
@@ -23,11 +24,19 @@ internal sealed unsafe class TextPainter : IDisposable
     private readonly bool ownsBold;
     private byte[] utf8 = new byte[256];
 
-    public TextPainter()
+    /// <summary>The two fonts rasterising on worker threads; start them before the window opens.</summary>
+    public static (Task<FontRaster?> regular, Task<FontRaster?> bold) Prepare()
     {
-        ownsRegular = TryLoad(FontFinder.Find("sans"), out regular);
+        var codepoints = Codepoints();
+        return (FontRaster.Start("sans", BaseSize, codepoints), FontRaster.Start("sans:bold", BaseSize, codepoints));
+    }
+
+    /// <summary>Waits for the prepared fonts and makes their textures; call on the window's thread.</summary>
+    public TextPainter((Task<FontRaster?> regular, Task<FontRaster?> bold) prepared)
+    {
+        ownsRegular = TryUpload(prepared.regular.Result, out regular);
         if (!ownsRegular) regular = RL.GetFontDefault();
-        ownsBold = TryLoad(FontFinder.Find("sans:bold"), out bold);
+        ownsBold = TryUpload(prepared.bold.Result, out bold);
         if (!ownsBold) bold = regular;
     }
 
@@ -89,16 +98,16 @@ internal sealed unsafe class TextPainter : IDisposable
         _ => surfaceHeight - run.box.center.Y - blockHeight * 0.5f,
     };
 
-    private static bool TryLoad(string? path, out Font font)
+    private static bool TryUpload(FontRaster? raster, out Font font)
     {
         font = default;
-        if (path == null) return false;
-        var codepoints = Codepoints();
-        font = RL.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        if (!RL.IsFontValid(font)) return false;
-        var texture = font.Texture;
-        RL.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
+        if (raster == null) return false;
+        font = raster.Upload();
+        if (!RL.IsFontValid(font))
+        {
+            RL.UnloadFont(font);
+            return false;
+        }
         RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return true;
     }

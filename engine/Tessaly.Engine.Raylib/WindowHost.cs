@@ -1,5 +1,7 @@
 using System;
+using System.Diagnostics;
 using System.Numerics;
+using System.Threading.Tasks;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -15,6 +17,7 @@ namespace Tessaly.Engine.Raylib;
 public sealed class WindowHost
 {
     private readonly FrameLoop loop;
+    private readonly (Task<FontRaster?> regular, Task<FontRaster?> bold) fonts;
     private readonly InputFrame devices = new();
     private readonly InputFrame scripted = new();
     private readonly FrameComposer composer = new();
@@ -46,7 +49,11 @@ public sealed class WindowHost
     {
         runtime = EngineRuntime.StartNew();
         loop = new FrameLoop(runtime);
+        fonts = TextPainter.Prepare();
         Screen.SetSize(Screen.DesignWidth, Screen.DesignHeight);
+        // A player should not meet the same draws (the first music track among them) at every launch; headless
+        // runs keep the fixed seed, so that they repeat.
+        Random.InitState(unchecked((int)Stopwatch.GetTimestamp()));
     }
 
     public EngineRuntime runtime { get; }
@@ -67,24 +74,25 @@ public sealed class WindowHost
         placement.Open(Screen.DesignWidth, Screen.DesignHeight, windowSize, fullscreen);
         var surface = new Surface(Screen.DesignWidth, Screen.DesignHeight);
         Rlgl.DisableBackfaceCulling();
-        var text = new TextPainter();
-        if (!text.usesSystemFont) Debug.LogWarning("no system font found through fc-match; using raylib's built-in font");
         RaylibAudioBackend.TryInstall();
-        var backend = new RaylibRenderBackend(text);
         var capture = new RenderTargetCapture(surface);
         ScreenCapture.Attach(capture);
         Clipboard.Install(new RaylibClipboard());
+        TextPainter? text = null;
         try
         {
+            // The first scene is built while the fonts finish rasterising.
             runtime.scenes.LoadNow(sceneName);
-            return RunFrames(surface, backend, capture, maxFrames, screenshotPath);
+            text = new TextPainter(fonts);
+            if (!text.usesSystemFont) Debug.LogWarning("no system font found through fc-match; using raylib's built-in font");
+            return RunFrames(surface, new RaylibRenderBackend(text), capture, maxFrames, screenshotPath);
         }
         finally
         {
             ScreenCapture.Attach(null);
             Clipboard.Install(null);
             RaylibAudioBackend.Shutdown();
-            text.Dispose();
+            text?.Dispose();
             surface.Dispose();
             placement.Store();
             PlayerPrefs.Save();

@@ -1,7 +1,9 @@
 using System;
 using System.IO;
+using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
+using Tessaly.Engine.Raylib;
 using Tessaly.Engine.UI;
 using TessalyGame.Tests.Support;
 using Xunit;
@@ -19,15 +21,16 @@ public class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void TheWindowDrawsTheFirstLevelWhereTheCameraSaysAndSavesIt()
+    public void TheWindowDrawsALevelWhereTheCameraSaysAndSavesIt()
     {
+        // Not level 1: its animated hint passes over the ball, and in a window its timing follows the clock.
         string shot = Path.Combine(folder, "shot.png");
-        var (code, _, stderr) = DesktopProgram.Run(true, "--level", "1", "--frames", "30", "--screenshot", shot, "--data-dir", folder);
+        var (code, _, stderr) = DesktopProgram.Run(true, "--level", "2", "--frames", "30", "--screenshot", shot, "--data-dir", folder);
         Assert.True(code == 0, $"exit code {code}: {stderr}");
         var png = PngReader.Read(shot);
         Assert.Equal((720, 1280), (png.width, png.height));
 
-        foreach (var (name, at, color) in ExpectedSpots())
+        foreach (var (name, at, color) in ExpectedSpots(2))
             AssertColour(png, name, at, color);
     }
 
@@ -59,6 +62,91 @@ public class WindowTests : IDisposable
         AssertColour(png, "character", ScreenOf(PortalLab.CharacterStart - new Vector2(0f, 0.12f)), Palette.Figure);
     }
 
+    [Fact]
+    public void A_wide_window_draws_the_level_on_into_its_margins_and_keeps_the_overlay_in_the_frame()
+    {
+        string shot = Path.Combine(folder, "wide.png");
+        var (code, _, stderr) = DesktopProgram.Run(true, "--level", "1", "--window", "1600x900", "--frames", "30", "--screenshot", shot,
+            "--data-dir", folder);
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        var png = PngReader.Read(shot);
+        Assert.Equal((WindowLayout.SurfaceWidth(1600, 900, 720, 1280), 1280), (png.width, png.height));
+        int margin = (png.width - 720) / 2;
+
+        var (ground, bar) = WideSpots();
+        // The frame's own spots, moved by the margin; the ball is left out, since the first level's animated
+        // hint passes over it at a time that depends on the real frame times.
+        foreach (var (name, at, color) in ExpectedSpots(1).Where(spot => spot.Item1 != "ball"))
+            AssertColour(png, name, at + new Vector2(margin, 0f), color);
+        // The ground and the sky go on at both ends, far into the margins; the top bar does not.
+        AssertColour(png, "ground, left margin", new Vector2(40f, ground), Palette.Wall);
+        AssertColour(png, "ground, right margin", new Vector2(png.width - 40f, ground), Palette.Wall);
+        AssertNotBar(png, new Vector2(40f, 1000f));
+        AssertNotBar(png, new Vector2(png.width - 40f, 1000f));
+        AssertColour(png, "top bar", new Vector2(margin + 360f, bar), UiStyle.Panel.WithAlpha(1f), 40);
+        AssertNotBar(png, new Vector2(margin - 30f, bar));
+    }
+
+    [Fact]
+    public void The_window_fits_the_screen_F11_switches_fullscreen_both_ways_and_a_new_start_remembers_it()
+    {
+        var (code, _, stderr) = DesktopProgram.Run(true, "--frames", "5", "--data-dir", folder);
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        var stored = StoredWindow();
+        Assert.Equal((489, 870, 0), (stored["WindowWidth"], stored["WindowHeight"], stored["WindowFullscreen"]));
+
+        string full = Path.Combine(folder, "full.png");
+        (code, _, stderr) = DesktopProgram.Run(true, "--level", "1", "--press", "F11@5", "--frames", "20", "--screenshot", full, "--data-dir", folder);
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.Equal(1, StoredWindow()["WindowFullscreen"]);
+        Assert.Equal((1600, 1280), Size(full));
+
+        string again = Path.Combine(folder, "again.png");
+        (code, _, stderr) = DesktopProgram.Run(true, "--level", "1", "--frames", "20", "--screenshot", again, "--data-dir", folder);
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.Equal((1600, 1280), Size(again));
+        AssertNotBar(PngReader.Read(again), new Vector2(30f, 1000f));
+
+        string back = Path.Combine(folder, "back.png");
+        (code, _, stderr) = DesktopProgram.Run(true, "--level", "1", "--press", "F11@5", "--frames", "20", "--screenshot", back, "--data-dir", folder);
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.Equal((720, 1280), Size(back));
+        Assert.Equal((489, 870, 0), (StoredWindow()["WindowWidth"], StoredWindow()["WindowHeight"], StoredWindow()["WindowFullscreen"]));
+    }
+
+    private static (int, int) Size(string path)
+    {
+        var png = PngReader.Read(path);
+        return (png.width, png.height);
+    }
+
+    private System.Collections.Generic.Dictionary<string, int> StoredWindow()
+    {
+        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "prefs.json")));
+        var ints = prefs.RootElement.GetProperty("int");
+        var found = new System.Collections.Generic.Dictionary<string, int>();
+        foreach (var key in new[] { "WindowWidth", "WindowHeight", "WindowFullscreen" })
+            found[key] = ints.TryGetProperty(key, out var v) ? v.GetInt32() : 0;
+        return found;
+    }
+
+    /// <summary>The ground's screen height half way down its slab, and the top bar's, in the level's own frame.</summary>
+    private static (float, float) WideSpots()
+    {
+        using var session = new LevelSession();
+        var manager = session.Load(1);
+        var ground = GameObject.Find("Ground(Clone)")!.transform.position;
+        float groundY = ScreenOf(new Vector2(0f, ground.Y + 1f)).Y;
+        var bar = manager.gameplayUIManager!.transform.Find("TopBar")!.GetComponent<RectTransform>()!.WorldRect();
+        return (groundY, bar.yMin + 8f);
+    }
+
+    private static void AssertNotBar(PngReader png, Vector2 screen)
+    {
+        var (r, g, b) = png.Pixel((int)screen.X, png.height - 1 - (int)screen.Y);
+        Assert.True(b > r + 20 && b > 40, $"at {screen}: drew ({r}, {g}, {b}), not the sky");
+    }
+
     /// <summary>
     /// The centres of the filled stars and a point on the Home button off its caption (the virtual screen's
     /// pointer rests over Next, which it tints).
@@ -76,17 +164,19 @@ public class WindowTests : IDisposable
         return spots.ToArray();
     }
 
-    private static (string, Vector2, Color)[] ExpectedSpots()
+    private static (string, Vector2, Color)[] ExpectedSpots(int level)
     {
         using var session = new LevelSession();
-        var manager = session.Load(1);
+        session.Load(level);
         var head = GameObject.Find("head")!.transform.position;
-        var block = GameObject.Find("Block(Clone)")!.transform.position;
+        var ground = GameObject.Find("Ground(Clone)")!.transform.position;
+        // Half a unit below the ground's top, towards the right-hand end, where nothing stands in front of it.
+        var groundSpot = new Vector2(ground.X + 3f, ground.Y + ObstacleTemplates.GroundSize.Y * 0.5f - 0.5f);
         return new (string, Vector2, Color)[]
         {
             ("ball", ScreenOf(session.Anchor), Palette.Ball),
             ("head", ScreenOf(new Vector2(head.X, head.Y)), Palette.Figure),
-            ("block", ScreenOf(new Vector2(block.X, block.Y)), Palette.Wall),
+            ("ground", ScreenOf(groundSpot), Palette.Wall),
         };
     }
 
@@ -96,11 +186,11 @@ public class WindowTests : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
-    private static void AssertColour(PngReader png, string name, Vector2 screen, Color expected)
+    private static void AssertColour(PngReader png, string name, Vector2 screen, Color expected, int tolerance = 6)
     {
         var (r, g, b) = png.Pixel((int)screen.X, png.height - 1 - (int)screen.Y);
         Color32 want = expected;
-        bool close = Math.Abs(r - want.r) <= 6 && Math.Abs(g - want.g) <= 6 && Math.Abs(b - want.b) <= 6;
+        bool close = Math.Abs(r - want.r) <= tolerance && Math.Abs(g - want.g) <= tolerance && Math.Abs(b - want.b) <= tolerance;
         Assert.True(close, $"{name} at {screen}: drew ({r}, {g}, {b}), expected ({want.r}, {want.g}, {want.b})");
     }
 }

@@ -34,13 +34,14 @@ internal sealed class CallbackList
     public void ForEach(Call call)
     {
         passes++;
+        var lifecycle = EngineRuntime.current.lifecycle;
         try
         {
             int count = items.Count;
             for (int i = 0; i < count; i++)
             {
                 var c = items[i];
-                if (c != null && c.life.isLive) EngineRuntime.current.lifecycle.Guard(call, c);
+                if (c != null && c.life.isLive) lifecycle.Guard(call, c);
             }
         }
         finally

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics;
 
 namespace Tessaly.Engine;
 
@@ -19,6 +20,9 @@ internal sealed class Lifecycle
 
     /// <summary>Exceptions thrown by callbacks, logged and kept so that a test host can fail on them.</summary>
     public readonly List<Exception> faults = new();
+
+    // A callback's own callbacks (a destroy inside an Update) are already inside its measured time.
+    private bool inCallback;
 
     public void Refresh(Component c)
     {
@@ -96,6 +100,24 @@ internal sealed class Lifecycle
     }
 
     public void Guard(CallbackList.Call call, Component c)
+    {
+        var costs = EngineRuntime.current.costs;
+        if (costs == null || inCallback)
+        {
+            Call(call, c);
+            return;
+        }
+        long started = Stopwatch.GetTimestamp();
+        inCallback = true;
+        try { Call(call, c); }
+        finally
+        {
+            inCallback = false;
+            costs.scriptTicks += Stopwatch.GetTimestamp() - started;
+        }
+    }
+
+    private void Call(CallbackList.Call call, Component c)
     {
         try { call(c); }
         catch (Exception e) { ReportFault(e, c); }

@@ -37,11 +37,20 @@ public sealed class EngineRuntime
     internal readonly AudioSourceSystem audioSources = new();
     internal readonly RuntimeSlots slots = new();
     internal System.Random random = new(Random.DefaultSeed);
+
+    /// <summary>When set, the frames of this runtime add up where their time goes; null measures nothing.</summary>
+    public FrameCosts? costs { get; set; }
     internal EventSystem? eventSystem;
     internal uint particleSeeds;
 
     /// <summary>The runtime of the calling thread; a thread that has none gets a fresh one.</summary>
     public static EngineRuntime current => currentOnThread ??= new EngineRuntime();
+
+    /// <summary>
+    /// Preferences that start empty and are never read from or written to disk: for tools and measurements that
+    /// play many games, so they neither touch the player's progress nor wait for the disk.
+    /// </summary>
+    public void KeepPreferencesInMemory() => prefs.KeepInMemory();
 
     /// <summary>Makes this runtime the one the static vocabulary reads on the calling thread.</summary>
     public void MakeCurrent() => currentOnThread = this;

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tessaly.Engine;
 
 /// <summary>
@@ -17,6 +19,7 @@ public sealed class FrameLoop
     {
         var r = runtime;
         r.MakeCurrent();
+        long started = r.costs != null ? Stopwatch.GetTimestamp() : 0;
         r.clock.BeginFrame(unscaledDelta);
         r.input.BeginFrame(devices, r.clock.unscaledDeltaTime);
         r.lifecycle.RunStarts();
@@ -28,6 +31,7 @@ public sealed class FrameLoop
         r.lifecycle.RunLateUpdate();
         r.systems.LateFrame();
         r.lifecycle.ProcessDestruction();
+        if (r.costs != null) r.costs.frameTicks += Stopwatch.GetTimestamp() - started;
     }
 
     /// <summary>After drawing: end-of-frame coroutines, destruction, any scene load asked for, changed preferences.</summary>
@@ -35,10 +39,14 @@ public sealed class FrameLoop
     {
         var r = runtime;
         r.MakeCurrent();
+        long started = r.costs != null ? Stopwatch.GetTimestamp() : 0;
         r.coroutines.RunEndOfFrame();
         r.lifecycle.ProcessDestruction();
         r.scenes.ProcessPendingLoad();
         r.prefs.Save();
+        if (r.costs == null) return;
+        r.costs.frameTicks += Stopwatch.GetTimestamp() - started;
+        r.costs.frames++;
     }
 
     private void RunFixedSteps(EngineRuntime r)

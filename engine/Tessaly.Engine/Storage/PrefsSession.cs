@@ -5,6 +5,7 @@ internal sealed class PrefsSession
 {
     private PrefsStore? store;
     private bool dirty;
+    private bool inMemory;
 
     public PrefsStore Store => store ??= Load();
 
@@ -23,8 +24,15 @@ internal sealed class PrefsSession
         dirty = false;
     }
 
+    public void KeepInMemory()
+    {
+        inMemory = true;
+        Forget();
+    }
+
     private PrefsStore Load()
     {
+        if (inMemory) return PrefsStore.InMemory();
         PrefsStore opened = PrefsStore.Open(Application.persistentDataPath);
         dirty = opened.NeedsRewrite;
         return opened;

@@ -11,7 +11,7 @@ namespace Tessaly.Engine.UI;
 public sealed class RawImage : Graphic
 {
     /// <summary>Cells along the picture's longer side.</summary>
-    public const int Detail = 96;
+    public const int Detail = 160;
 
     public Texture2D? texture;
 

@@ -5,9 +5,9 @@ namespace TessalyGame;
 
 /// <summary>
 /// Keyboard shortcuts a desktop player expects. In a level: R retries, Esc or P pauses (Esc first drops a
-/// ball in hand), N or Enter goes on from the win panel, H goes home from it. On the pause overlay: Esc
-/// resumes (or closes its settings), R retries, S opens the settings, H goes home. On the win panel S shares,
-/// and on the share sheet C copies the text, O shows the folder and Esc closes it.
+/// ball in hand; a gamepad's Start pauses too). On the win panel: N or Enter goes on, H goes home, S shares.
+/// On the pause overlay: Esc resumes (or closes its settings), R retries, S opens the settings, H goes home.
+/// On the share sheet: C copies the text, O shows the folder, Esc closes it.
 /// </summary>
 public class DesktopKeys : MonoBehaviour
 {
@@ -40,7 +40,7 @@ public class DesktopKeys : MonoBehaviour
         bool won = hud.gameEndUI.activeSelf;
         if (Input.GetKeyDown(KeyCode.R)) hud.Retry();
         else if (Input.GetKeyDown(KeyCode.Escape) && !DropsTheBall()) Leave(hud, won);
-        else if (Input.GetKeyDown(KeyCode.P) && !won) pause?.Open();
+        else if ((Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start)) && !won) pause?.Open();
         else if ((Input.GetKeyDown(KeyCode.N) || EnterAlone()) && won) hud.NextLevel();
         else if (Input.GetKeyDown(KeyCode.H) && won) hud.GoToHome();
         else if (Input.GetKeyDown(KeyCode.S) && won) shareButton?.Click();
@@ -68,7 +68,7 @@ public class DesktopKeys : MonoBehaviour
 
     private static void PausedKeys(PauseMenu pause)
     {
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P))
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start))
         {
             if (pause.isShowingSettings) pause.CloseSettings();
             else pause.Resume();

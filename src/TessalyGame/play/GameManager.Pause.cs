@@ -18,6 +18,7 @@ public partial class GameManager
         timeScaleBeforePause = Time.timeScale;
         Time.timeScale = 0f;
         GameState = GameState.Paused;
+        EffectSources(source => source.Pause());
     }
 
     /// <summary>Goes on exactly where the pause stopped, at the time scale it found (0.1 in a kill's slow motion).</summary>
@@ -26,5 +27,15 @@ public partial class GameManager
         if (!IsPaused) return;
         Time.timeScale = timeScaleBeforePause;
         GameState = stateBeforePause;
+        EffectSources(source => source.UnPause());
+    }
+
+    // The level's sounds (the countdown's warning among them) wait with it; the music plays on.
+    private static void EffectSources(Action<AudioSource> apply)
+    {
+        var sounds = SoundManager.Instance;
+        if (sounds == null) return;
+        apply(sounds.sfxSource);
+        if (sounds.specialSfxSource != null) apply(sounds.specialSfxSource);
     }
 }

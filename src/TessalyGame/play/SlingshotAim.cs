@@ -52,9 +52,6 @@ public sealed class SlingshotAim : MonoBehaviour
     /// <summary>True while the ball is held, by any device.</summary>
     public bool isHolding => holder != Holder.None;
 
-    /// <summary>True while the ball is held by keyboard or gamepad, which the drawn prompt names.</summary>
-    public bool isHoldingByKeys => holder == Holder.Keys;
-
     public Reading Read()
     {
         if (readFrame == Time.frameCount) return reading;

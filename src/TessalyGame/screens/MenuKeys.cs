@@ -4,8 +4,8 @@ using Tessaly.Engine;
 namespace TessalyGame;
 
 /// <summary>
-/// The menu's keys: Esc closes the settings panel when it is open and otherwise asks whether to quit; in
-/// that dialog Enter or Q quits and Esc stays.
+/// The menu's keys: S opens the settings panel, Esc closes it when it is open and otherwise asks whether to
+/// quit; in that dialog Enter or Q quits and Esc stays.
 /// </summary>
 public sealed class MenuKeys : MonoBehaviour
 {
@@ -21,8 +21,15 @@ public sealed class MenuKeys : MonoBehaviour
         }
         else if (Input.GetKeyDown(KeyCode.Escape))
         {
-            if (menu.menuUI != null && menu.menuUI.activeSelf) menu.HandleExitButton();
+            if (SettingsShown()) menu.HandleExitButton();
             else quit.Open();
         }
+        else if (Input.GetKeyDown(KeyCode.S) && !SettingsShown())
+        {
+            menu.Vibration();
+            menu.HandleMenuButton();
+        }
     }
+
+    private bool SettingsShown() => menu.menuUI != null && menu.menuUI.activeSelf;
 }

@@ -9,11 +9,13 @@ namespace TessalyGame;
 public static class PauseOverlayBuilder
 {
     public const string Keys =
-        "Esc  resume     R  retry     S  settings     H  home\n" +
+        "Esc or P  resume     R  retry     S  settings     H  home\n" +
         "Space  pick up / let go     arrows  pull     Shift  fine\n" +
-        "right-click or Esc  drop the ball     P  pause\n" +
-        "F11 or Alt+Enter  fullscreen     gamepad  stick + A";
-    private const int KeysSize = 20;
+        "right-click or Esc  drop the ball     gamepad  stick, A, B, Start\n" +
+        "win panel:  N or Enter  next     H  home     S  share\n" +
+        "share sheet:  C  copy     O  folder     settings:  1 2 3, arrows\n" +
+        "F11 or Alt+Enter  fullscreen";
+    private const int KeysSize = 18;
     private static readonly Vector2 Wide = new(360f, 84f);
 
     public static PauseMenu Build(Transform canvas, GameplayUIManager hud, GameManager gm)
@@ -24,7 +26,8 @@ public static class PauseOverlayBuilder
 
         var overlay = Backdrop("PauseOverlay", canvas, 0.6f);
         var card = Box("Card", overlay.transform, Centre, Vector2.Zero, new Vector2(600f, 780f));
-        Fill(card, UiStyle.Panel);
+        // Opaque, so the small print of the keys reads clearly over any level.
+        Fill(card, UiStyle.Backdrop);
         card.AddComponent<CanvasGroup>();
         card.AddComponent<PanelIntro>();
 
@@ -34,7 +37,7 @@ public static class PauseOverlayBuilder
         Button("Retry", card.transform, Top, new Vector2(0f, -256f), Wide, "Retry", menu.Retry);
         Button("Settings", card.transform, Top, new Vector2(0f, -360f), Wide, "Settings", menu.OpenSettings);
         Button("Home", card.transform, Top, new Vector2(0f, -464f), Wide, "Home", menu.Home);
-        var keys = Box("Keys", card.transform, Top, new Vector2(0f, -576f), new Vector2(560f, 168f));
+        var keys = Box("Keys", card.transform, Top, new Vector2(0f, -560f), new Vector2(570f, 200f));
         Label(keys, Keys, KeysSize, UiStyle.Text.WithAlpha(0.8f), TextAnchor.MiddleCenter);
         overlay.SetActive(false);
         menu.pauseUI = overlay;

@@ -33,7 +33,8 @@ public static class SharePanelBuilder
         var panel = holder.AddComponent<SharePanel>();
         var dim = Backdrop("SharePanel", canvas, 0.6f);
         var card = Box("Card", dim.transform, Centre, Vector2.Zero, new Vector2(600f, 1060f));
-        Fill(card, UiStyle.Panel);
+        // Opaque: the win panel it opens over must not show through the picture's frame.
+        Fill(card, UiStyle.Backdrop);
         card.AddComponent<CanvasGroup>();
         card.AddComponent<PanelIntro>();
 

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Tessaly.Engine;
+using static TessalyGame.ObstacleTemplates;
 
 namespace TessalyGame;
 
@@ -25,13 +26,6 @@ public static class HazardTemplates
     {
         Wire(), WireSwitch(), Zone(), Line(), Slime(), Blade("Blade", clockwise: true), Blade("BladeCounter", clockwise: false),
     };
-
-    internal static GameObject Placeable(string name)
-    {
-        var placed = GameObject.CreateTemplate(name);
-        placed.tag = ObstacleTemplates.ObstacleTag;
-        return placed;
-    }
 
     internal static SpriteRenderer Picture(GameObject owner, SpriteShape shape, Vector2 size, Color color, int order)
     {

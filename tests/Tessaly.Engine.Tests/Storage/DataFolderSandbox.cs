@@ -3,14 +3,14 @@ using System.IO;
 
 namespace Tessaly.Engine.Tests.Storage;
 
-/// <summary>A fresh data folder for one test, with the preference store reloaded from it and the log captured.</summary>
+/// <summary>A fresh runtime and data folder for one test, with the preference store read from it and the log captured.</summary>
 internal sealed class DataFolderSandbox : IDisposable
 {
     public DataFolderSandbox()
     {
         Folder = Directory.CreateTempSubdirectory("tessaly-prefs-").FullName;
+        EngineRuntime.StartNew();
         Application.SetPersistentDataPath(Folder);
-        PlayerPrefs.Reset();
         Log = new LogCapture();
     }
 

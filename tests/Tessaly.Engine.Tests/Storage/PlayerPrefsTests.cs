@@ -113,4 +113,22 @@ public sealed class PlayerPrefsTests
         Assert.Equal(first, File.ReadAllBytes(sandbox.BackupFile));
         Assert.Empty(Directory.GetFiles(sandbox.Folder, "*.tmp"));
     }
+
+    [Fact]
+    public void PreferencesKeptInMemoryNeitherReadNorWriteTheDisk()
+    {
+        using var sandbox = new DataFolderSandbox();
+        PlayerPrefs.SetInt("n", 1);
+        PlayerPrefs.Save();
+        byte[] onDisk = File.ReadAllBytes(sandbox.MainFile);
+
+        EngineRuntime.current.KeepPreferencesInMemory();
+        Assert.False(PlayerPrefs.HasKey("n"));
+        PlayerPrefs.SetInt("n", 2);
+        PlayerPrefs.Save();
+
+        Assert.Equal(2, PlayerPrefs.GetInt("n"));
+        Assert.Equal(onDisk, File.ReadAllBytes(sandbox.MainFile));
+        Assert.False(File.Exists(sandbox.BackupFile));
+    }
 }

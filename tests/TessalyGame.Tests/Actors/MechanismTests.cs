@@ -141,6 +141,26 @@ public class MechanismTests
     }
 
     [Fact]
+    public void The_target_standing_on_a_conveyor_is_carried_along_whole_once_it_is_loose()
+    {
+        using var session = new LevelSession();
+        var manager = session.Load(43);
+        var parts = manager.ballsController.Select(p => p.transform).ToArray();
+        var before = parts.Select(p => p.position.X).ToArray();
+        session.Host.Step(20);
+        Assert.Equal(before, parts.Select(p => p.position.X).ToArray());
+
+        session.Drag(new Vector2(1f, 0.3f));
+        var launched = parts.Select(p => p.position.X).ToArray();
+        session.Host.Step(24);
+
+        for (int i = 0; i < parts.Length; i++) Assert.True(parts[i].position.X - launched[i] > 0.5f, parts[i].gameObject.name);
+        var head = parts.First(p => p.gameObject.name == "head").position;
+        var body = parts.First(p => p.gameObject.name == "body").position;
+        Assert.True(head.Y > body.Y, "the figure rides upright");
+    }
+
+    [Fact]
     public void The_button_clunks_on_its_first_press_only_and_opens_the_barrier_which_fades_away()
     {
         using var session = new LevelSession();

@@ -80,6 +80,16 @@ public sealed class MenuComfortTests
     }
 
     [Fact]
+    public void The_win_stars_chime_at_the_effects_volume()
+    {
+        var fixture = Screens.HudFixture.Load(2);
+        fixture.sounds.SetEffectsVolume(0.3f);
+        fixture.WinAndShowPanel();
+        Assert.True(fixture.host.RunUntil(() => fixture.gm.starController!.starFX[0].activeSelf, 300));
+        Assert.Equal(0.3f, fixture.gm.starController!.starFX[0].GetComponent<AudioSource>()!.volume, 3);
+    }
+
+    [Fact]
     public void The_toggle_reads_Screen_shake_and_switched_off_stops_every_camera_shake()
     {
         using var session = new LevelSession();

@@ -39,7 +39,7 @@ public sealed class PauseTests
     }
 
     [Fact]
-    public void Pausing_in_the_kills_slow_motion_resumes_in_slow_motion()
+    public void Pausing_in_the_kills_slow_motion_holds_the_effects_and_resumes_in_slow_motion()
     {
         using var session = new LevelSession();
         var manager = session.Load(1);
@@ -47,13 +47,18 @@ public sealed class PauseTests
         Assert.True(session.RunUntilWon(600));
         var pause = manager.gameplayUIManager!.GetComponent<PauseMenu>()!;
 
+        var effects = SoundManager.Instance!.sfxSource;
+        effects.clip = SoundManager.Instance.timer.clip;
+        effects.Play();
         pause.Open();
         session.Host.Step(120);
         Assert.Equal(0f, Time.timeScale);
+        Assert.False(effects.isPlaying);
         Assert.False(manager.gameplayUIManager.gameEndUI.activeSelf);
 
         pause.Resume();
         Assert.Equal(0.1f, Time.timeScale);
+        Assert.True(effects.isPlaying);
         session.Host.Step(150);
         Assert.True(manager.gameplayUIManager.gameEndUI.activeSelf);
     }

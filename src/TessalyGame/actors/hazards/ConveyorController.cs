@@ -71,7 +71,8 @@ public class ConveyorController : MonoBehaviour
         }
         else if (name == TargetRoot && gameManager != null)
         {
-            foreach (var part in gameManager.ballsController) yield return part.GetComponent<Rigidbody2D>()!;
+            foreach (var part in gameManager.ballsController)
+                if (part != null && part.GetComponent<Rigidbody2D>() is { } body) yield return body;
         }
     }
 

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Runtime.InteropServices;
 using System.Text;
 using Tessaly.Engine;
@@ -18,6 +19,7 @@ public static class SoundCache
     private const int FormatVersion = 1;
     private const string FilePrefix = "sounds-";
     private const string FileSuffix = ".bin";
+    private const int KeptVersions = 4;
 
     private sealed record Entry(string name, int frequency, int sampleCount, long offset);
 
@@ -160,9 +162,12 @@ public static class SoundCache
         }
     }
 
+    // A few builds side by side (checkouts, a game and its tools) keep their own; older ones are removed.
     private static void RemoveOtherVersions(string folder, string kept)
     {
-        foreach (var old in Directory.EnumerateFiles(folder, FilePrefix + "*" + FileSuffix))
-            if (old != kept) TryDelete(old);
+        var others = new DirectoryInfo(folder).GetFiles(FilePrefix + "*" + FileSuffix)
+            .Where(f => f.FullName != kept)
+            .OrderByDescending(f => f.LastWriteTimeUtc);
+        foreach (var old in others.Skip(KeptVersions - 1)) TryDelete(old.FullName);
     }
 }
