@@ -6,11 +6,11 @@ namespace Tessaly.Engine.Tests.Storage;
 
 public sealed class ResourcesTests : IDisposable
 {
-    private readonly string previousRoot = Resources.Root;
     private readonly string folder = Directory.CreateTempSubdirectory("tessaly-resources-").FullName;
 
     public ResourcesTests()
     {
+        EngineRuntime.StartNew();
         Resources.Root = Path.Combine(folder, "Resources");
         Directory.CreateDirectory(Path.Combine(Resources.Root, "Json"));
         File.WriteAllText(Path.Combine(Resources.Root, "Json", "LevelsData.json"), "{\"levelNumber\":1};\n{\"levelNumber\":2}");
@@ -54,9 +54,5 @@ public sealed class ResourcesTests : IDisposable
         Assert.Contains("Looping.json cannot be read", Assert.Single(log.Lines));
     }
 
-    public void Dispose()
-    {
-        Resources.Root = previousRoot;
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 }
