@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.Raylib;
@@ -20,15 +21,16 @@ public class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void TheWindowDrawsTheFirstLevelWhereTheCameraSaysAndSavesIt()
+    public void TheWindowDrawsALevelWhereTheCameraSaysAndSavesIt()
     {
+        // Not level 1: its animated hint passes over the ball, and in a window its timing follows the clock.
         string shot = Path.Combine(folder, "shot.png");
-        var (code, _, stderr) = DesktopProgram.Run(true, "--level", "1", "--frames", "30", "--screenshot", shot, "--data-dir", folder);
+        var (code, _, stderr) = DesktopProgram.Run(true, "--level", "2", "--frames", "30", "--screenshot", shot, "--data-dir", folder);
         Assert.True(code == 0, $"exit code {code}: {stderr}");
         var png = PngReader.Read(shot);
         Assert.Equal((720, 1280), (png.width, png.height));
 
-        foreach (var (name, at, color) in ExpectedSpots())
+        foreach (var (name, at, color) in ExpectedSpots(2))
             AssertColour(png, name, at, color);
     }
 
@@ -72,7 +74,9 @@ public class WindowTests : IDisposable
         int margin = (png.width - 720) / 2;
 
         var (ground, bar) = WideSpots();
-        foreach (var (name, at, color) in ExpectedSpots())
+        // The frame's own spots, moved by the margin; the ball is left out, since the first level's animated
+        // hint passes over it at a time that depends on the real frame times.
+        foreach (var (name, at, color) in ExpectedSpots(1).Where(spot => spot.Item1 != "ball"))
             AssertColour(png, name, at + new Vector2(margin, 0f), color);
         // The ground and the sky go on at both ends, far into the margins; the top bar does not.
         AssertColour(png, "ground, left margin", new Vector2(40f, ground), Palette.Wall);
@@ -160,17 +164,19 @@ public class WindowTests : IDisposable
         return spots.ToArray();
     }
 
-    private static (string, Vector2, Color)[] ExpectedSpots()
+    private static (string, Vector2, Color)[] ExpectedSpots(int level)
     {
         using var session = new LevelSession();
-        var manager = session.Load(1);
+        session.Load(level);
         var head = GameObject.Find("head")!.transform.position;
-        var block = GameObject.Find("Block(Clone)")!.transform.position;
+        var ground = GameObject.Find("Ground(Clone)")!.transform.position;
+        // Half a unit below the ground's top, towards the right-hand end, where nothing stands in front of it.
+        var groundSpot = new Vector2(ground.X + 3f, ground.Y + ObstacleTemplates.GroundSize.Y * 0.5f - 0.5f);
         return new (string, Vector2, Color)[]
         {
             ("ball", ScreenOf(session.Anchor), Palette.Ball),
             ("head", ScreenOf(new Vector2(head.X, head.Y)), Palette.Figure),
-            ("block", ScreenOf(new Vector2(block.X, block.Y)), Palette.Wall),
+            ("ground", ScreenOf(groundSpot), Palette.Wall),
         };
     }
 

@@ -20,6 +20,8 @@ internal static class UiStyle
     public const int BodySize = 28;
     public const int HudSize = 32;
     public const float CornerRadius = 16f;
+    /// <summary>The gold rim of a level tile or pack that can be played but is not yet solved.</summary>
+    public const float OpenOutline = 4f;
     /// <summary>How far a full-screen dim reaches past each side of the frame, into a wide window's margins.</summary>
     public const float BackdropOverhang = 2400f;
 }

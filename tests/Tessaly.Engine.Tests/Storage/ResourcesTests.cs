@@ -42,5 +42,17 @@ public sealed class ResourcesTests : IDisposable
         Assert.Null(Resources.Load(path));
     }
 
+    /// <summary>A link that points at itself cannot be opened, like a file without read permission, even by root.</summary>
+    [Fact]
+    public void AFileThatCannotBeReadGivesNullAndOneLogLine()
+    {
+        string looping = Path.Combine(Resources.Root, "Json", "Looping.json");
+        File.CreateSymbolicLink(looping, looping);
+        using var log = new LogCapture();
+
+        Assert.Null(Resources.Load("Json/Looping"));
+        Assert.Contains("Looping.json cannot be read", Assert.Single(log.Lines));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
