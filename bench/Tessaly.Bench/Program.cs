@@ -17,6 +17,7 @@ public static class Program
             case "level": return LevelSpeed.Run();
             case "solver": return SolverSpeed.Run(args.Length > 1 ? int.Parse(args[1]) : Environment.ProcessorCount);
             case "garbage": return PlayGarbage.Run();
+            case "probe": return Probe.Run();
             default:
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
                 return 0;
