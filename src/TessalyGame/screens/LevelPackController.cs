@@ -26,7 +26,7 @@ public class LevelPackController : MonoBehaviour
         face.outlineColor = open ? UiStyle.Accent : Color.clear;
         face.outlineWidth = open ? UiStyle.OpenOutline : 0f;
         var caption = GetComponentInChildren<Text>(true);
-        if (caption != null) caption.color = open ? UiStyle.Text : UiStyle.Muted;
+        if (caption != null) caption.color = open ? UiStyle.Text : UiStyle.Dimmed;
         transform.Find("Lock")?.gameObject.SetActive(!open);
     }
 }

@@ -133,7 +133,7 @@ public class LevelScroller : MonoBehaviour
         }
         controller.isLocked = true;
         image.color = lockedColor;
-        NumberOf(button).color = UiStyle.Muted;
+        NumberOf(button).color = UiStyle.Dimmed;
         return false;
     }
 
