@@ -6,6 +6,9 @@ namespace Tessaly.Engine;
 internal sealed class AudioDevice
 {
     private readonly HashSet<AudioClip> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly EngineRuntime runtime;
+
+    public AudioDevice(EngineRuntime runtime) => this.runtime = runtime;
 
     public IAudioBackend? backend { get; private set; }
 
@@ -18,7 +21,7 @@ internal sealed class AudioDevice
     public void Uninstall()
     {
         if (backend == null) return;
-        EngineRuntime.current.audioSources.ReleaseAllVoices();
+        runtime.audioSources.ReleaseAllVoices();
         uploaded.Clear();
         backend = null;
     }
