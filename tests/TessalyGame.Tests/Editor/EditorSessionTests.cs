@@ -112,6 +112,13 @@ public class EditorSessionTests
         project.Keys(KeyCode.LeftControl, KeyCode.Z);
         Assert.Equal(30f, GameObject.FindGameObjectsWithTag("Obstacle").Single(o => o.name.StartsWith("Conveyor")).GetComponent<ConveyorController>()!.rotateSpeed);
 
+        PlaceFromPalette(project, editor, PortalTemplates.PairUpName, new Vector2(0f, -3f));
+        var pair = editor.Selected!;
+        project.Keys(KeyCode.Q);
+        Assert.True(editor.session.messageIsError);
+        project.Keys(KeyCode.F);
+        Assert.Equal((0f, 1f), (Angles.FromQuaternion(pair.transform.rotation), pair.transform.localScale.X));
+
         var target = GameObject.Find("Stickman")!;
         var standing = EditorProject.PositionOf(target);
         project.Click(standing + new Vector2(0f, 1f));
