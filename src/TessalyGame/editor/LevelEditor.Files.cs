@@ -1,5 +1,7 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using Tessaly.Engine;
 
 namespace TessalyGame;
@@ -55,9 +57,28 @@ public partial class LevelEditor
             manager.timeLvl = record.timeLvl;
             foreach (var placed in GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag)) Freeze(placed);
             BallToAnchor();
-            session.Tell($"Loaded level {number}: {record.listObstacleData.Count} objects.");
+            TellLoaded(number, record);
         });
     }
+
+    // A record may name a template the catalogue no longer has; the load passes it over, and the designer hears of it.
+    private void TellLoaded(int number, LevelData record)
+    {
+        int placed = GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag).Length;
+        int listed = record.listObstacleData.Count;
+        if (placed == listed)
+        {
+            session.Tell($"Loaded level {number}: {Objects(listed)}.");
+            return;
+        }
+        var unknown = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var obstacle in record.listObstacleData)
+            if (catalogue.Find(obstacle.id.Trim()) == null) unknown.Add(obstacle.id.Trim());
+        session.Tell($"Loaded level {number}: {placed} of {Objects(listed)}; no template named {string.Join(", ", unknown.Select(id => $"\"{id}\""))}.",
+            isError: true);
+    }
+
+    private static string Objects(int count) => count == 1 ? "1 object" : $"{count} objects";
 
     public void Clear()
     {
