@@ -12,11 +12,7 @@ public class ScrollviewPaging : MonoBehaviour
     {
         int step = RequestedStep();
         if (step == 0 || scrollview == null || scrollview.ElementCount == 0) return;
-        int target = Math.Clamp(CurrentIndex() + step, 0, (int)scrollview.ElementCount - 1);
-        scrollview.StopCoroutine(scrollview.snapCoroutine);
-        scrollview.snapCoroutine = null;
-        scrollview.DisableInvisibleItems(target);
-        scrollview.SnapToElement(target);
+        scrollview.RestOn(Math.Clamp(CurrentIndex() + step, 0, (int)scrollview.ElementCount - 1));
     }
 
     private static int RequestedStep()

@@ -41,7 +41,7 @@ public static class EnemyTemplates
         var box = rocket.AddComponent<BoxCollider2D>();
         box.size = new Vector2(0.3f, 0.1f);
         box.enabled = false;
-        rocket.GetComponent<Rigidbody2D>()!.mass = 0.05f;
+        rocket.GetComponent<Rigidbody2D>()!.mass = 0.01f;
         rocket.GetComponent<Rigidbody2D>()!.gravityScale = 0.1f;
         rocket.GetComponent<SpriteRenderer>()!.color = Palette.FuseSpark;
         var blast = rocket.AddComponent<RPGController>();
@@ -121,8 +121,10 @@ public static class EnemyTemplates
 
         manager.RPG = body;
         manager.Shot = animation;
-        manager.Obj.Add(Sight(weapon, colliderOffset.X + colliderSize.X * 0.5f));
-        MuzzleFlash(weapon, colliderOffset.X + colliderSize.X * 0.5f);
+        float muzzle = colliderOffset.X + colliderSize.X * 0.5f;
+        // A clip stopped mid-shot would leave its flash lit on the falling weapon.
+        manager.Obj.Add(Sight(weapon, muzzle));
+        manager.Obj.Add(MuzzleFlash(weapon, muzzle));
         return weapon;
     }
 
@@ -173,7 +175,7 @@ public static class EnemyTemplates
         weapon.GetComponent<Animation>()!.clip = clip;
     }
 
-    private static void MuzzleFlash(GameObject weapon, float muzzle)
+    private static GameObject MuzzleFlash(GameObject weapon, float muzzle)
     {
         var flash = new GameObject(FlashName, weapon.transform);
         flash.transform.localPosition = new Vector3(muzzle + 0.08f, 0f, 0f);
@@ -187,6 +189,7 @@ public static class EnemyTemplates
         sprite.color = Color.FromHex("#FFE08A");
         sprite.sortingOrder = FigureOrder + 3;
         flash.SetActive(false);
+        return flash;
     }
 
     private static GameObject Sight(GameObject weapon, float muzzle)

@@ -6,7 +6,7 @@ using Xunit;
 
 namespace TessalyGame.Tests.Play;
 
-/// <summary>Every level of the first pack is won by the shot kept here (found with tools/LevelSolver).</summary>
+/// <summary>Every shipped level is won by the shot kept here (found with tools/LevelSolver, inside a winning region of on-screen drags).</summary>
 public class LevelsWonTests
 {
     [Theory]
@@ -16,6 +16,11 @@ public class LevelsWonTests
     [InlineData(4, -0.5f, 2.3f)]
     [InlineData(5, -0.8f, -2.6f)]
     [InlineData(6, -3f, -3f)]
+    [InlineData(13, -1f, -1.85f)]
+    [InlineData(14, -1.15f, -1.65f)]
+    [InlineData(19, -0.8f, -1.5f)]
+    [InlineData(20, -0.8f, -1.5f)]
+    [InlineData(21, -0.8f, -1.5f)]
     public void Each_level_is_won_by_its_shot_with_time_to_spare(int level, float dx, float dy)
     {
         using var session = new LevelSession();
