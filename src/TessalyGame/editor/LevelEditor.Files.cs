@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using Tessaly.Engine;
@@ -64,18 +63,15 @@ public partial class LevelEditor
     // A record may name a template the catalogue no longer has; the load passes it over, and the designer hears of it.
     private void TellLoaded(int number, LevelData record)
     {
-        int placed = GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag).Length;
         int listed = record.listObstacleData.Count;
-        if (placed == listed)
+        var unknown = record.listObstacleData.Select(o => o.id.Trim()).Where(id => catalogue.Find(id) == null).ToList();
+        if (unknown.Count == 0)
         {
             session.Tell($"Loaded level {number}: {Objects(listed)}.");
             return;
         }
-        var unknown = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var obstacle in record.listObstacleData)
-            if (catalogue.Find(obstacle.id.Trim()) == null) unknown.Add(obstacle.id.Trim());
-        session.Tell($"Loaded level {number}: {placed} of {Objects(listed)}; no template named {string.Join(", ", unknown.Select(id => $"\"{id}\""))}.",
-            isError: true);
+        var names = string.Join(", ", unknown.Distinct(StringComparer.Ordinal).Select(id => $"\"{id}\""));
+        session.Tell($"Loaded level {number}: {listed - unknown.Count} of {Objects(listed)}; no template named {names}.", isError: true);
     }
 
     private static string Objects(int count) => count == 1 ? "1 object" : $"{count} objects";
