@@ -20,6 +20,7 @@ public static class EnemyTemplates
 
     // Where the right hand hangs, in the figure's space (origin between the feet).
     private static readonly Vector2 Grip = new(0.24f, 0.68f);
+    // Rounds that hit cover do not push it: the level's cover stays until the ball moves it.
     private const float BulletMass = 0.003f;
     // Shots fly nearly straight across a level; the aim set by the level is what the player reads.
     private const float BulletGravity = 0.15f;
@@ -41,8 +42,10 @@ public static class EnemyTemplates
         var box = rocket.AddComponent<BoxCollider2D>();
         box.size = new Vector2(0.3f, 0.1f);
         box.enabled = false;
-        rocket.GetComponent<Rigidbody2D>()!.mass = 0.01f;
-        rocket.GetComponent<Rigidbody2D>()!.gravityScale = 0.1f;
+        // Light enough that rockets striking cover never shove it aside; the blast is what counts.
+        var body = rocket.GetComponent<Rigidbody2D>()!;
+        body.mass = 0.01f;
+        body.gravityScale = 0.1f;
         rocket.GetComponent<SpriteRenderer>()!.color = Palette.FuseSpark;
         var blast = rocket.AddComponent<RPGController>();
         blast.radius = 1.0f;

@@ -182,6 +182,25 @@ public class ArmedEnemyTests
         Assert.False(manager.win);
     }
 
+    [Fact]
+    public void A_rocket_that_touches_nothing_vanishes_silently_after_its_time()
+    {
+        using var game = new ActorFixtures();
+        game.session.Load(19);
+        var template = Enemy().Shot.GetComponent<ShotController>()!.Bullet;
+        var rocket = Object.Instantiate(template, new Vector3(0f, 4f, 0f), Quaternion.Identity);
+        rocket.GetComponent<Rigidbody2D>()!.gravityScale = 0f;
+        rocket.GetComponent<RPGController>()!.DestroyStart();
+
+        game.Host.Step((int)((RPGController.Lifetime - 0.1f) / HeadlessHost.FrameTime));
+        Assert.True(rocket != null);
+        game.Host.Step((int)(0.2f / HeadlessHost.FrameTime));
+
+        Assert.True(rocket == null);
+        Assert.Equal(0, game.Plays(s => s.explosion));
+        Assert.Equal(0, ActorFixtures.Count("Explosion(Clone)"));
+    }
+
     [Theory]
     [InlineData(19)]
     [InlineData(ShotgunLevel)]
