@@ -5,7 +5,7 @@ using Tessaly.Bench.Play;
 namespace Tessaly.Bench;
 
 /// <summary>
-/// "level", "solver [THREADS]" and "garbage" play the game itself (each in a fresh process, timed by the clock);
+/// "level", "solver [THREADS]" and "garbage [LEVEL DX DY]" play the game itself (each in a fresh process, timed by the clock);
 /// anything else goes to BenchmarkDotNet.
 /// </summary>
 public static class Program
@@ -16,7 +16,8 @@ public static class Program
         {
             case "level": return LevelSpeed.Run();
             case "solver": return SolverSpeed.Run(args.Length > 1 ? int.Parse(args[1]) : Environment.ProcessorCount);
-            case "garbage": return PlayGarbage.Run();
+            case "garbage": return PlayGarbage.Run(args[1..]);
+            case "probe": return Probe.Run();
             default:
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
                 return 0;

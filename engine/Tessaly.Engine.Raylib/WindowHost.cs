@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics;
 using System.Numerics;
 using System.Threading.Tasks;
 using Raylib_cs;
@@ -50,6 +51,9 @@ public sealed class WindowHost
         loop = new FrameLoop(runtime);
         fonts = TextPainter.Prepare();
         Screen.SetSize(Screen.DesignWidth, Screen.DesignHeight);
+        // A player should not meet the same draws (the first music track among them) at every launch; headless
+        // runs keep the fixed seed, so that they repeat.
+        Random.InitState(unchecked((int)Stopwatch.GetTimestamp()));
     }
 
     public EngineRuntime runtime { get; }

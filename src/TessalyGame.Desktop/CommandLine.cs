@@ -9,7 +9,31 @@ namespace TessalyGame.Desktop;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: TessalyGame [--level N] [--editor [--click X,Y] | --scene NAME] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE]] [--data-dir DIR] [--fps N] [--window WxH] [--fullscreen] [--press KEY@FRAME,...]";
+        "usage: TessalyGame [--level N] [--editor [--click X,Y] | --scene NAME] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE.png]] [--data-dir DIR] [--fps N] [--window WxH] [--fullscreen] [--press KEY@FRAME,...] [--help]";
+
+    public const string Help = Usage + """
+
+
+          --level N        open level N instead of the menu
+          --editor         open the level editor
+          --click X,Y      with --editor: click at the world point X,Y once it has opened
+          --scene NAME     open the scene NAME
+          --headless       run without a window; needs --shot or --frames. Progress goes to a throwaway
+                           folder unless --data-dir is given
+          --shot DX,DY     press on the slingshot, drag by DX,DY world units and release; headless, print
+                           the outcome as one line of JSON
+          --frames N       stop after N frames
+          --screenshot F   with --frames, in the window: save the last frame as the PNG file F
+          --data-dir DIR   keep progress and settings in DIR
+          --fps N          cap the window at N frames a second; 0 runs uncapped
+          --window WxH     open a window of W by H pixels
+          --fullscreen     open full screen
+          --press K@F,...  in the window: tap key K at frame F (for screenshots and window tests)
+          --help           show this text
+        """;
+
+    /// <summary>Far beyond any drag (the slingshot allows 0.7 units) or point on screen, and a plain number still.</summary>
+    public const float MaxOffset = 100f;
 
     public int? level { get; private set; }
     public bool editor { get; private set; }
@@ -28,6 +52,7 @@ public sealed class CommandLine
     public bool fullscreen { get; private set; }
     /// <summary>Keys tapped in the window at given frames, for screenshots and window tests.</summary>
     public (KeyCode key, int frame)[]? press { get; private set; }
+    public bool help { get; private set; }
 
     public static CommandLine Parse(string[] args)
     {
@@ -44,16 +69,17 @@ public sealed class CommandLine
                 case "--shot": options.shot = Once(options.shot, Offset(arg, Value(args, ref i)), arg); break;
                 case "--click": options.click = Once(options.click, Offset(arg, Value(args, ref i)), arg); break;
                 case "--frames": options.frames = Once(options.frames, PositiveInt(arg, Value(args, ref i)), arg); break;
-                case "--screenshot": options.screenshot = Once(options.screenshot, Value(args, ref i), arg); break;
+                case "--screenshot": options.screenshot = Once(options.screenshot, PngFile(arg, Value(args, ref i)), arg); break;
                 case "--data-dir": options.dataDir = Once(options.dataDir, Value(args, ref i), arg); break;
                 case "--fps": options.fps = Once(options.fps, NonNegativeInt(arg, Value(args, ref i)), arg); break;
                 case "--window": options.window = Once(options.window, WindowSize(arg, Value(args, ref i)), arg); break;
                 case "--fullscreen": options.fullscreen = Flag(options.fullscreen, arg); break;
                 case "--press": options.press = Once(options.press, Presses(arg, Value(args, ref i)), arg); break;
+                case "--help": options.help = Flag(options.help, arg); break;
                 default: throw new FormatException($"unknown argument \"{arg}\"");
             }
         }
-        options.CheckCombinations();
+        if (!options.help) options.CheckCombinations();
         return options;
     }
 
@@ -71,7 +97,7 @@ public sealed class CommandLine
 
     private static string Value(string[] args, ref int i)
     {
-        if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        if (i + 1 >= args.Length || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new FormatException($"{args[i]} needs a value");
         return args[++i];
     }
@@ -123,9 +149,16 @@ public sealed class CommandLine
         if (parts.Length == 2
             && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float dx)
             && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float dy)
-            && float.IsFinite(dx) && float.IsFinite(dy))
+            && MathF.Abs(dx) <= MaxOffset && MathF.Abs(dy) <= MaxOffset)
             return new Vector2(dx, dy);
-        throw new FormatException($"{name} needs two numbers separated by a comma, not \"{text}\"");
+        throw new FormatException($"{name} needs two numbers between -{MaxOffset} and {MaxOffset} separated by a comma, not \"{text}\"");
+    }
+
+    private static string PngFile(string name, string path)
+    {
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new FormatException($"{name} saves a PNG file and needs a name ending in .png, not \"{path}\"");
+        return path;
     }
 
     private static T Once<T>(T? current, T value, string name)

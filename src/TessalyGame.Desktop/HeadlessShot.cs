@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Tessaly.Engine;
 
@@ -6,7 +5,7 @@ namespace TessalyGame.Desktop;
 
 /// <summary>
 /// Plays one level without a window: press on the anchor, drag to anchor + shot, release, and run until the
-/// level is won (and its stars are stored), lost, or out of time.
+/// level is won (and its win panel shows the stars), lost, or out of time.
 /// </summary>
 public sealed class HeadlessShot
 {
@@ -42,14 +41,14 @@ public sealed class HeadlessShot
         }
     }
 
+    /// <summary>The stars of this shot, as the win panel shows them (the store keeps the best of all wins).</summary>
     private ShotOutcome Won(int level, GameManager manager)
     {
         int frames = host.frame;
-        var key = level.ToString(CultureInfo.InvariantCulture);
-        // The grade is stored as the win panel opens; an earlier win's grade may already be there.
         var panel = manager.gameplayUIManager!.gameEndUI;
         host.RunUntil(() => panel.activeSelf, StarsWaitFrames);
-        return new ShotOutcome(level, ShotOutcome.Win, PlayerPrefs.GetInt(key, 0), manager.headshot, manager.currentTime, frames);
+        int stars = panel.activeSelf ? manager.starController!.ea : 0;
+        return new ShotOutcome(level, ShotOutcome.Win, stars, manager.headshot, manager.currentTime, frames);
     }
 
     private void OnGameEnded(bool isWin, bool firstWin) => ended ??= isWin ? ShotOutcome.Win : ShotOutcome.Lose;

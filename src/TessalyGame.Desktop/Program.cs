@@ -18,9 +18,36 @@ public static class Program
         CommandLine options;
         try { options = CommandLine.Parse(args); }
         catch (FormatException e) { return UsageError(e.Message); }
+        if (options.help)
+        {
+            Console.WriteLine(CommandLine.Help);
+            return 0;
+        }
         // The data folder must be known before anything reads the preference store.
         if (options.dataDir != null) Environment.SetEnvironmentVariable(DataDirVariable, Path.GetFullPath(options.dataDir));
-        return options.headless ? RunHeadless(options) : RunWindow(options);
+        if (!options.headless) return RunWindow(options);
+        if (options.dataDir != null) return RunHeadless(options);
+        // A trial run must never change the player's own progress.
+        var throwaway = Directory.CreateTempSubdirectory("tessaly-headless-");
+        try
+        {
+            Environment.SetEnvironmentVariable(DataDirVariable, throwaway.FullName);
+            return RunHeadless(options);
+        }
+        finally
+        {
+            throwaway.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>False, with a message, when the options open a level that the level file does not hold.</summary>
+    private static bool LevelExists(string scene)
+    {
+        if (scene != Scenes.Level || LevelFile.Find(GameManager.LevelLoaded) != null) return true;
+        Console.Error.WriteLine(GameManager.LevelLoaded < 1
+            ? "TessalyGame: no level is chosen yet; open one with --level N"
+            : $"TessalyGame: the level file has no level {GameManager.LevelLoaded}");
+        return false;
     }
 
     private static int UsageError(string message)
@@ -32,10 +59,11 @@ public static class Program
     private static int RunWindow(CommandLine options)
     {
         SoundManagerBuilder.PreloadInBackground();
-        var host = new WindowHost { title = "TessalyGame", frameRateOverride = options.fps, windowSize = options.window, fullscreen = options.fullscreen ? true : options.window != null ? false : null };
+        var host = new WindowHost { title = FirstScene.Logo, frameRateOverride = options.fps, windowSize = options.window, fullscreen = options.fullscreen ? true : options.window != null ? false : null };
         Scenes.RegisterAll();
         if (Scenes.UnknownScene(options) is string unknown) return UsageError(unknown);
         if (!Scenes.TryChoose(options, out string scene)) return 1;
+        if (!LevelExists(scene)) return 2;
         // The level is built in the first frame; a slower drag than the headless one keeps the aim on screen.
         if (options.shot is Vector2 shot) host.script = ShotScript.Drag(WindowShotPress, shot, WindowShotDragFrames);
         if (options.click is Vector2 click) host.script = EditorClick(click);
@@ -58,6 +86,7 @@ public static class Program
         Scenes.RegisterAll();
         if (Scenes.UnknownScene(options) is string unknown) return UsageError(unknown);
         if (!Scenes.TryChoose(options, out string scene)) return 1;
+        if (!LevelExists(scene)) return 2;
         if (options.shot is Vector2 shot)
         {
             Console.WriteLine(new HeadlessShot(host).Play(GameManager.LevelLoaded, shot).ToJson());

@@ -16,6 +16,10 @@ public class CommandLineTests
     [InlineData("--shot", "1")]
     [InlineData("--shot", "1,x")]
     [InlineData("--shot", "NaN,1")]
+    [InlineData("--shot", "1e30,0")]
+    [InlineData("--data-dir", "", "--frames", "3")]
+    [InlineData("--frames", "3", "--screenshot", "")]
+    [InlineData("--frames", "3", "--screenshot", "x.jpg")]
     [InlineData("--editor", "--shot", "1,1")]
     [InlineData("--level", "3", "--click", "1,1")]
     [InlineData("--editor", "--click", "1")]
@@ -105,6 +109,62 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void HelpExplainsEveryArgumentAndExitsWithZero()
+    {
+        var (code, stdout, _) = DesktopProgram.Run(false, "--help");
+        Assert.Equal(0, code);
+        Assert.StartsWith(CommandLine.Usage, stdout);
+        foreach (var argument in new[] { "--level", "--editor", "--headless", "--shot", "--frames", "--screenshot", "--data-dir" })
+            Assert.Contains("  " + argument, stdout);
+    }
+
+    [Fact]
+    public void ALevelTheFileDoesNotHoldIsReportedWithExitTwo()
+    {
+        var (code, stdout, stderr) = DesktopProgram.Run(false, "--headless", "--level", "9999", "--shot", "-1,0");
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        Assert.Contains("no level 9999", stderr);
+    }
+
+    /// <summary>The player's folder holds a better grade for level 1 than the shot earns.</summary>
+    [Fact]
+    public void AHeadlessShotLeavesThePlayersProgressAloneAndPrintsItsOwnStars()
+    {
+        string home = System.IO.Directory.CreateTempSubdirectory("tessaly-home-").FullName;
+        string prefs = System.IO.Path.Combine(home, "tessaly", "prefs.json");
+        System.IO.Directory.CreateDirectory(System.IO.Path.GetDirectoryName(prefs)!);
+        System.IO.File.WriteAllText(prefs, "{\"int\":{\"1\":3,\"LAST_SELECTED_LEVEL\":4},\"float\":{},\"string\":{\"LevelSolved\":\"1\"}}");
+        byte[] before = System.IO.File.ReadAllBytes(prefs);
+        var environment = new System.Collections.Generic.Dictionary<string, string?> { ["XDG_DATA_HOME"] = home, [Program.DataDirVariable] = null };
+
+        var (code, stdout, stderr) = DesktopProgram.RunWith(environment, false, "--headless", "--level", "1", "--shot", "-3,-0.6");
+        var files = System.IO.Directory.GetFiles(System.IO.Path.GetDirectoryName(prefs)!);
+        byte[] after = System.IO.File.ReadAllBytes(prefs);
+        System.IO.Directory.Delete(home, recursive: true);
+
+        Assert.True(code == 0, stderr);
+        Assert.Contains("\"outcome\":\"win\",\"stars\":2,", stdout);
+        Assert.Equal(before, after);
+        Assert.Single(files);
+    }
+
+    [Fact]
+    public void AShotPrintsTheStarsItEarnedEvenWhenABetterGradeIsStored()
+    {
+        string folder = System.IO.Directory.CreateTempSubdirectory("tessaly-shot-").FullName;
+        System.IO.File.WriteAllText(System.IO.Path.Combine(folder, "prefs.json"), "{\"int\":{\"1\":3},\"float\":{},\"string\":{\"LevelSolved\":\"1\"}}");
+
+        var (code, stdout, stderr) = DesktopProgram.Run(false, "--headless", "--level", "1", "--shot", "-3,-0.6", "--data-dir", folder);
+        string stored = System.IO.File.ReadAllText(System.IO.Path.Combine(folder, "prefs.json"));
+        System.IO.Directory.Delete(folder, recursive: true);
+
+        Assert.True(code == 0, stderr);
+        Assert.Contains("\"outcome\":\"win\",\"stars\":2,", stdout);
+        Assert.Contains("\"1\":3", stored);
+    }
+
+    [Fact]
     public void An_unknown_scene_name_is_a_usage_error_that_lists_the_scenes()
     {
         var (code, stdout, stderr) = DesktopProgram.Run(false, "--headless", "--scene", "Nowhere", "--frames", "2");
@@ -113,6 +173,15 @@ public class CommandLineTests
         Assert.Contains("no scene named \"Nowhere\"", stderr);
         Assert.Contains("FirstScene, GameScene", stderr);
         Assert.Contains(PortalLab.Name, stderr);
+    }
+
+    [Fact]
+    public void The_level_scene_by_name_with_no_level_chosen_says_how_to_choose_one()
+    {
+        var (code, stdout, stderr) = DesktopProgram.Run(false, "--headless", "--scene", GameScene.Name, "--frames", "2");
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        Assert.Contains("no level is chosen yet; open one with --level N", stderr);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 
@@ -8,10 +9,18 @@ namespace TessalyGame.Tests;
 internal static class DesktopProgram
 {
     public static (int exitCode, string stdout, string stderr) Run(bool underVirtualScreen, params string[] args) =>
-        RunIn(null, underVirtualScreen, args);
+        Start(null, null, underVirtualScreen, args);
 
     /// <summary>Runs the program with <paramref name="workingFolder"/> as its working folder (null: the tests' own).</summary>
-    public static (int exitCode, string stdout, string stderr) RunIn(string? workingFolder, bool underVirtualScreen, params string[] args)
+    public static (int exitCode, string stdout, string stderr) RunIn(string? workingFolder, bool underVirtualScreen, params string[] args) =>
+        Start(workingFolder, null, underVirtualScreen, args);
+
+    /// <summary>Runs the program with these variables set (or, when null, removed) in its environment.</summary>
+    public static (int exitCode, string stdout, string stderr) RunWith(IDictionary<string, string?> environment, bool underVirtualScreen, params string[] args) =>
+        Start(null, environment, underVirtualScreen, args);
+
+    private static (int exitCode, string stdout, string stderr) Start(string? workingFolder, IDictionary<string, string?>? environment,
+        bool underVirtualScreen, string[] args)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "TessalyGame.Desktop.dll");
         var start = new ProcessStartInfo(underVirtualScreen ? "xvfb-run" : "dotnet")
@@ -25,6 +34,7 @@ internal static class DesktopProgram
         {
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
         }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) start.Environment[name] = value;
         start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start the desktop program");

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 namespace Tessaly.Engine;
 
 /// <summary>
@@ -18,31 +16,4 @@ public static class AudioBackend
 
     internal static void EnsureUploaded(IAudioBackend backend, AudioClip clip) =>
         EngineRuntime.current.audio.EnsureUploaded(backend, clip);
-}
-
-/// <summary>One runtime's sound device and the clips already handed to it.</summary>
-internal sealed class AudioDevice
-{
-    private readonly HashSet<AudioClip> uploaded = new(ReferenceEqualityComparer.Instance);
-
-    public IAudioBackend? backend { get; private set; }
-
-    public void Install(IAudioBackend device)
-    {
-        Uninstall();
-        backend = device;
-    }
-
-    public void Uninstall()
-    {
-        if (backend == null) return;
-        EngineRuntime.current.audioSources.ReleaseAllVoices();
-        uploaded.Clear();
-        backend = null;
-    }
-
-    public void EnsureUploaded(IAudioBackend device, AudioClip clip)
-    {
-        if (uploaded.Add(clip)) device.Upload(clip);
-    }
 }

@@ -30,11 +30,10 @@ internal sealed class CallbackList
 
     public delegate void Call(Component c);
 
-    /// <summary>Calls <paramref name="call"/> on each member present when the pass began.</summary>
-    public void ForEach(Call call)
+    /// <summary>Calls <paramref name="call"/> on each member present when the pass began, guarded by <paramref name="lifecycle"/>.</summary>
+    public void ForEach(Lifecycle lifecycle, Call call)
     {
         passes++;
-        var lifecycle = EngineRuntime.current.lifecycle;
         try
         {
             int count = items.Count;

@@ -21,8 +21,12 @@ internal sealed class Lifecycle
     /// <summary>Exceptions thrown by callbacks, logged and kept so that a test host can fail on them.</summary>
     public readonly List<Exception> faults = new();
 
+    private readonly EngineRuntime runtime;
+
     // A callback's own callbacks (a destroy inside an Update) are already inside its measured time.
     private bool inCallback;
+
+    public Lifecycle(EngineRuntime runtime) => this.runtime = runtime;
 
     public void Refresh(Component c)
     {
@@ -57,9 +61,9 @@ internal sealed class Lifecycle
         startBatch.Clear();
     }
 
-    public void RunFixedUpdate() => fixedUpdates.ForEach(static c => c.FixedUpdate());
-    public void RunUpdate() => updates.ForEach(static c => c.Update());
-    public void RunLateUpdate() => lateUpdates.ForEach(static c => c.LateUpdate());
+    public void RunFixedUpdate() => fixedUpdates.ForEach(this, static c => c.FixedUpdate());
+    public void RunUpdate() => updates.ForEach(this, static c => c.Update());
+    public void RunLateUpdate() => lateUpdates.ForEach(this, static c => c.LateUpdate());
 
     public void MarkForDestruction(Object obj)
     {
@@ -71,7 +75,7 @@ internal sealed class Lifecycle
         pendingDestruction.Add(obj);
     }
 
-    public void DestroyLater(Object obj, float delay) => delayedDestruction.Add((obj, EngineRuntime.current.clock.timeAsDouble + delay));
+    public void DestroyLater(Object obj, float delay) => delayedDestruction.Add((obj, runtime.clock.timeAsDouble + delay));
 
     /// <summary>Destroys what is due: delayed destructions whose time has come, then everything marked.</summary>
     public void ProcessDestruction()
@@ -79,7 +83,7 @@ internal sealed class Lifecycle
         for (int i = delayedDestruction.Count - 1; i >= 0; i--)
         {
             var (target, due) = delayedDestruction[i];
-            if (due > EngineRuntime.current.clock.timeAsDouble + Time.Epsilon) continue;
+            if (due > runtime.clock.timeAsDouble + Time.Epsilon) continue;
             delayedDestruction.RemoveAt(i);
             MarkForDestruction(target);
         }
@@ -101,7 +105,7 @@ internal sealed class Lifecycle
 
     public void Guard(CallbackList.Call call, Component c)
     {
-        var costs = EngineRuntime.current.costs;
+        var costs = runtime.costs;
         if (costs == null || inCallback)
         {
             Call(call, c);
@@ -157,7 +161,7 @@ internal sealed class Lifecycle
         updates.Remove(c);
         fixedUpdates.Remove(c);
         lateUpdates.Remove(c);
-        if (!c.owner.activeInHierarchy) EngineRuntime.current.coroutines.StopAll(c);
+        if (!c.owner.activeInHierarchy) runtime.coroutines.StopAll(c);
         Guard(static x => x.OnDisable(), c);
     }
 
@@ -181,8 +185,8 @@ internal sealed class Lifecycle
         if (c.isDestroyed) return;
         if (c.life.isLive) GoDormant(c);
         if (c.life.awoken) Guard(static x => x.OnDestroy(), c);
-        EngineRuntime.current.coroutines.StopAll(c);
-        EngineRuntime.current.delayedCalls.Cancel(c, null);
+        runtime.coroutines.StopAll(c);
+        runtime.delayedCalls.Cancel(c, null);
         c.isDestroyed = true;
     }
 }

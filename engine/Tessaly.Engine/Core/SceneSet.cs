@@ -11,6 +11,8 @@ namespace Tessaly.Engine;
 /// </summary>
 internal sealed class SceneSet
 {
+    private readonly Lifecycle lifecycle;
+
     private readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
     private Scene active = NewLoadedScene("");
     private readonly Scene persistent = NewLoadedScene("DontDestroyOnLoad");
@@ -18,6 +20,8 @@ internal sealed class SceneSet
     private string? pendingLoad;
 
     public event Action<Scene> sceneLoaded = delegate { };
+
+    public SceneSet(Lifecycle lifecycle) => this.lifecycle = lifecycle;
 
     public void Register(string sceneName, Action builder) => builders[sceneName] = builder;
 
@@ -56,7 +60,7 @@ internal sealed class SceneSet
         try { builder(); }
         finally { building = null; }
         scene.isLoaded = true;
-        foreach (var root in scene.roots.ToArray()) EngineRuntime.current.lifecycle.RefreshTree(root);
+        foreach (var root in scene.roots.ToArray()) lifecycle.RefreshTree(root);
         sceneLoaded(scene);
     }
 
@@ -116,9 +120,9 @@ internal sealed class SceneSet
         active.isLoaded = false;
     }
 
-    private static void DestroyAll(Scene scene)
+    private void DestroyAll(Scene scene)
     {
-        foreach (var root in scene.roots.ToArray()) EngineRuntime.current.lifecycle.DestroyNow(root);
+        foreach (var root in scene.roots.ToArray()) lifecycle.DestroyNow(root);
     }
 
     private static Scene NewLoadedScene(string sceneName) => new(sceneName) { isLoaded = true };

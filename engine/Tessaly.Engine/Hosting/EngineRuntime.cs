@@ -14,10 +14,10 @@ public sealed class EngineRuntime
 {
     [ThreadStatic] private static EngineRuntime? currentOnThread;
 
-    internal readonly SceneSet scenes = new();
-    internal readonly Lifecycle lifecycle = new();
-    internal readonly DelayedCalls delayedCalls = new();
-    internal readonly Coroutines coroutines = new();
+    internal readonly SceneSet scenes;
+    internal readonly Lifecycle lifecycle;
+    internal readonly DelayedCalls delayedCalls;
+    internal readonly Coroutines coroutines;
     internal readonly EngineSystems systems = new();
     internal readonly PhysicsWorld physics = new();
     internal readonly PhysicsSettings physicsSettings = new();
@@ -28,7 +28,7 @@ public sealed class EngineRuntime
     internal readonly PrefsSession prefs = new();
     internal readonly ScreenState screen = new();
     internal readonly ApplicationState application = new();
-    internal readonly AudioDevice audio = new();
+    internal readonly AudioDevice audio;
     internal readonly CaptureSource capture = new();
     internal readonly Cameras cameras = new();
     internal readonly Renderers renderers = new();
@@ -42,6 +42,15 @@ public sealed class EngineRuntime
     public FrameCosts? costs { get; set; }
     internal EventSystem? eventSystem;
     internal uint particleSeeds;
+
+    public EngineRuntime()
+    {
+        lifecycle = new Lifecycle(this);
+        scenes = new SceneSet(lifecycle);
+        delayedCalls = new DelayedCalls(this);
+        coroutines = new Coroutines(this);
+        audio = new AudioDevice(this);
+    }
 
     /// <summary>The runtime of the calling thread; a thread that has none gets a fresh one.</summary>
     public static EngineRuntime current => currentOnThread ??= new EngineRuntime();

@@ -29,4 +29,13 @@ public sealed class InputFrame
         gamepadStick = other.gamepadStick;
         for (int i = 0; i < gamepadButtonsHeld.Length; i++) gamepadButtonsHeld[i] = other.gamepadButtonsHeld[i];
     }
+
+    /// <summary>Forgets everything but the pointer: keys, wheel and gamepad read as untouched.</summary>
+    internal void KeepPointerOnly()
+    {
+        wheel = 0f;
+        keysHeld.Clear();
+        gamepadStick = Vector2.Zero;
+        for (int i = 0; i < gamepadButtonsHeld.Length; i++) gamepadButtonsHeld[i] = false;
+    }
 }

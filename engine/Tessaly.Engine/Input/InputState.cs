@@ -16,6 +16,12 @@ internal sealed class InputState
 
     public bool multiTouchEnabled { get; set; } = true;
 
+    /// <summary>
+    /// Set while a modal card is up: the game underneath then sees no keys, wheel or gamepad. The card's
+    /// full-screen backdrop catches the pointer.
+    /// </summary>
+    internal bool pointerOnly;
+
     public Vector3 mousePosition => new(current.pointer, 0f);
 
     public Vector2 mouseScrollDelta => new(0f, current.wheel);
@@ -66,6 +72,7 @@ internal sealed class InputState
         lastTouchPosition = current.pointer;
         previous.CopyFrom(current);
         current.CopyFrom(seen);
+        if (pointerOnly) current.KeepPointerOnly();
         horizontal = SmoothTowards(horizontal, RawHorizontal(), unscaledDelta);
     }
 

@@ -19,6 +19,7 @@ public abstract class Collider2D : Behaviour
     [NonSerialized] internal int physicsId;
     [NonSerialized] internal readonly List<Fixture> fixtures = new();
     [NonSerialized] internal Rigidbody2D? attached;
+    [NonSerialized] internal Body? sceneryBody;
     [NonSerialized] internal bool registered;
     [NonSerialized] internal bool queued;
     [NonSerialized] internal BuildStamp built;

@@ -62,12 +62,30 @@ internal sealed class ColliderGeometry
         Attach(shape);
     }
 
-    /// <summary>An open line through the points.</summary>
+    /// <summary>
+    /// An open line through the points: one edge per segment, each knowing its neighbours so that a body sliding
+    /// along the line does not catch on an inner corner, as on a chain. Not a chain shape itself: the solver
+    /// evaluates chain contacts and ray casts through one scratch edge shared by every world in the process,
+    /// which worlds stepping on two threads would overwrite under each other.
+    /// </summary>
     public void Chain(ReadOnlySpan<Vector2> local)
     {
         Collect(local, closed: false);
-        if (scratch.Count < 2) return;
-        Attach(new ChainShape(new Vertices(scratch), false));
+        for (int i = 0; i + 1 < scratch.Count; i++)
+        {
+            var edge = new EdgeShape(scratch[i], scratch[i + 1]);
+            if (i > 0)
+            {
+                edge.Vertex0 = scratch[i - 1];
+                edge.HasVertex0 = true;
+            }
+            if (i + 2 < scratch.Count)
+            {
+                edge.Vertex3 = scratch[i + 2];
+                edge.HasVertex3 = true;
+            }
+            Attach(edge);
+        }
     }
 
     private void AddConvex(Vertices piece)

@@ -36,8 +36,9 @@ internal static class FixtureBounds
             case PolygonShape p:
                 foreach (var v in p.Vertices) Add(v, ref xf, ref lo, ref hi);
                 break;
-            case ChainShape ch:
-                foreach (var v in ch.Vertices) Add(v, ref xf, ref lo, ref hi);
+            case EdgeShape e:
+                Add(e.Vertex1, ref xf, ref lo, ref hi);
+                Add(e.Vertex2, ref xf, ref lo, ref hi);
                 break;
         }
     }

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using nkast.Aether.Physics2D.Dynamics;
@@ -205,6 +206,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         if (world != null) return world;
         world = new World(PhysicsConvert.ToAether(Physics2D.gravity));
         ground = world.CreateBody();
+        world.ContactManager.ContactFilter = KeepsPinnedBodiesClearOfScenery;
         EngineRuntime.current.systems.Register(this);
         return world;
     }
@@ -291,7 +293,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         var rb = Resolve(c);
         c.attached = rb;
         var material = EffectiveMaterial(c, rb);
-        geometry.Build(c, rb?.body ?? ground, rb?.transform, material);
+        geometry.Build(c, rb?.body ?? SceneryBodyFor(c), rb?.transform, material);
         c.built = new BuildStamp
         {
             poseSum = PoseSum(c, rb),
@@ -343,6 +345,35 @@ internal sealed class PhysicsWorld : IEngineSystem
         foreach (var f in c.fixtures)
             f.Body?.Remove(f);
         c.fixtures.Clear();
+        if (c.sceneryBody?.World != null) c.sceneryBody.World.Remove(c.sceneryBody);
+        c.sceneryBody = null;
+    }
+
+    /// <summary>
+    /// A static body of its own for a collider without a rigid body. On one shared body every contact with
+    /// any piece of scenery would sit in one list, which the solver walks for every new pair: many objects
+    /// in one place would then cost time growing with their square.
+    /// </summary>
+    private Body SceneryBodyFor(Collider2D c)
+    {
+        c.sceneryBody = world!.CreateBody();
+        return c.sceneryBody;
+    }
+
+    /// <summary>
+    /// A body hinged to the world without <see cref="HingeJoint2D.enableCollision"/> passes through the scenery,
+    /// which is the world it is joined to, as it did when the scenery shared the world's body.
+    /// </summary>
+    private bool KeepsPinnedBodiesClearOfScenery(Fixture a, Fixture b) =>
+        !(IsScenery(a.Body) && IsPinnedToWorld(b.Body)) && !(IsScenery(b.Body) && IsPinnedToWorld(a.Body));
+
+    private static bool IsScenery(Body body) => body.Tag == null;
+
+    private bool IsPinnedToWorld(Body body)
+    {
+        for (var edge = body.JointList; edge != null; edge = edge.Next)
+            if (edge.Other == ground && !edge.Joint.CollideConnected) return true;
+        return false;
     }
 
     /// <summary>The nearest live rigid body on the collider's object or its parents; null means the scenery.</summary>
@@ -379,11 +410,18 @@ internal sealed class PhysicsWorld : IEngineSystem
             foreach (var other in bodies)
             {
                 if (other.body!.BodyType != BodyType.Dynamic || other.body.Position != p) continue;
-                p.X += OverlapNudge;
+                p.X = NudgedRight(p.X);
                 moved = true;
             }
         }
         return PhysicsConvert.ToEngine(p);
+    }
+
+    // Far from the origin the nudge is below the spacing of floats; then the next float up serves.
+    private static float NudgedRight(float x)
+    {
+        float nudged = x + OverlapNudge;
+        return nudged > x ? nudged : MathF.BitIncrement(x);
     }
 
     private static int DepthOf(Transform t)

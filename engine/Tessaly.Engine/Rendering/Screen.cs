@@ -19,10 +19,3 @@ public static class Screen
         screen.height = h;
     }
 }
-
-/// <summary>One runtime's screen size.</summary>
-internal sealed class ScreenState
-{
-    public int width = Screen.DesignWidth;
-    public int height = Screen.DesignHeight;
-}

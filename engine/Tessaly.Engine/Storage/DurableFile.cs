@@ -10,7 +10,10 @@ public static class DurableFile
     public static void Replace(string path, byte[] content)
     {
         string temporaryPath = path + ".tmp";
-        using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        // A leftover, or a link planted there, is removed (never what a link points to); the file is then
+        // created new, which fails rather than follow anything put in its place meanwhile.
+        File.Delete(temporaryPath);
+        using (var stream = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);

@@ -17,6 +17,7 @@ internal static class PrefsFileFormat
     private const string IntSection = "int";
     private const string FloatSection = "float";
     private const string StringSection = "string";
+    private static readonly byte[] ByteOrderMark = { 0xEF, 0xBB, 0xBF };
 
     internal static byte[] Write(PrefsTable table)
     {
@@ -32,19 +33,26 @@ internal static class PrefsFileFormat
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Reads a whole file; anything but a complete, well-formed store throws <see cref="InvalidDataException"/>.</summary>
-    internal static PrefsTable Read(byte[] content)
+    /// <summary>
+    /// Reads a whole file. A file that is not a store at all throws <see cref="InvalidDataException"/>; an entry
+    /// that cannot be read (a value of the wrong kind, text that is not UTF-8, a key met twice) is left out and
+    /// described in <paramref name="skipped"/>, so one bad value never costs the others.
+    /// </summary>
+    internal static PrefsTable Read(byte[] content, List<string> skipped)
     {
         try
         {
-            using JsonDocument document = JsonDocument.Parse(content);
-            return ReadRoot(document.RootElement);
+            using JsonDocument document = JsonDocument.Parse(WithoutByteOrderMark(content));
+            return ReadRoot(document.RootElement, skipped);
         }
         catch (JsonException error)
         {
             throw new InvalidDataException(error.Message, error);
         }
     }
+
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] content) =>
+        content.AsSpan().StartsWith(ByteOrderMark) ? content.AsMemory(ByteOrderMark.Length) : content;
 
     private static void WriteSection(Utf8JsonWriter writer, PrefsTable table, string section, PrefKind kind)
     {
@@ -79,7 +87,7 @@ internal static class PrefsFileFormat
         }
     }
 
-    private static PrefsTable ReadRoot(JsonElement root)
+    private static PrefsTable ReadRoot(JsonElement root, List<string> skipped)
     {
         RequireKind(root, JsonValueKind.Object, "the file");
         var table = new PrefsTable();
@@ -92,40 +100,76 @@ internal static class PrefsFileFormat
                 StringSection => PrefKind.String,
                 _ => null,
             };
-            if (kind is PrefKind known)
+            if (kind is not PrefKind known)
             {
-                ReadSection(section.Value, known, table);
+                continue;
             }
+            if (section.Value.ValueKind != JsonValueKind.Object)
+            {
+                skipped.Add($"the section \"{section.Name}\" is a JSON {section.Value.ValueKind}");
+                continue;
+            }
+            ReadSection(section.Value, known, table, skipped);
         }
         return table;
     }
 
-    private static void ReadSection(JsonElement section, PrefKind kind, PrefsTable table)
+    private static void ReadSection(JsonElement section, PrefKind kind, PrefsTable table, List<string> skipped)
     {
-        RequireKind(section, JsonValueKind.Object, "a section");
         foreach (JsonProperty entry in section.EnumerateObject())
         {
-            table.Set(entry.Name, ReadValue(entry, kind));
+            string? problem = TryReadEntry(entry, kind, table);
+            if (problem is not null)
+            {
+                skipped.Add(problem);
+            }
         }
     }
 
-    private static PrefValue ReadValue(JsonProperty entry, PrefKind kind)
+    /// <summary>Adds the entry to the table; a description of the problem when it cannot be read.</summary>
+    private static string? TryReadEntry(JsonProperty entry, PrefKind kind, PrefsTable table)
     {
-        JsonElement value = entry.Value;
-        switch (kind)
+        string key;
+        try
         {
-            case PrefKind.Int when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number):
-                return PrefValue.Of(number);
-            case PrefKind.Float when value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float real):
-                return PrefValue.Of(real);
-            case PrefKind.Float when value.ValueKind == JsonValueKind.String && TryParseNonFinite(value.GetString(), out float special):
-                return PrefValue.Of(special);
-            case PrefKind.String when value.ValueKind == JsonValueKind.String:
-                return PrefValue.Of(value.GetString()!);
-            default:
-                throw new InvalidDataException($"the value of \"{entry.Name}\" is not a valid {kind.ToString().ToLowerInvariant()}");
+            key = entry.Name;
         }
+        catch (InvalidOperationException)
+        {
+            return $"a {Word(kind)} key that is not UTF-8 text";
+        }
+        if (table.Contains(key))
+        {
+            return $"\"{key}\" given again as a {Word(kind)}";
+        }
+        PrefValue? value;
+        try
+        {
+            value = ReadValue(entry.Value, kind);
+        }
+        catch (InvalidOperationException)
+        {
+            value = null;
+        }
+        if (value is not PrefValue read)
+        {
+            return $"the value of \"{key}\" is not a valid {Word(kind)}";
+        }
+        table.Set(key, read);
+        return null;
     }
+
+    private static string Word(PrefKind kind) => kind.ToString().ToLowerInvariant();
+
+    /// <summary>The value, or null when it is not one of this kind; throws when its text is not UTF-8.</summary>
+    private static PrefValue? ReadValue(JsonElement value, PrefKind kind) => kind switch
+    {
+        PrefKind.Int when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number) => PrefValue.Of(number),
+        PrefKind.Float when value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float real) => PrefValue.Of(real),
+        PrefKind.Float when value.ValueKind == JsonValueKind.String && TryParseNonFinite(value.GetString(), out float special) => PrefValue.Of(special),
+        PrefKind.String when value.ValueKind == JsonValueKind.String => PrefValue.Of(value.GetString()!),
+        _ => null,
+    };
 
     private static bool TryParseNonFinite(string? text, out float value)
     {

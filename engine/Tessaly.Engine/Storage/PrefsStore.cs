@@ -41,15 +41,15 @@ internal sealed class PrefsStore
     {
         string mainPath = Path.Combine(folder, FileName);
         FileReading main = FileReading.Of(mainPath);
-        if (main.Table is not null)
+        if (main.Table is not null && main.Skipped.Count == 0)
         {
             return new PrefsStore(folder, main.Table, main.Content, writable: true);
         }
-        if (main.Missing)
+        if (main.Table is not null)
         {
-            return new PrefsStore(folder, new PrefsTable(), null, writable: true);
+            return KeepReadable(folder, mainPath, main);
         }
-        return Recover(folder, mainPath, main.Problem!);
+        return Recover(folder, mainPath, main.Problem);
     }
 
     /// <summary>Writes the table; failures are logged once per run of failures and never thrown.</summary>
@@ -80,23 +80,50 @@ internal sealed class PrefsStore
         }
     }
 
-    private static PrefsStore Recover(string folder, string mainPath, string problem)
+    /// <summary>
+    /// Starts from the backup when the file is damaged (<paramref name="problem"/>) or missing (null): a start
+    /// killed between moving a damaged file aside and writing the backup back leaves only the backup.
+    /// </summary>
+    private static PrefsStore Recover(string folder, string mainPath, string? problem)
     {
-        string? mainAside = MoveAside(mainPath);
+        string? mainAside = problem is null ? null : MoveAside(mainPath);
         string backupPath = mainPath + BackupSuffix;
         FileReading backup = FileReading.Of(backupPath);
+        if (problem is null && backup.Missing)
+        {
+            return new PrefsStore(folder, new PrefsTable(), null, writable: true);
+        }
         string? backupAside = backup.Problem is null ? null : MoveAside(backupPath);
 
         string fallback = backup.Table is not null ? "restored the backup"
             : backup.Missing ? "no backup, starting empty"
             : $"the backup is damaged too ({backup.Problem}, {Kept(backupAside)}), starting empty";
-        bool writable = mainAside is not null && (backup.Problem is null || backupAside is not null);
+        bool writable = (problem is null || mainAside is not null) && (backup.Problem is null || backupAside is not null);
         string saving = writable ? string.Empty : "; changes stay in memory this session";
-        Debug.LogError($"Preferences file {mainPath} is damaged ({problem}, {Kept(mainAside)}): {fallback}{saving}.");
+        string state = problem is null ? "is missing" : $"is damaged ({problem}, {Kept(mainAside)})";
+        Debug.LogError($"Preferences file {mainPath} {state}: {fallback}{saving}.");
 
         return new PrefsStore(folder, backup.Table ?? new PrefsTable(), backup.Content, writable)
         {
             NeedsRewrite = backup.Table is not null && writable,
+        };
+    }
+
+    /// <summary>
+    /// A file with some unreadable entries: the others are kept and written back, and the file itself is moved
+    /// aside first, so nothing that was in it is lost. The backup stays as it is.
+    /// </summary>
+    private static PrefsStore KeepReadable(string folder, string mainPath, FileReading main)
+    {
+        string? aside = MoveAside(mainPath);
+        FileReading backup = FileReading.Of(mainPath + BackupSuffix);
+        bool writable = aside is not null;
+        string saving = writable ? string.Empty : "; changes stay in memory this session";
+        Debug.LogError($"Preferences file {mainPath} has entries that cannot be read ({string.Join("; ", main.Skipped)}; {Kept(aside)}): "
+            + $"kept the {main.Table!.Count} readable entries{saving}.");
+        return new PrefsStore(folder, main.Table, backup.Table is not null ? backup.Content : null, writable)
+        {
+            NeedsRewrite = writable,
         };
     }
 

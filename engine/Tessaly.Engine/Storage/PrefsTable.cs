@@ -10,6 +10,8 @@ internal sealed class PrefsTable
 
     public IEnumerable<KeyValuePair<string, PrefValue>> Entries => entries;
 
+    public int Count => entries.Count;
+
     public bool TryGet(string key, PrefKind kind, out PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);

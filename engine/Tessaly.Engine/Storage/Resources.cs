@@ -18,11 +18,26 @@ public static class Resources
         set => EngineRuntime.current.application.resourceRoot = value;
     }
 
-    /// <summary>The text asset at <paramref name="path"/>, or null when there is none (or the path leaves the folder).</summary>
+    /// <summary>
+    /// The text asset at <paramref name="path"/>, or null when there is none (or the path leaves the folder);
+    /// also null, with a log line, when the file is there but cannot be read.
+    /// </summary>
     public static TextAsset? Load(string path)
     {
         string? file = FileOf(path);
-        return file is null ? null : new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+        if (file is null)
+        {
+            return null;
+        }
+        try
+        {
+            return new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Resource {file} cannot be read: {error.Message}");
+            return null;
+        }
     }
 
     /// <summary>The file behind the asset at <paramref name="path"/>, or null; for callers that cache what they read.</summary>

@@ -8,6 +8,9 @@ namespace Tessaly.Engine;
 internal sealed class Coroutines
 {
     private readonly List<Coroutine> running = new();
+    private readonly EngineRuntime runtime;
+
+    public Coroutines(EngineRuntime runtime) => this.runtime = runtime;
 
     public Coroutine? Start(MonoBehaviour owner, IEnumerator routine)
     {
@@ -52,7 +55,7 @@ internal sealed class Coroutines
         catch (Exception e)
         {
             co.isDone = true;
-            EngineRuntime.current.lifecycle.faults.Add(e);
+            runtime.lifecycle.faults.Add(e);
             Debug.LogError($"coroutine of {co.owner.GetType().Name}: {e}");
         }
     }

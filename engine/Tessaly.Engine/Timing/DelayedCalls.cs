@@ -20,7 +20,10 @@ internal sealed class DelayedCalls
 
     private readonly List<Entry> entries = new();
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo> methods = new();
+    private readonly EngineRuntime runtime;
     private int running;
+
+    public DelayedCalls(EngineRuntime runtime) => this.runtime = runtime;
 
     public void Schedule(MonoBehaviour owner, string methodName, float delay, float repeatRate)
     {
@@ -33,7 +36,7 @@ internal sealed class DelayedCalls
             owner = owner,
             method = methodName,
             call = method.CreateDelegate<Action>(owner),
-            due = EngineRuntime.current.clock.timeAsDouble + Math.Max(0f, delay),
+            due = runtime.clock.timeAsDouble + Math.Max(0f, delay),
             repeatRate = repeatRate,
         });
     }
@@ -72,7 +75,7 @@ internal sealed class DelayedCalls
 
     private void RunIfDue(Entry e)
     {
-        if (e.cancelled || e.due > EngineRuntime.current.clock.timeAsDouble + Time.Epsilon) return;
+        if (e.cancelled || e.due > runtime.clock.timeAsDouble + Time.Epsilon) return;
         if (e.owner.isDestroyed)
         {
             e.cancelled = true;
@@ -80,7 +83,7 @@ internal sealed class DelayedCalls
         }
         if (e.repeatRate > 0f) e.due += e.repeatRate;
         else e.cancelled = true;
-        EngineRuntime.current.lifecycle.Guard(_ => e.call(), e.owner);
+        runtime.lifecycle.Guard(_ => e.call(), e.owner);
     }
 
     private static MethodInfo Resolve(Type type, string name) => methods.GetOrAdd((type, name), static key =>

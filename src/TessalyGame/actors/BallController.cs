@@ -38,7 +38,7 @@ public class BallController : MonoBehaviour
         Time.timeScale = SlowMotionScale;
         Time.fixedDeltaTime = Time.timeScale * Time.DefaultFixedDeltaTime;
         GoLimp();
-        if (SceneManager.GetActiveScene().name != GameManager.MenuSceneName && !gameManager.gameOver) AnnounceKill();
+        if (SceneManager.GetActiveScene().name != GameScenes.FirstScene && !gameManager.gameOver) AnnounceKill();
         PartBurst.Show(gameManager.explores, transform.position);
     }
 

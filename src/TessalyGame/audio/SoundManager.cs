@@ -35,7 +35,6 @@ public sealed partial class SoundManager : MonoBehaviour
     public static readonly string MUSIC_PREF_KEY = "MusicPreference";
     public static readonly string SOUND_PREF_KEY = "SoundPreference";
 
-    private const string MenuSceneName = "FirstScene";
     private const float SlowPitch = 0.5f;
     private const float NormalPitch = 1f;
 
@@ -202,7 +201,7 @@ public sealed partial class SoundManager : MonoBehaviour
     /// <summary>Lowers the music and the special effects while the target dies; the menu keeps its pitch.</summary>
     public void Slow()
     {
-        if (SceneManager.GetActiveScene().name == MenuSceneName) return;
+        if (SceneManager.GetActiveScene().name == GameScenes.FirstScene) return;
         if (specialSfxSource != null) specialSfxSource.pitch = SlowPitch;
         bgmSource.pitch = SlowPitch;
     }

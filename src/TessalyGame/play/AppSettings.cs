@@ -1,4 +1,6 @@
 using System;
+using System.Reflection;
+using System.Text.Json;
 using Tessaly.Engine;
 
 namespace TessalyGame;
@@ -27,10 +29,34 @@ public class AppSettings
     public string twitterName = "";
     public string twitterLink = "";
 
-    /// <summary>The stored settings; the defaults above where the resource or a key is missing.</summary>
+    /// <summary>
+    /// The stored settings; the defaults above where the resource or a key is missing, and, with one log
+    /// line, where the resource is damaged or a value is null.
+    /// </summary>
     public static AppSettings Load()
     {
         var text = Resources.Load<TextAsset>(ResourcePath)?.text;
-        return string.IsNullOrWhiteSpace(text) ? new AppSettings() : JsonUtility.FromJson<AppSettings>(text);
+        if (string.IsNullOrWhiteSpace(text)) return new AppSettings();
+        try
+        {
+            return WithDefaultsForNulls(JsonUtility.FromJson<AppSettings>(text));
+        }
+        catch (JsonException error)
+        {
+            Debug.LogError($"Settings \"{ResourcePath}\" are damaged ({error.Message}): using the defaults.");
+            return new AppSettings();
+        }
+    }
+
+    private static AppSettings WithDefaultsForNulls(AppSettings read)
+    {
+        var defaults = new AppSettings();
+        foreach (var field in typeof(AppSettings).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (field.GetValue(read) is not null) continue;
+            Debug.LogError($"Settings \"{ResourcePath}\": \"{field.Name}\" is null, using its default.");
+            field.SetValue(read, field.GetValue(defaults));
+        }
+        return read;
     }
 }

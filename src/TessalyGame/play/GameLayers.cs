@@ -2,7 +2,11 @@ using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>The game's own rows of the layer table: bombs, walls that take portals, what sets off a trigger bomb, and what kills on touch.</summary>
+/// <summary>
+/// The game's own rows of the layer table: bombs, walls that take portals, what sets off a trigger bomb, and what
+/// kills on touch. Killing objects pass through each other, so a burst of shots never knocks its own rounds back
+/// at the shooter.
+/// </summary>
 public static class GameLayers
 {
     public const int Bomb = 3;
@@ -17,5 +21,6 @@ public static class GameLayers
         LayerMask.SetLayerName(PortalWall, "PortalWall");
         LayerMask.SetLayerName(Detonator, "Detonator");
         LayerMask.SetLayerName(Dead, BallController.KillingLayer);
+        Physics2D.IgnoreLayerCollision(Dead, Dead);
     }
 }

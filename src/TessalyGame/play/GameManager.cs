@@ -13,9 +13,9 @@ namespace TessalyGame;
 public partial class GameManager : MonoBehaviour
 {
     public const string LAST_SELECTED_LEVEL_KEY = "LAST_SELECTED_LEVEL";
-    public const string MenuSceneName = "FirstScene";
     public const string LineColorProperty = "_Color";
-    private const int LastLevelNumber = 110;
+    /// <summary>The number of the game's last level; its solution completes the game.</summary>
+    public const int LastLevelNumber = 110;
     private const float WarningShownAt = 5f;
     private const float WarningSoundAt = 4f;
 
@@ -102,7 +102,7 @@ public partial class GameManager : MonoBehaviour
     {
         aim ??= GetComponent<SlingshotAim>() ?? gameObject.AddComponent<SlingshotAim>();
         aim.gameManager = this;
-        if (SceneManager.GetActiveScene().name == MenuSceneName)
+        if (SceneManager.GetActiveScene().name == GameScenes.FirstScene)
         {
             if (LevelManager.IsLevelSolved(LastLevelNumber)) CompleteGame?.SetActive(true);
             return;
@@ -120,7 +120,7 @@ public partial class GameManager : MonoBehaviour
         if (level == null)
         {
             // A shortened or custom level file: an empty level would strand the player.
-            SceneManager.LoadScene(MenuSceneName);
+            SceneManager.LoadScene(GameScenes.FirstScene);
             return;
         }
         Level = LevelLoaded;
@@ -257,7 +257,7 @@ public partial class GameManager : MonoBehaviour
 
     public void GameOver()
     {
-        if (SceneManager.GetActiveScene().name == MenuSceneName) return;
+        if (SceneManager.GetActiveScene().name == GameScenes.FirstScene) return;
         gameOver = true;
         win = false;
         GameState = GameState.GameOver;

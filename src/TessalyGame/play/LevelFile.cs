@@ -28,7 +28,9 @@ public static class LevelFile
         lock (gate)
         {
             if (cached is { } c && c.stamp == stamp) return c.snapshot;
-            var snapshot = new LevelFileSnapshot(File.ReadAllText(stamp.path));
+            var text = TryRead(stamp.path);
+            if (text == null) return LevelFileSnapshot.Empty;
+            var snapshot = new LevelFileSnapshot(text);
             cached = (stamp, snapshot);
             return snapshot;
         }
@@ -46,15 +48,27 @@ public static class LevelFile
     /// <summary>Every piece between separators, empty ones included, untrimmed.</summary>
     public static string[] Split(string text) => text.Split(Separator);
 
-    /// <summary>The first record with this number, parsing no record after it; null when there is none.</summary>
+    /// <summary>
+    /// The first record with this number that can be built, parsing no record after it; null when there is
+    /// none. A record with the number that cannot be built is passed over with a log line naming the field.
+    /// </summary>
     public static LevelData? Find(string text, int levelNumber)
     {
         foreach (var piece in Split(text))
         {
             var record = TryParse(piece);
-            if (record != null && record.levelNumber == levelNumber) return record;
+            if (record != null && record.levelNumber == levelNumber && Buildable(record)) return record;
         }
         return null;
+    }
+
+    /// <summary>False, with a log line naming the level and the field, for a record that cannot be built.</summary>
+    internal static bool Buildable(LevelData record)
+    {
+        var problem = LevelRecordCheck.Problem(record);
+        if (problem == null) return true;
+        Debug.LogError(FormattableString.Invariant($"Level {record.levelNumber}: {problem}; the record is skipped."));
+        return false;
     }
 
     /// <summary>The record with this number in the level resource; shared, so treat it as read-only.</summary>
@@ -79,6 +93,19 @@ public static class LevelFile
         }
         catch (JsonException)
         {
+            return null;
+        }
+    }
+
+    private static string? TryRead(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The level file {path} cannot be read: {error.Message}");
             return null;
         }
     }

@@ -4,7 +4,8 @@ namespace TessalyGame;
 
 /// <summary>
 /// The level file read and parsed once: its pieces between separators and the record each one holds (null for
-/// a blank or damaged piece). Records are shared by every reader: treat them as read-only.
+/// a blank or damaged piece, or one that cannot be built). Records are shared by every reader: treat them as
+/// read-only.
 /// </summary>
 public sealed class LevelFileSnapshot
 {
@@ -20,6 +21,7 @@ public sealed class LevelFileSnapshot
         for (int i = 0; i < Pieces.Length; i++)
         {
             var record = LevelFile.TryParse(Pieces[i]);
+            if (record != null && !LevelFile.Buildable(record)) record = null;
             Records[i] = record;
             if (record != null) byNumber.TryAdd(record.levelNumber, record);
         }

@@ -10,6 +10,8 @@ namespace TessalyGame;
 /// </summary>
 public static class FirstScene
 {
+    /// <summary>The game's name as its logo shows it; the window's title too.</summary>
+    public const string Logo = "TESSALY";
     private const float CameraSize = 6.4f;
     private const float SkyWidth = 30f;
 
@@ -37,7 +39,6 @@ public static class FirstScene
         SettingsPanelBuilder.Build(root, menu, quit.Open);
         quit.transform.SetAsLastSibling();
         BuildGameManager(complete);
-        new GameObject("LastLevel").AddComponent<LastLevel>();
     }
 
     private static void BuildCamera()
@@ -82,7 +83,7 @@ public static class FirstScene
 
     private static void BuildTitle(Transform root)
     {
-        MenuWidgets.Label(root, "Title", "TESSALY", new Vector2(0f, 470f), new Vector2(640f, 120f), 96, UiStyle.Text, bold: true);
+        MenuWidgets.Label(root, "Title", Logo, new Vector2(0f, 470f), new Vector2(640f, 120f), 96, UiStyle.Text, bold: true);
         MenuWidgets.Label(root, "Subtitle", "a physics puzzle", new Vector2(0f, 390f), new Vector2(640f, 48f), MenuWidgets.Body, UiStyle.Accent);
     }
 

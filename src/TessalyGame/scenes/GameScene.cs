@@ -50,6 +50,7 @@ public static class GameScene
         HudBuilder.Build(manager);
         new GameObject("ShotTrail").AddComponent<ShotTrail>().gameManager = manager;
         StartUpObjects.Build();
+        new GameObject("LastLevel").AddComponent<LastLevel>();
     }
 
     internal static Camera BuildCamera(float viewHeight)

@@ -16,6 +16,9 @@ internal static class LevelGridBuilder
     private static readonly Vector2 GridPitchSpacing = new(120f, 0f);
     private static readonly Vector2 PackChipSize = new(150f, 64f);
     private const int PackColumns = 4;
+    // A small padlock on the chip's top right corner, clear of its caption.
+    private static readonly Vector2 PackLockPosition = new(62f, 22f);
+    private static readonly Vector2 PackLockSize = new(22f, 26f);
 
     public static BetterScrollview Build(Transform root, LevelSelectionUIManager menu, LevelScroller scroller)
     {
@@ -40,7 +43,9 @@ internal static class LevelGridBuilder
         scrollRect.vertical = false;
         scrollRect.scrollSensitivity = 0f;
         var snapping = view.gameObject.AddComponent<BetterScrollview>();
-        view.gameObject.AddComponent<ScrollviewPaging>().scrollview = snapping;
+        var paging = view.gameObject.AddComponent<ScrollviewPaging>();
+        paging.scrollview = snapping;
+        paging.menu = menu;
         MenuWidgets.Label(t, "Hint", "Drag, scroll or use the arrow keys", new Vector2(0f, -300f), new Vector2(640f, 48f), MenuWidgets.Body, UiStyle.Text.WithAlpha(0.6f));
 
         scroller.levelDetailContent = content.gameObject;
@@ -67,7 +72,10 @@ internal static class LevelGridBuilder
             int inRow = Math.Min(PackColumns, packs - row * PackColumns);
             var position = new Vector2((column - (inRow - 1) / 2f) * (PackChipSize.X + 16f), -80f - row * (PackChipSize.Y + 16f));
             var button = MenuWidgets.Chip(root, "Pack", PackCaption(i, levels), position, PackChipSize, 26, UiStyle.Muted, UiStyle.Text);
-            button.gameObject.AddComponent<LevelPackController>();
+            button.gameObject.AddComponent<LevelPackController>().page = i;
+            var padlock = MenuWidgets.Box(button.transform, "Lock", PackLockPosition, PackLockSize, UiStyle.Text, ImageShape.Padlock);
+            padlock.raycastTarget = false;
+            padlock.gameObject.SetActive(false);
             buttons.Add((button, i));
         }
         return buttons;
@@ -80,8 +88,7 @@ internal static class LevelGridBuilder
         button.onClick.AddListener(() =>
         {
             pack.HandleLevelPackButton();
-            scrollview.DisableInvisibleItems(page);
-            scrollview.SnapToElement(page);
+            scrollview.RestOn(page);
         });
     }
 

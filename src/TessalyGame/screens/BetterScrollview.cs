@@ -13,7 +13,8 @@ namespace TessalyGame;
 public class BetterScrollview : MonoBehaviour, IBeginDragHandler, IEndDragHandler
 {
     public float snapTime = 0.3f;
-    public float flickSpeedThreshold = 5f;
+    /// <summary>Screen pixels per second; a fling on a touch screen starts near 400 points per second.</summary>
+    public float flickSpeedThreshold = 400f;
     [NonSerialized] public ScrollRect? scrollRect;
     [NonSerialized] public RectTransform? content;
     [NonSerialized] public GridLayoutGroup? contentGridLayoutGroup;
@@ -74,6 +75,20 @@ public class BetterScrollview : MonoBehaviour, IBeginDragHandler, IEndDragHandle
     {
         if (elementIndex < 0 || elementIndex >= ElementCount) return;
         content!.anchoredPosition = new Vector2(-ItemWidth * elementIndex, 0f);
+    }
+
+    /// <summary>
+    /// Puts element <paramref name="elementIndex"/> in view at once as the resting element, as a page key or a
+    /// pack button does, so the next swipe is judged from there.
+    /// </summary>
+    public void RestOn(int elementIndex)
+    {
+        if (elementIndex < 0 || elementIndex >= ElementCount) return;
+        if (snapCoroutine != null) StopCoroutine(snapCoroutine);
+        snapCoroutine = null;
+        DisableInvisibleItems(elementIndex);
+        SnapToElement(elementIndex);
+        prevIndex = elementIndex;
     }
 
     /// <summary>Keeps the graphics of the element at <paramref name="index"/> and its two neighbours drawn.</summary>

@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -13,8 +14,6 @@ namespace TessalyGame;
 public class GameplayUIManager : MonoBehaviour
 {
     public const string HeartIncreaseState = "HeartIncrease";
-    private const string MenuSceneName = "FirstScene";
-    private const int LastLevel = 110;
     private const int StarSources = 3;
     private const float EndPanelDelay = 0.2f;
     private const float SceneChangeDelay = 0.5f;
@@ -77,13 +76,20 @@ public class GameplayUIManager : MonoBehaviour
             CelebrateHearts();
         }
         int stars = StarsEarned();
-        PlayerPrefs.SetInt(gameManager.Level.ToString(CultureInfo.InvariantCulture), stars);
+        KeepBestGrade(stars);
         gameManager.starController!.ea = stars;
         levelCompleteText.text = LevelLabel() + " complete";
         gameEndUI.SetActive(true);
-        if (gameManager.Level != LastLevel) return;
+        if (gameManager.Level != GameManager.LastLevelNumber) return;
         btnNext.SetActive(false);
         btnHome.SetActive(true);
+    }
+
+    // A replay with fewer stars must not take away what the player earned before.
+    private void KeepBestGrade(int stars)
+    {
+        string key = gameManager.Level.ToString(CultureInfo.InvariantCulture);
+        PlayerPrefs.SetInt(key, Math.Max(stars, PlayerPrefs.GetInt(key, 0)));
     }
 
     private static string LevelLabel() => "level " + GameManager.LevelLoaded.ToString(CultureInfo.InvariantCulture);
@@ -130,7 +136,7 @@ public class GameplayUIManager : MonoBehaviour
             sounds.specialSfxSource?.Stop();
         }
         RestoreNormalTime();
-        StartCoroutine(LoadScene(MenuSceneName));
+        StartCoroutine(LoadScene(GameScenes.FirstScene));
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using Tessaly.Engine;
@@ -35,8 +36,9 @@ public class LevelScroller : MonoBehaviour
     public static string MAX_UNLOCKED_LEVEL_PPK = "KORVA_MAX_UNLOCKED_LEVEL";
 
     private const int DefaultMaxUnlockedLevel = 6;
-    private const string StarTotalSuffix = "/330";
+    private const int StarsPerLevel = 3;
     private static readonly Color OpenColor = new(0.4156863f, 0.3960784f, 0.4f, 1f);
+    [NonSerialized] private readonly HashSet<int> openPages = new();
 
     protected override void Start()
     {
@@ -44,7 +46,9 @@ public class LevelScroller : MonoBehaviour
         data = file.Pieces;
         var unlocking = PackUnlocking.FromSolvedList(PlayerPrefs.GetString(LevelManager.LEVELSOLVED_KEY, ""));
         BuildPages(file.Records, unlocking);
-        starsText!.text = starsCount.ToString(CultureInfo.InvariantCulture) + StarTotalSuffix;
+        foreach (var pack in FindObjectsOfType<LevelPackController>()) pack.ShowOpen(openPages.Contains(pack.page));
+        starsText!.text = starsCount.ToString(CultureInfo.InvariantCulture) + "/"
+            + (GameManager.LastLevelNumber * StarsPerLevel).ToString(CultureInfo.InvariantCulture);
         if (maxUnlockedLevel > PlayerPrefs.GetInt(MAX_UNLOCKED_LEVEL_PPK, DefaultMaxUnlockedLevel))
             PlayerPrefs.SetInt(MAX_UNLOCKED_LEVEL_PPK, maxUnlockedLevel);
     }
@@ -64,7 +68,7 @@ public class LevelScroller : MonoBehaviour
                 var button = group.transform.GetChild(k).gameObject;
                 if (first + k < records.Length)
                 {
-                    FillButton(button, records[first + k], unlocking);
+                    if (FillButton(button, records[first + k], unlocking)) openPages.Add(page - 1);
                     filled++;
                 }
                 else button.SetActive(false);
@@ -82,17 +86,19 @@ public class LevelScroller : MonoBehaviour
     }
 
     // A damaged record hides its button instead of ending the build of every page after it.
-    private void FillButton(GameObject button, LevelData? level, PackUnlocking unlocking)
+    /// <summary>Fills one button; true when its level can be played (solved or open).</summary>
+    private bool FillButton(GameObject button, LevelData? level, PackUnlocking unlocking)
     {
         if (level == null)
         {
             button.SetActive(false);
-            return;
+            return false;
         }
         int number = level.levelNumber;
-        button.GetComponentInChildren<Text>(true)!.text = number.ToString(CultureInfo.InvariantCulture);
-        if (LevelManager.IsLevelSolved(number)) ShowSolved(button, number);
-        else ShowUnsolved(button, number, unlocking);
+        NumberOf(button).text = number.ToString(CultureInfo.InvariantCulture);
+        if (!LevelManager.IsLevelSolved(number)) return ShowUnsolved(button, number, unlocking);
+        ShowSolved(button, number);
+        return true;
     }
 
     private void ShowSolved(GameObject button, int number)
@@ -111,7 +117,7 @@ public class LevelScroller : MonoBehaviour
         starsCount += stars;
     }
 
-    private void ShowUnsolved(GameObject button, int number, PackUnlocking unlocking)
+    private bool ShowUnsolved(GameObject button, int number, PackUnlocking unlocking)
     {
         Child(button, "imgSolved").SetActive(false);
         var controller = button.GetComponent<LevelButtonController>()!;
@@ -121,14 +127,25 @@ public class LevelScroller : MonoBehaviour
             controller.isLocked = false;
             Child(button, "Lock").SetActive(false);
             image.color = OpenColor;
+            ShowOpenLook(button, image);
             maxUnlockedLevel = number;
+            return true;
         }
-        else
-        {
-            controller.isLocked = true;
-            image.color = lockedColor;
-        }
+        controller.isLocked = true;
+        image.color = lockedColor;
+        NumberOf(button).color = UiStyle.Dimmed;
+        return false;
     }
+
+    // The open tint is grey; a light number and a gold rim keep an open level from reading as locked.
+    private static void ShowOpenLook(GameObject button, Image image)
+    {
+        image.outlineColor = UiStyle.Accent;
+        image.outlineWidth = UiStyle.OpenOutline;
+        NumberOf(button).color = UiStyle.Text;
+    }
+
+    private static Text NumberOf(GameObject button) => button.GetComponentInChildren<Text>(true)!;
 
     private static GameObject Child(GameObject button, string name) =>
         button.transform.Find(name)?.gameObject ?? throw new InvalidOperationException($"a level button needs a child \"{name}\"");

@@ -23,9 +23,10 @@ public class StartManager : MonoBehaviour
     }
 
     [NonSerialized] public IRewardedAd? rewardedAd;
+    /// <summary>The level in which Skip was pressed before the ad had loaded; the ad shows there once it has.</summary>
+    [NonSerialized] private GameManager? skipWaitingIn;
 
     private const float SceneLoadDelay = 0.5f;
-    private const int LastLevel = 110;
 
     protected override void Awake()
     {
@@ -49,19 +50,36 @@ public class StartManager : MonoBehaviour
         rewardedAd.LoadAd();
     }
 
+    /// <summary>
+    /// Shows the ad; pressed before it has loaded (as at once in a level opened directly), it shows as soon as
+    /// it has, unless the player has left that level by then.
+    /// </summary>
     public void ShowAdSkip()
     {
-        if (rewardedAd != null && rewardedAd.IsLoaded()) rewardedAd.Show();
+        if (rewardedAd == null) return;
+        if (rewardedAd.IsLoaded())
+        {
+            skipWaitingIn = null;
+            rewardedAd.Show();
+        }
+        else skipWaitingIn = FindObjectOfType<GameManager>();
+    }
+
+    protected override void Update()
+    {
+        if (skipWaitingIn == null || rewardedAd == null || !rewardedAd.IsLoaded()) return;
+        skipWaitingIn = null;
+        rewardedAd.Show();
     }
 
     public void HandleUserEarnedReward(object? sender, Reward reward)
     {
         Time.timeScale = 1f;
         Time.fixedDeltaTime = Time.timeScale * Time.DefaultFixedDeltaTime;
-        if (GameManager.LevelLoaded == LastLevel)
+        if (GameManager.LevelLoaded == GameManager.LastLevelNumber)
         {
-            LevelManager.MarkLevelAsSolved(LastLevel);
-            SceneManager.LoadScene(GameManager.MenuSceneName);
+            LevelManager.MarkLevelAsSolved(GameManager.LastLevelNumber);
+            SceneManager.LoadScene(GameScenes.FirstScene);
             return;
         }
         GameManager.LevelLoaded += 1;

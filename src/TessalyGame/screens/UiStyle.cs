@@ -12,6 +12,8 @@ internal static class UiStyle
     public static readonly Color Text = Color.FromHex("#F4F1EA");
     public static readonly Color Muted = Color.FromHex("#474D5E");
     public static readonly Color Locked = Color.FromHex("#2B2F3A");
+    /// <summary>Text on something locked: readable, but plainly not on offer.</summary>
+    public static readonly Color Dimmed = Color.FromHex("#F4F1EA").WithAlpha(0.45f);
     public static readonly Color Solved = Color.FromHex("#7BD389");
     public static readonly Color Warning = Color.FromHex("#E84A3C");
     public static readonly Color Heart = Color.FromHex("#E84A3C");
@@ -20,6 +22,8 @@ internal static class UiStyle
     public const int BodySize = 28;
     public const int HudSize = 32;
     public const float CornerRadius = 16f;
+    /// <summary>The gold rim of a level tile or pack that can be played but is not yet solved.</summary>
+    public const float OpenOutline = 4f;
     /// <summary>How far a full-screen dim reaches past each side of the frame, into a wide window's margins.</summary>
     public const float BackdropOverhang = 2400f;
 }

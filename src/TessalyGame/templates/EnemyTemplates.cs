@@ -20,6 +20,7 @@ public static class EnemyTemplates
 
     // Where the right hand hangs, in the figure's space (origin between the feet).
     private static readonly Vector2 Grip = new(0.24f, 0.68f);
+    // Rounds that hit cover do not push it: the level's cover stays until the ball moves it.
     private const float BulletMass = 0.003f;
     // Shots fly nearly straight across a level; the aim set by the level is what the player reads.
     private const float BulletGravity = 0.15f;
@@ -41,8 +42,10 @@ public static class EnemyTemplates
         var box = rocket.AddComponent<BoxCollider2D>();
         box.size = new Vector2(0.3f, 0.1f);
         box.enabled = false;
-        rocket.GetComponent<Rigidbody2D>()!.mass = 0.05f;
-        rocket.GetComponent<Rigidbody2D>()!.gravityScale = 0.1f;
+        // Light enough that rockets striking cover never shove it aside; the blast is what counts.
+        var body = rocket.GetComponent<Rigidbody2D>()!;
+        body.mass = 0.01f;
+        body.gravityScale = 0.1f;
         rocket.GetComponent<SpriteRenderer>()!.color = Palette.FuseSpark;
         var blast = rocket.AddComponent<RPGController>();
         blast.radius = 1.0f;
@@ -121,8 +124,10 @@ public static class EnemyTemplates
 
         manager.RPG = body;
         manager.Shot = animation;
-        manager.Obj.Add(Sight(weapon, colliderOffset.X + colliderSize.X * 0.5f));
-        MuzzleFlash(weapon, colliderOffset.X + colliderSize.X * 0.5f);
+        float muzzle = colliderOffset.X + colliderSize.X * 0.5f;
+        // A clip stopped mid-shot would leave its flash lit on the falling weapon.
+        manager.Obj.Add(Sight(weapon, muzzle));
+        manager.Obj.Add(MuzzleFlash(weapon, muzzle));
         return weapon;
     }
 
@@ -173,7 +178,7 @@ public static class EnemyTemplates
         weapon.GetComponent<Animation>()!.clip = clip;
     }
 
-    private static void MuzzleFlash(GameObject weapon, float muzzle)
+    private static GameObject MuzzleFlash(GameObject weapon, float muzzle)
     {
         var flash = new GameObject(FlashName, weapon.transform);
         flash.transform.localPosition = new Vector3(muzzle + 0.08f, 0f, 0f);
@@ -187,6 +192,7 @@ public static class EnemyTemplates
         sprite.color = Color.FromHex("#FFE08A");
         sprite.sortingOrder = FigureOrder + 3;
         flash.SetActive(false);
+        return flash;
     }
 
     private static GameObject Sight(GameObject weapon, float muzzle)

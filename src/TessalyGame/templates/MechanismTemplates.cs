@@ -18,6 +18,8 @@ public static class MechanismTemplates
     // Sets the rotor's top speed under the default torque: about one and a half turns a second.
     private const float RotorDamping = 6f;
     private const int Rollers = 5;
+    // Just above the base, so the flattened button still shows.
+    private const float PressedHeight = 0.01f;
 
     public static IEnumerable<GameObject> Build() => new[]
     {
@@ -128,12 +130,23 @@ public static class MechanismTemplates
         Picture(plate, SpriteShape.RoundedRectangle, new Vector2(1.1f, 0.14f), Palette.MachineDark, 8).cornerRadius = 0.04f;
         var raised = Child(button, "Raised", new Vector2(0f, 0.06f));
         Picture(raised, SpriteShape.RoundedRectangle, new Vector2(0.7f, 0.2f), Palette.ButtonCap, 7).cornerRadius = 0.06f;
-        var pressed = Child(button, "Pressed", new Vector2(0f, -0.02f));
-        Picture(pressed, SpriteShape.RoundedRectangle, new Vector2(0.74f, 0.06f), Palette.ButtonCap.WithAlpha(0.7f), 7).cornerRadius = 0.03f;
+        var pressed = Child(button, "Pressed", new Vector2(0f, PressedHeight));
+        Picture(pressed, SpriteShape.RoundedRectangle, new Vector2(0.74f, 0.06f), Palette.ButtonCap, 9).cornerRadius = 0.03f;
+        pressed.AddComponent<Animation>().clip = Sink();
         pressed.SetActive(false);
         controller.button = raised;
         controller.button2 = pressed;
         return button;
+    }
+
+    /// <summary>The pressed look starts as tall as the raised one and settles flat, so the button sinks.</summary>
+    private static AnimationClip Sink()
+    {
+        const float time = 0.12f;
+        var clip = new AnimationClip("sink");
+        clip.SetCurve("", AnimatedProperty.LocalPositionY, AnimationCurve.EaseInOut(0f, 0.06f, time, PressedHeight));
+        clip.SetCurve("", AnimatedProperty.LocalScaleY, AnimationCurve.EaseInOut(0f, 3.3f, time, 1f));
+        return clip;
     }
 
     /// <summary>A yellow-and-black striped gate; the pressure button opens it.</summary>

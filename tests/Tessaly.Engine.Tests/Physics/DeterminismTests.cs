@@ -1,4 +1,6 @@
+using System.Linq;
 using System.Numerics;
+using System.Threading;
 using Xunit;
 
 namespace Tessaly.Engine.Tests.Physics;
@@ -18,10 +20,45 @@ public class DeterminismTests
         Assert.Equal(ExpectedHash, first);
     }
 
+    [Fact]
+    public void Worlds_stepping_on_several_threads_over_edge_ground_end_as_one_alone()
+    {
+        ulong alone = RunOnEdges();
+        var hashes = new ulong[4];
+        using var start = new Barrier(hashes.Length);
+        var threads = Enumerable.Range(0, hashes.Length).Select(i => new Thread(() =>
+        {
+            start.SignalAndWait();
+            hashes[i] = RunOnEdges();
+        })).ToArray();
+        foreach (var t in threads) t.Start();
+        foreach (var t in threads) t.Join();
+
+        Assert.All(hashes, h => Assert.Equal(alone, h));
+    }
+
     private static ulong Run()
     {
         var scene = PhysicsScene.Load(DeterminismScene.Build, Time.DefaultFixedDeltaTime);
         scene.Steps(600);
+        return PoseHash.OfAllBodies();
+    }
+
+    /// <summary>Balls and boxes tumbling down a zigzag line, so that most contacts are with its edges.</summary>
+    private static ulong RunOnEdges()
+    {
+        var scene = PhysicsScene.Load(() =>
+        {
+            var points = Enumerable.Range(0, 41).Select(i => new Vector2(-10f + i * 0.5f, (i % 2) * 0.3f - i * 0.1f)).ToArray();
+            new GameObject("zigzag").AddComponent<EdgeCollider2D>().points = points;
+            for (int i = 0; i < 16; i++)
+            {
+                var at = new Vector2(-9f + (i % 8) * 0.6f, 2f + (i / 8) * 0.8f);
+                if (i % 2 == 0) PhysicsScene.Ball("ball" + i, at, 0.15f);
+                else PhysicsScene.Body(PhysicsScene.Box("box" + i, at, new Vector2(0.3f, 0.3f), i * 11f));
+            }
+        }, Time.DefaultFixedDeltaTime);
+        scene.Steps(400);
         return PoseHash.OfAllBodies();
     }
 }

@@ -39,6 +39,27 @@ public class HingeTests
         Assert.Equal(0f, pivot.Y, 2);
     }
 
+    /// <summary>A bar pinned to the world swings down through a shelf of scenery unless its joint collides.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_body_pinned_to_the_world_passes_through_the_scenery_unless_its_hinge_collides(bool enableCollision, bool swingsThrough)
+    {
+        HingeJoint2D hinge = null!;
+        var scene = PhysicsScene.Load(() =>
+        {
+            PhysicsScene.Box("shelf", new Vector2(1.5f, -0.6f), new Vector2(1f, 0.2f));
+            var bar = PhysicsScene.Body(PhysicsScene.Box("bar", new Vector2(1f, 0f), new Vector2(2f, 0.2f)));
+            hinge = bar.gameObject.AddComponent<HingeJoint2D>();
+            hinge.anchor = new Vector2(-1f, 0f);
+            hinge.enableCollision = enableCollision;
+        });
+
+        scene.Steps(120);
+
+        Assert.Equal(swingsThrough, hinge.jointAngle < -60f);
+    }
+
     [Fact]
     public void Two_bodies_joined_by_a_hinge_keep_their_pivot_together()
     {

@@ -43,15 +43,19 @@ public class RobustnessTests
         Assert.True(float.IsFinite(ball.position.Y) && ball.position.Y < 5f);
     }
 
-    [Fact]
-    public void Dynamic_bodies_made_on_the_same_spot_separate_without_stalling_the_step()
+    /// <summary>Far from the origin a small nudge is below the spacing of floats and would move nothing.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3000f)]
+    [InlineData(-1e7f)]
+    public void Dynamic_bodies_made_on_the_same_spot_separate_without_stalling_the_step(float x)
     {
         var bodies = new List<Rigidbody2D>();
         var scene = PhysicsScene.Load(() =>
         {
-            PhysicsScene.Box("floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f));
-            for (int i = 0; i < 4; i++) bodies.Add(PhysicsScene.Body(PhysicsScene.Box("stacked", new Vector2(0f, 1f), Vector2.One)));
-            for (int i = 0; i < 3; i++) bodies.Add(PhysicsScene.Ball("balls", new Vector2(2f, 1f)));
+            PhysicsScene.Box("floor", new Vector2(x, -0.5f), new Vector2(10f, 1f));
+            for (int i = 0; i < 4; i++) bodies.Add(PhysicsScene.Body(PhysicsScene.Box("stacked", new Vector2(x, 1f), Vector2.One)));
+            for (int i = 0; i < 3; i++) bodies.Add(PhysicsScene.Ball("balls", new Vector2(x + 2f, 1f)));
         });
 
         scene.Steps(120);
@@ -59,5 +63,31 @@ public class RobustnessTests
         for (int i = 0; i < bodies.Count; i++)
             for (int j = i + 1; j < bodies.Count; j++)
                 Assert.True(Vector2.Distance(bodies[i].position, bodies[j].position) > 0.3f);
+    }
+
+    /// <summary>
+    /// The solver walks one body's contact list for every new pair it meets; scenery sharing one body would
+    /// gather every contact with every piece there, and a pile of objects would cost time with its square.
+    /// </summary>
+    [Fact]
+    public void Scenery_piled_in_one_place_keeps_each_contact_list_to_the_bodies_it_touches()
+    {
+        const int pieces = 100;
+        var scene = PhysicsScene.Load(() =>
+        {
+            for (int i = 0; i < pieces; i++) PhysicsScene.Box("pile", new Vector2(0f, -0.5f), new Vector2(6f, 1f));
+            for (int i = 0; i < 4; i++) PhysicsScene.Body(PhysicsScene.Box("crate", new Vector2(i - 1.5f, 0.25f), new Vector2(0.5f, 0.5f)));
+        });
+
+        scene.Steps(30);
+
+        int longest = 0;
+        foreach (var body in EngineRuntime.current.physics.Solver!.BodyList)
+        {
+            int edges = 0;
+            for (var edge = body.ContactList; edge != null; edge = edge.Next) edges++;
+            longest = Math.Max(longest, edges);
+        }
+        Assert.InRange(longest, 1, pieces);
     }
 }

@@ -14,11 +14,14 @@ public sealed class OpenUrlTests : IDisposable
         public void Start(string program, IReadOnlyList<string> arguments) => Started.Add((program, [.. arguments]));
     }
 
-    private readonly IProcessStarter previous = UrlOpener.Starter;
     private readonly RecordingStarter starter = new();
     private readonly LogCapture log = new();
 
-    public OpenUrlTests() => UrlOpener.Starter = starter;
+    public OpenUrlTests()
+    {
+        EngineRuntime.StartNew();
+        UrlOpener.Starter = starter;
+    }
 
     [Theory]
     [InlineData("https://example.org/games?id=7&ref=menu")]
@@ -73,9 +76,5 @@ public sealed class OpenUrlTests : IDisposable
         Assert.Contains("could not start", Assert.Single(log.Lines));
     }
 
-    public void Dispose()
-    {
-        UrlOpener.Starter = previous;
-        log.Dispose();
-    }
+    public void Dispose() => log.Dispose();
 }

@@ -6,11 +6,11 @@ namespace Tessaly.Engine.Tests.Storage;
 
 public sealed class ResourcesTests : IDisposable
 {
-    private readonly string previousRoot = Resources.Root;
     private readonly string folder = Directory.CreateTempSubdirectory("tessaly-resources-").FullName;
 
     public ResourcesTests()
     {
+        EngineRuntime.StartNew();
         Resources.Root = Path.Combine(folder, "Resources");
         Directory.CreateDirectory(Path.Combine(Resources.Root, "Json"));
         File.WriteAllText(Path.Combine(Resources.Root, "Json", "LevelsData.json"), "{\"levelNumber\":1};\n{\"levelNumber\":2}");
@@ -42,9 +42,17 @@ public sealed class ResourcesTests : IDisposable
         Assert.Null(Resources.Load(path));
     }
 
-    public void Dispose()
+    /// <summary>A link that points at itself cannot be opened, like a file without read permission, even by root.</summary>
+    [Fact]
+    public void AFileThatCannotBeReadGivesNullAndOneLogLine()
     {
-        Resources.Root = previousRoot;
-        Directory.Delete(folder, recursive: true);
+        string looping = Path.Combine(Resources.Root, "Json", "Looping.json");
+        File.CreateSymbolicLink(looping, looping);
+        using var log = new LogCapture();
+
+        Assert.Null(Resources.Load("Json/Looping"));
+        Assert.Contains("Looping.json cannot be read", Assert.Single(log.Lines));
     }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -1,3 +1,5 @@
+using System;
+using System.IO;
 using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
@@ -178,5 +180,70 @@ public class ArmedEnemyTests
         Assert.Equal(1, game.Plays(s => s.explosion));
         Assert.False(enemy.RPG.isKinematic);
         Assert.False(manager.win);
+    }
+
+    [Fact]
+    public void A_rocket_that_touches_nothing_vanishes_silently_after_its_time()
+    {
+        using var game = new ActorFixtures();
+        game.session.Load(19);
+        var template = Enemy().Shot.GetComponent<ShotController>()!.Bullet;
+        var rocket = Object.Instantiate(template, new Vector3(0f, 4f, 0f), Quaternion.Identity);
+        rocket.GetComponent<Rigidbody2D>()!.gravityScale = 0f;
+        rocket.GetComponent<RPGController>()!.DestroyStart();
+
+        game.Host.Step((int)((RPGController.Lifetime - 0.1f) / HeadlessHost.FrameTime));
+        Assert.True(rocket != null);
+        game.Host.Step((int)(0.2f / HeadlessHost.FrameTime));
+
+        Assert.True(rocket == null);
+        Assert.Equal(0, game.Plays(s => s.explosion));
+        Assert.Equal(0, ActorFixtures.Count("Explosion(Clone)"));
+    }
+
+    [Theory]
+    [InlineData(19)]
+    [InlineData(ShotgunLevel)]
+    [InlineData(21)]
+    public void An_armed_level_is_not_won_by_its_enemy_alone(int level)
+    {
+        using var game = new ActorFixtures();
+        var manager = game.Launched(level);
+
+        Assert.False(game.Host.RunUntil(() => manager.win, (int)(manager.timeLvl / HeadlessHost.FrameTime)));
+        Assert.DoesNotContain(Enemy().Enemy, p => p.CheckDead);
+        Assert.True(Enemy().Shot.isPlaying);
+    }
+
+    [Theory]
+    // the record's aim as z and w of a quaternion; the weapon's angle it gives
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(-0.258819f, 0.9659258f, -30f)]
+    [InlineData(-0.517638f, 1.9318517f, -30f)]
+    public void The_level_aims_each_enemys_weapon_from_its_record(float z, float w, float angle)
+    {
+        using var game = new ActorFixtures();
+        var shipped = Resources.Root;
+        var folder = Directory.CreateTempSubdirectory("tessaly-aim-").FullName;
+        try
+        {
+            var level = new LevelData { levelNumber = 1, timeLvl = 20f, blueBallPosition = new Vector2(2f, -4f), point = new Vector2(-2.3f, -3.1f) };
+            level.listObstacleData.Add(new ObstacleData
+            {
+                id = EnemyTemplates.MiniGun, position = new Vector2(-0.5f, -2f), rotation = Quaternion.Identity,
+                scale = Vector2.One, EnemyRotation = new Quaternion(0f, 0f, z, w),
+            });
+            Directory.CreateDirectory(Path.Combine(folder, "Json"));
+            File.WriteAllText(Path.Combine(folder, "Json", "LevelsData.json"), LevelFile.Join(level));
+            Resources.Root = folder;
+            game.session.Load(1);
+
+            Assert.Equal(angle, Enemy().Shot.transform.angleZ, 2);
+        }
+        finally
+        {
+            Resources.Root = shipped;
+            Directory.Delete(folder, true);
+        }
     }
 }

@@ -32,6 +32,22 @@ public class HazardTests
         Assert.Equal(GameLayers.Dead, second.layer);
     }
 
+    [Theory]
+    [InlineData("Wire")]
+    [InlineData("Blade")]
+    public void A_live_wire_or_a_blade_kills_the_target_it_touches(string template)
+    {
+        using var session = new LevelSession();
+        var manager = session.Load(1);
+        session.Drag(new Vector2(1f, 0.3f));
+        var head = manager.ballsController.First(p => p.gameObject.name == "head");
+
+        Place(template, head.transform.Planar() + new Vector2(0.3f, 0f));
+
+        Assert.True(session.RunUntilWon(10));
+        Assert.Contains(manager.ballsController, part => part.GetComponent<SpriteRenderer>()!.color == BallController.KillColor);
+    }
+
     [Fact]
     public void Two_parts_landing_on_the_switch_together_cut_every_wire_once_and_the_switch_flattens_away()
     {

@@ -34,6 +34,7 @@ public sealed class SoundCacheTests(SoundBankFixture fixture) : IDisposable
     [InlineData("another version")]
     [InlineData("cut short")]
     [InlineData("not a cache")]
+    [InlineData("a table too long")]
     [InlineData("missing")]
     public void A_cache_that_cannot_serve_this_build_is_not_used(string fault)
     {
@@ -44,9 +45,18 @@ public sealed class SoundCacheTests(SoundBankFixture fixture) : IDisposable
             case "another version": version = "0" + version; break;
             case "cut short": using (var f = new FileStream(File, FileMode.Open)) f.SetLength(f.Length / 2); break;
             case "not a cache": System.IO.File.WriteAllText(File, "hello"); break;
+            case "a table too long": WriteTableCount(int.MaxValue); break;
             case "missing": System.IO.File.Delete(File); break;
         }
         Assert.Null(SoundCache.TryOpen(File, version));
+    }
+
+    // The clip count sits after the magic number, the format version and the length-prefixed bank version.
+    private void WriteTableCount(int count)
+    {
+        using var f = new FileStream(File, FileMode.Open);
+        f.Position = 8 + 1 + SoundCache.BankVersion.Length;
+        f.Write(BitConverter.GetBytes(count));
     }
 
     [Fact]

@@ -55,6 +55,24 @@ public sealed class AppLinksTests
         Assert.Empty(game.openedUrls);
     }
 
+    [Theory]
+    [InlineData("{\"tikTokUrl\":\"https://www.tik")]
+    [InlineData("{\"tikTokUrl\":12}")]
+    [InlineData("[\"https://example.com/\"]")]
+    [InlineData("null")]
+    [InlineData("{\"tikTokUrl\":null}")]
+    public void Damaged_settings_fall_back_to_the_defaults_with_one_log_line(string json)
+    {
+        using var game = new MenuGame(6);
+        WriteSettings(json);
+        using var log = new Tessaly.Engine.Tests.LogCapture();
+
+        game.OpenMenu();
+
+        Assert.Contains("Settings/AppSettings", Assert.Single(log.Lines));
+        Assert.Equal(new AppSettings().tikTokUrl, AppSettings.Load().tikTokUrl);
+    }
+
     [Fact]
     public void A_second_app_info_removes_itself_and_the_first_keeps_serving()
     {

@@ -49,6 +49,51 @@ public sealed class LevelGridTests
         Assert.Equal(game.Grid.lockedColor, buttons[6].GetComponent<Image>()!.color);
     }
 
+    /// <summary>WCAG's contrast of two colours, from 1 (none) to 21.</summary>
+    private static float Contrast(Color a, Color b)
+    {
+        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : System.MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color c) => 0.2126f * Channel(c.r) + 0.7152f * Channel(c.g) + 0.0722f * Channel(c.b);
+        float la = Luminance(a), lb = Luminance(b);
+        return (System.MathF.Max(la, lb) + 0.05f) / (System.MathF.Min(la, lb) + 0.05f);
+    }
+
+    private static Color NumberColour(LevelButtonController button) => button.GetComponentInChildren<Text>(true)!.color;
+
+    [Fact]
+    public void Open_and_solved_tiles_show_their_numbers_clearly_and_open_ones_look_unlike_locked_ones()
+    {
+        using var game = new MenuGame(110);
+        PlayerPrefs.SetString(LevelManager.LEVELSOLVED_KEY, "1");
+        game.OpenMenu();
+        var buttons = game.LevelButtons();
+        var (solved, open, locked) = (buttons[0], buttons[1], buttons[6]);
+
+        foreach (var tile in new[] { solved, open })
+            Assert.True(Contrast(NumberColour(tile), tile.GetComponent<Image>()!.color) >= 4.5f, $"level {MenuGame.Number(tile)}");
+        var openFace = open.GetComponent<Image>()!;
+        var lockedFace = locked.GetComponent<Image>()!;
+        Assert.True(openFace.outlineWidth > 0f && openFace.outlineColor.a > 0f);
+        Assert.True(lockedFace.outlineWidth == 0f || lockedFace.outlineColor.a == 0f);
+        Assert.NotEqual(NumberColour(open), NumberColour(locked));
+    }
+
+    /// <summary>Levels 1 to 6 solved opens the first two packs; the rest are dimmed and show a padlock.</summary>
+    [Fact]
+    public void Pack_buttons_show_whether_their_pack_is_open()
+    {
+        using var game = new MenuGame(110);
+        PlayerPrefs.SetString(LevelManager.LEVELSOLVED_KEY, MenuGame.SolvedList(1, 6));
+        game.OpenMenu();
+        var packs = Object.FindObjectsOfType<LevelPackController>().OrderBy(p => p.page).ToArray();
+
+        Assert.Equal(19, packs.Length);
+        bool[] looksOpen = packs.Select(p => !p.transform.Find("Lock")!.gameObject.activeSelf).ToArray();
+        Assert.Equal(new[] { true, true, false, false }, looksOpen.Take(4));
+        Assert.All(looksOpen.Skip(2), Assert.False);
+        Assert.NotEqual(packs[0].GetComponent<Image>()!.color, packs[2].GetComponent<Image>()!.color);
+    }
+
     [Fact]
     public void A_hundred_and_ten_levels_fill_nineteen_groups_and_hide_the_last_four_buttons()
     {

@@ -28,8 +28,6 @@ internal sealed class MenuGame : IDisposable
     /// <summary>Every effect played once, through a recording sound device.</summary>
     public readonly OneShotRecorder sounds = new();
     private readonly string folder;
-    private readonly string shippedResources = Resources.Root;
-    private readonly IProcessStarter systemStarter = UrlOpener.Starter;
 
     /// <summary>A game whose level file holds <paramref name="levelCount"/> plain records numbered from 1.</summary>
     public MenuGame(int levelCount = 110) : this(resources => WriteLevelFile(resources, levelCount)) { }
@@ -127,8 +125,6 @@ internal sealed class MenuGame : IDisposable
     public void Dispose()
     {
         AudioBackend.Uninstall();
-        Resources.Root = shippedResources;
-        UrlOpener.Starter = systemStarter;
         try { Directory.Delete(folder, recursive: true); }
         catch (IOException) { }
     }

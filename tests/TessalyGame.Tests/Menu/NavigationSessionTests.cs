@@ -31,6 +31,7 @@ public sealed class NavigationSessionTests
         var hud = Object.FindObjectOfType<GameplayUIManager>()!;
         Assert.True(game.host.RunUntil(() => hud.gameEndUI.activeInHierarchy, 20 * FramesPerSecond));
         Assert.Equal(0.1f, Time.timeScale);
+        Assert.True(SoundManager.Instance!.bgmSource.pitch < 1f);
         Assert.Equal("1", PlayerPrefs.GetString(LevelManager.LEVELSOLVED_KEY));
         Assert.InRange(PlayerPrefs.GetInt("1"), 1, 3);
 
@@ -42,6 +43,8 @@ public sealed class NavigationSessionTests
         Assert.Equal(2, Level().Level);
         Assert.Equal(2, PlayerPrefs.GetInt(GameManager.LAST_SELECTED_LEVEL_KEY));
         Assert.Equal((1f, 0.02f), (Time.timeScale, Time.fixedDeltaTime));
+        Assert.Equal(1f, SoundManager.Instance!.bgmSource.pitch);
+        Assert.Equal(2, PlayerPrefs.GetInt(LevelButtonController.LastLevelKey));
 
         // Home on the desktop, mid-level: Escape pauses, H on the pause overlay goes home.
         game.host.script = new ScriptedInput().Tap(game.host.frame, KeyCode.Escape).Tap(game.host.frame + 2, KeyCode.H);

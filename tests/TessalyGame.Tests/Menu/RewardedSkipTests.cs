@@ -79,17 +79,50 @@ public sealed class RewardedSkipTests
         WaitForLoadedAd(game);
     }
 
-    [Fact]
-    public void Skipping_without_a_loaded_ad_leaves_the_level_running()
+    /// <summary>Esc, R and N behind the card would pause, retry or go on; only the card may take them.</summary>
+    [Theory]
+    [InlineData(KeyCode.Escape)]
+    [InlineData(KeyCode.R)]
+    [InlineData(KeyCode.N)]
+    public void Keys_pressed_while_the_sponsor_card_is_up_reach_nothing_underneath(KeyCode key)
     {
         using var game = InLevel(12);
+        WaitForLoadedAd(game);
         var level = Object.FindObjectOfType<GameManager>();
 
-        StartManager.Instance!.ShowAdSkip();
+        Object.FindObjectOfType<GameplayUIManager>()!.Skip();
+        game.host.Step();
+        game.host.script = new ScriptedInput().Tap(game.host.frame + 1, key).Tap(game.host.frame + 20, key);
         game.host.Step(FramesPerSecond);
 
         Assert.Same(level, Object.FindObjectOfType<GameManager>());
+        Assert.Equal(MenuGame.LevelScene, game.ActiveScene);
+        Assert.False(Object.FindObjectOfType<PauseMenu>()!.isOpen);
+        Assert.True(game.host.RunUntil(() => GameManager.LevelLoaded == 13, 10 * FramesPerSecond));
+        game.host.Step(FramesPerSecond);
+        Assert.Equal(13, Object.FindObjectOfType<GameManager>()!.Level);
+    }
+
+    private static bool CardShown() => GameObject.Find("SponsorCard") != null;
+
+    /// <summary>A level opened straight away has no ad loaded yet: Skip then waits for it, in that level only.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_pressed_before_the_ad_has_loaded_shows_it_once_loaded_unless_the_level_was_left(bool retryFirst)
+    {
+        using var game = InLevel(12);
+        Assert.False(StartManager.Instance!.rewardedAd!.IsLoaded());
+
+        Object.FindObjectOfType<GameplayUIManager>()!.Skip();
+        Assert.False(CardShown());
+        if (retryFirst) Object.FindObjectOfType<GameplayUIManager>()!.Retry();
+        game.host.Step(2 * FramesPerSecond);
+
+        Assert.Equal(!retryFirst, CardShown());
         Assert.Equal(12, GameManager.LevelLoaded);
+        if (retryFirst) return;
+        Assert.True(game.host.RunUntil(() => GameManager.LevelLoaded == 13, 10 * FramesPerSecond));
     }
 
     [Fact]

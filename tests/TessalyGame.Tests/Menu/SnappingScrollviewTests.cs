@@ -22,13 +22,17 @@ public sealed class SnappingScrollviewTests
     }
 
     /// <summary>A drag that leaves the content at element position <paramref name="pos"/>, quick or slow, then the glide.</summary>
-    private static void Release(MenuGame game, float pos, bool quick)
+    private static void Release(MenuGame game, float pos, bool quick) =>
+        Release(game, pos, quick ? 3000f : 0f, quick ? 6 : 120);
+
+    /// <summary>A drag of <paramref name="frames"/> frames whose pointer moves left at <paramref name="speed"/> pixels a second.</summary>
+    private static void Release(MenuGame game, float pos, float speed, int frames)
     {
         var view = game.Scrollview;
         view.OnBeginDrag(new PointerEventData { pressPosition = PressPoint, position = PressPoint });
-        game.host.Step(quick ? 6 : 120);
+        game.host.Step(frames);
         SetContentX(view, -pos * view.ItemWidth);
-        var end = PressPoint + new Vector2(quick ? -300f : 0f, 0f);
+        var end = PressPoint - new Vector2(speed * frames / 60f, 0f);
         view.OnEndDrag(new PointerEventData { pressPosition = PressPoint, position = end });
         game.host.Step(GlideFrames(view));
     }
@@ -76,6 +80,56 @@ public sealed class SnappingScrollviewTests
 
         Assert.Equal(expected, game.Scrollview.prevIndex);
         Assert.Equal(expected, RestingPosition(game.Scrollview), 3);
+    }
+
+    /// <summary>A mouse moves in pixels: a slow drag of 30 pixels a second is no swipe, a quick one is.</summary>
+    [Theory]
+    [InlineData(30f, 120, 2)]
+    [InlineData(150f, 60, 2)]
+    [InlineData(1500f, 12, 3)]
+    public void Only_a_drag_at_swiping_speed_goes_one_element_further(float pixelsPerSecond, int frames, int expected)
+    {
+        using var game = OpenGrid(110);
+        Release(game, 2f, quick: false);
+
+        Release(game, 2.2f, pixelsPerSecond, frames);
+
+        Assert.Equal(expected, game.Scrollview.prevIndex);
+    }
+
+    /// <summary>While the settings panel is over the grid, its keys and the wheel leave the grid where it is.</summary>
+    [Theory]
+    [InlineData(KeyCode.RightArrow)]
+    [InlineData(KeyCode.None)]
+    public void The_settings_panel_keeps_the_grids_paging_keys_to_itself(KeyCode key)
+    {
+        using var game = OpenGrid(110);
+        Release(game, 2f, quick: false);
+        game.Menu.HandleMenuButton();
+        var script = new ScriptedInput();
+        game.host.script = key == KeyCode.None ? script.Wheel(game.host.frame + 1, -1f) : script.Tap(game.host.frame + 1, key);
+        game.host.Step(30);
+
+        Assert.Equal(2, game.Scrollview.prevIndex);
+        Assert.Equal(2f, RestingPosition(game.Scrollview), 3);
+    }
+
+    /// <summary>After paging by key or wheel to 3, a swipe back released at 2.9 rests on 2, judged from 3.</summary>
+    [Theory]
+    [InlineData(KeyCode.RightArrow)]
+    [InlineData(KeyCode.None)]
+    public void Paging_by_key_or_wheel_is_where_the_next_swipe_is_judged_from(KeyCode key)
+    {
+        using var game = OpenGrid(110);
+        Release(game, 2f, quick: false);
+        var script = new ScriptedInput();
+        game.host.script = key == KeyCode.None ? script.Wheel(game.host.frame + 1, -1f) : script.Tap(game.host.frame + 1, key);
+        game.host.Step(3);
+        Assert.Equal(3, game.Scrollview.prevIndex);
+
+        Release(game, 2.9f, quick: true);
+
+        Assert.Equal(2, game.Scrollview.prevIndex);
     }
 
     [Theory]

@@ -14,11 +14,11 @@ public class MechanismLevelsWonTests
 {
     [Theory]
     [InlineData(25, -1.4f, -1.4f)]
-    [InlineData(31, -0.6f, -2.2f)]
+    [InlineData(31, -1.0f, -1.6f)]
     [InlineData(37, -0.8f, -2.6f)]
-    [InlineData(38, -1.6f, -1.8f)]
+    [InlineData(38, -1.2f, -1.4f)]
     [InlineData(43, -1.0f, -1.8f)]
-    [InlineData(44, -0.6f, -2.2f)]
+    [InlineData(44, -1.0f, -1.6f)]
     [InlineData(49, -1.2f, -0.6f)]
     [InlineData(55, -0.6f, -2.4f)]
     public void Each_level_is_won_by_its_shot_with_time_to_spare(int level, float dx, float dy)

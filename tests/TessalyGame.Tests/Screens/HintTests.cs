@@ -59,6 +59,6 @@ public class HintTests
         GameManager.LevelLoaded = 999;
         session.Host.LoadScene(GameScene.Name);
 
-        Assert.True(session.Host.RunUntil(() => SceneManager.GetActiveScene().name == GameManager.MenuSceneName, 10));
+        Assert.True(session.Host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.FirstScene, 10));
     }
 }

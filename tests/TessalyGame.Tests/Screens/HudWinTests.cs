@@ -64,14 +64,15 @@ public sealed class HudWinTests
     }
 
     [Fact]
-    public void A_weaker_win_replaces_the_stars_stored_for_the_level()
+    public void A_weaker_win_keeps_the_better_stars_stored_for_the_level_and_shows_its_own()
     {
         var fixture = HudFixture.Load(5);
         PlayerPrefs.SetInt("5", 3);
 
         fixture.WinAndShowPanel();
 
-        Assert.Equal(1, PlayerPrefs.GetInt("5"));
+        Assert.Equal(3, PlayerPrefs.GetInt("5"));
+        Assert.Equal(1, fixture.gm.starController!.ea);
     }
 
     [Fact]

@@ -27,8 +27,10 @@ internal sealed class SponsorCard
         this.countdown = countdown;
     }
 
+    /// <summary>Opens the card; until it closes, only the card takes input.</summary>
     public static SponsorCard Open(float seconds, Action onClose)
     {
+        EngineRuntime.current.input.pointerOnly = true;
         var root = new GameObject(ObjectName);
         Object.DontDestroyOnLoad(root);
         root.AddComponent<Canvas>().sortingOrder = TopMost;
@@ -47,7 +49,11 @@ internal sealed class SponsorCard
         countdown.text = "Reward in " + whole.ToString(CultureInfo.InvariantCulture) + " s";
     }
 
-    public void Close() => Object.Destroy(root);
+    public void Close()
+    {
+        EngineRuntime.current.input.pointerOnly = false;
+        Object.Destroy(root);
+    }
 
     // Full screen and raycast-catching, so nothing underneath can be pressed while the card is up.
     private static Text Build(Transform parent, Action onClose)

@@ -58,7 +58,7 @@ public class ShotController : MonoBehaviour
     }
 
     /// <summary>The world velocity of a shot from a bullet object at <paramref name="local"/> in the weapon.</summary>
-    public Vector2 MuzzleVelocity(Vector3 local)
+    private Vector2 MuzzleVelocity(Vector3 local)
     {
         var scaled = new Vector3(local.X * Power, (local.Y - Angle) * Power, local.Z * Power);
         var world = transform.TransformDirection(scaled);

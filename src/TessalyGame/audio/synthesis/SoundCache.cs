@@ -16,7 +16,8 @@ namespace TessalyGame;
 public static class SoundCache
 {
     private const int Magic = 0x444E5354;
-    private const int FormatVersion = 1;
+    private const int FormatVersion = 2;
+    private const int MostClips = 4096;
     private const string FilePrefix = "sounds-";
     private const string FileSuffix = ".bin";
     private const int KeptVersions = 4;
@@ -83,6 +84,7 @@ public static class SoundCache
         catch (Exception error) when (error is IOException or UnauthorizedAccessException) { }
     }
 
+    // The table gives each clip's samples as an offset from the end of the table, where the samples begin.
     private static void Write(Stream stream, string version, SoundBank bank)
     {
         using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
@@ -90,7 +92,7 @@ public static class SoundCache
         writer.Write(FormatVersion);
         writer.Write(version);
         writer.Write(bank.Clips.Count);
-        long offset = TableSize(version, bank);
+        long offset = 0;
         foreach (var clip in bank.Clips)
         {
             writer.Write(clip.name);
@@ -102,25 +104,6 @@ public static class SoundCache
         foreach (var clip in bank.Clips) writer.Write(MemoryMarshal.AsBytes(clip.Data));
     }
 
-    private static long TableSize(string version, SoundBank bank)
-    {
-        using var counter = new MemoryStream();
-        using var writer = new BinaryWriter(counter, Encoding.UTF8);
-        writer.Write(Magic);
-        writer.Write(FormatVersion);
-        writer.Write(version);
-        writer.Write(bank.Clips.Count);
-        foreach (var clip in bank.Clips)
-        {
-            writer.Write(clip.name);
-            writer.Write(0);
-            writer.Write(0);
-            writer.Write(0L);
-        }
-        writer.Flush();
-        return counter.Length;
-    }
-
     private static List<Entry>? ReadTable(FileStream stream, string version)
     {
         using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
@@ -128,14 +111,17 @@ public static class SoundCache
         {
             if (reader.ReadInt32() != Magic || reader.ReadInt32() != FormatVersion || reader.ReadString() != version) return null;
             int count = reader.ReadInt32();
-            if (count < 0) return null;
+            if (count is < 0 or > MostClips) return null;
             var entries = new List<Entry>(count);
             for (int i = 0; i < count; i++)
+                entries.Add(new Entry(reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt64()));
+            long samplesStart = stream.Position;
+            for (int i = 0; i < count; i++)
             {
-                var e = new Entry(reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt64());
+                var e = entries[i];
                 if (e.frequency <= 0 || e.sampleCount < 0 || e.offset < 0
-                    || e.offset + (long)e.sampleCount * sizeof(float) > stream.Length) return null;
-                entries.Add(e);
+                    || samplesStart + e.offset + (long)e.sampleCount * sizeof(float) > stream.Length) return null;
+                entries[i] = e with { offset = samplesStart + e.offset };
             }
             return entries;
         }
