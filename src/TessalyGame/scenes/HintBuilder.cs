@@ -16,8 +16,8 @@ public static class HintBuilder
     public const string PullToName = "PullTo";
     private const float PullSeconds = 1.2f;
     private const int GhostDots = 24;
-    private const float GhostDotSpacing = 0.06f;
-    private const float GhostDotSize = 0.12f;
+    private const float GhostDotSpacing = 0.025f;
+    private const float GhostDotSize = 0.1f;
     private static readonly Vector2 FallbackPull = new(-0.65f, -0.55f);
 
     public static GameObject Build()
@@ -37,7 +37,8 @@ public static class HintBuilder
         var ghost = new GameObject(GhostName);
         ghost.transform.position = new Vector3(anchor, 0f);
         Marker(ghost.transform, "PressHere", Vector2.Zero, 0.5f, 0.35f);
-        Marker(ghost.transform, PullToName, drag, 0.3f, 0.3f);
+        Marker(ghost.transform, PullToName, drag, 0.3f, 0.45f);
+        PullLine(ghost.transform, drag);
         BuildPointer(ghost.transform, drag);
         // The ball leaves from where the drag holds it, pushed back through the anchor.
         var release = drag.Length() > GameManager.DragReach ? Vector2.Normalize(drag) * GameManager.DragReach : drag;
@@ -47,6 +48,8 @@ public static class HintBuilder
         {
             var dot = Object.Instantiate(TemplateCatalogue.Shared.Dot, ghost.transform);
             dot.transform.position = new Vector3(Trajectory.PathPoint(start, velocity, i * GhostDotSpacing), 0f);
+            // The preview scales the shared dot template; the ghost's dots keep one size.
+            dot.transform.localScale = Vector3.One;
             var sprite = dot.GetComponent<SpriteRenderer>()!;
             sprite.size = new Vector2(GhostDotSize);
             sprite.color = Color.white.WithAlpha(0.55f);
@@ -63,6 +66,16 @@ public static class HintBuilder
         ring.size = new Vector2(size);
         ring.color = Color.white.WithAlpha(alpha);
         ring.sortingOrder = 48;
+    }
+
+    private static void PullLine(Transform ghost, Vector2 drag)
+    {
+        var line = new GameObject("PullLine", ghost).AddComponent<SpriteRenderer>();
+        line.shape = SpriteShape.Line;
+        line.points = new[] { Vector2.Zero, drag };
+        line.lineWidth = 0.05f;
+        line.color = Color.white.WithAlpha(0.35f);
+        line.sortingOrder = 47;
     }
 
     private static void BuildCaption(Transform hint)
