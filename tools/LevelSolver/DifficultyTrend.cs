@@ -6,7 +6,8 @@ namespace TessalyGame.Tools;
 
 /// <summary>
 /// Whether the levels get harder pack by pack: a pack's mean share of winning drags may not rise much above
-/// the pack before it (a pack that teaches a new family may be a little easier than the end of the last one).
+/// the pack before it. A level that teaches a family is meant to be easy, so it is left out of its pack's mean
+/// (unless the pack has nothing else).
 /// </summary>
 public static class DifficultyTrend
 {
@@ -17,7 +18,7 @@ public static class DifficultyTrend
     {
         var faults = new List<string>();
         var means = reports.GroupBy(r => r.Pack).OrderBy(g => g.Key)
-            .Select(g => (pack: g.Key, mean: g.Average(r => r.Share))).ToList();
+            .Select(g => (pack: g.Key, mean: Mean(g))).ToList();
         for (int i = 1; i < means.Count; i++)
         {
             var (pack, mean) = means[i];
@@ -31,5 +32,11 @@ public static class DifficultyTrend
 
     public static string Describe(IReadOnlyList<LevelReport> reports) => string.Join("  ",
         reports.GroupBy(r => r.Pack).OrderBy(g => g.Key)
-            .Select(g => string.Create(CultureInfo.InvariantCulture, $"{g.Key}:{g.Average(r => r.Share):P1}")));
+            .Select(g => string.Create(CultureInfo.InvariantCulture, $"{g.Key}:{Mean(g):P1}")));
+
+    private static float Mean(IEnumerable<LevelReport> pack)
+    {
+        var practice = pack.Where(r => !r.Teaches).ToList();
+        return (practice.Count > 0 ? practice : pack).Average(r => r.Share);
+    }
 }

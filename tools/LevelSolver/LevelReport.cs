@@ -9,6 +9,9 @@ public sealed record LevelReport(
     int Level, int Drags, int Wins, (Vector2 drag, int stars)? Win, (Vector2 drag, int stars)? ThreeStars, bool ThreeStarRegion,
     int Failed)
 {
+    /// <summary>The level shows a template no earlier level has: it teaches a family and may be easy.</summary>
+    public bool Teaches { get; init; }
+
     public const int LevelsPerPack = 6;
     public const int GenerousPacks = 2;
     public const float GenerousShare = 0.03f;
@@ -36,7 +39,7 @@ public sealed record LevelReport(
         var verdict = Fair ? "fair" : "UNFAIR: " + string.Join("; ", Faults());
         var region = ThreeStars != null && !ThreeStarRegion ? " (three stars only at a point)" : "";
         return string.Create(CultureInfo.InvariantCulture,
-            $"level {Level,3}  pack {Pack,2}  share {Share,6:P1} ({Wins}/{Drags})  best {best}  kept win {win}{region}  {verdict}");
+            $"level {Level,3}{(Teaches ? " (teaches)" : "")}  pack {Pack,2}  share {Share,6:P1} ({Wins}/{Drags})  best {best}  kept win {win}{region}  {verdict}");
     }
 
     public static string Drag(Vector2 drag) => string.Create(CultureInfo.InvariantCulture, $"{drag.X:0.00},{drag.Y:0.00}");

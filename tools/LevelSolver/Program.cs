@@ -51,11 +51,12 @@ public static class Program
             return 1;
         }
 
+        var teaching = TeachingLevels(LevelFile.ReadAll(LevelFile.ReadText()));
         var reports = new List<LevelReport>();
         await using (var pool = new WorkerPool(options.jobs, options.resources))
         {
             var search = new LevelSearch(pool, options.step);
-            var solving = levels.Select(l => Report(search.Solve(l))).ToList();
+            var solving = levels.Select(l => Report(search.Solve(l), teaching.Contains(l.levelNumber))).ToList();
             using var progress = new CancellationTokenSource();
             var shown = ShowProgress(pool, solving, progress.Token);
             reports.AddRange(await Task.WhenAll(solving));
@@ -79,15 +80,26 @@ public static class Program
         return unfair == 0 && trend.Count == 0 ? 0 : 1;
     }
 
-    private static async Task<LevelReport> Report(Task<LevelReport> solving)
+    private static async Task<LevelReport> Report(Task<LevelReport> solving, bool teaches)
     {
-        var report = await solving;
+        var report = await solving with { Teaches = teaches };
         lock (Console.Out)
         {
             Console.Error.Write("\r\u001b[K");
             Console.WriteLine(report.Describe());
         }
         return report;
+    }
+
+    /// <summary>The levels that show a template for the first time, in level order.</summary>
+    private static HashSet<int> TeachingLevels(List<LevelData> file)
+    {
+        var seen = new HashSet<string>();
+        var teaching = new HashSet<int>();
+        foreach (var level in file.OrderBy(l => l.levelNumber))
+            foreach (var placed in level.listObstacleData)
+                if (seen.Add(placed.id) && level.levelNumber > 1) teaching.Add(level.levelNumber);
+        return teaching;
     }
 
     private static async Task ShowProgress(WorkerPool pool, List<Task<LevelReport>> solving, CancellationToken stop)

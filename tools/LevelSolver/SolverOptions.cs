@@ -18,7 +18,8 @@ public sealed class SolverOptions
           generous    the first two packs let at least 3% of the drags win
           no failure  the game throws on none of the drags
         A range or --all also checks that the share falls roughly from pack to pack: a pack's mean share may
-        not pass 1.5 times the previous pack's plus one point.
+        not pass 1.5 times the previous pack's plus one point. A level that teaches a family (it shows a
+        template no earlier level has) is meant to be easy and stays out of its pack's mean.
 
           LEVEL, FIRST-LAST  the level(s) to search
           --all              every level of the file; writes the kept solutions and the difficulty chart
