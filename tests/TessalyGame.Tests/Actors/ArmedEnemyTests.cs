@@ -79,6 +79,34 @@ public class ArmedEnemyTests
     }
 
     [Theory]
+    [InlineData("limb")]
+    [InlineData("weapon")]
+    [InlineData("enemy")]
+    public void A_killing_touch_never_throws_when_part_of_the_enemy_is_gone(string gone)
+    {
+        using var game = new ActorFixtures();
+        game.Launched(ShotgunLevel);
+        var enemy = Enemy();
+        var head = Part(enemy, "head");
+        switch (gone)
+        {
+            case "limb": Object.Destroy(Part(enemy, "legLowerLeft").gameObject); break;
+            case "weapon": Object.Destroy(enemy.Shot.gameObject); break;
+            case "enemy": head.manager = null!; break;
+        }
+        game.Host.Step(1);
+
+        var at = head.transform.position;
+        ActorFixtures.Drop(new Vector2(at.X, at.Y + 0.1f), GameLayers.Dead);
+        game.Host.Step(30);
+
+        Assert.True(head.CheckDead);
+        Assert.False(head.GetComponent<Rigidbody2D>()!.isKinematic);
+        Assert.Equal(1, game.Plays(s => s.gameOver));
+        Assert.Equal(1, Bursts());
+    }
+
+    [Theory]
     // bullet's local x, y; Angle; weapon's turn in degrees; expected velocity over Power
     [InlineData(1f, 0f, 0f, 0f, 1f, 0f)]
     [InlineData(1f, 0.5f, 0.5f, 0f, 1f, 0f)]
