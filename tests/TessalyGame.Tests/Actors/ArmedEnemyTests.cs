@@ -44,6 +44,11 @@ public class ArmedEnemyTests
         Assert.Equal(1, Bursts());
         Assert.False(manager.win);
         Assert.Equal(1f, Time.timeScale);
+
+        // The launch plays every tagged animation; a dead enemy's weapon still fires nothing.
+        game.Launch(manager);
+        game.Host.Step(150);
+        Assert.Empty(Fired(enemy.Shot.gameObject));
     }
 
     [Fact]
