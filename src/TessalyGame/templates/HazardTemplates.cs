@@ -232,7 +232,7 @@ public static class HazardTemplates
         return points;
     }
 
-    internal static Vector2[] Star(int spikes, float outer, float inner)
+    private static Vector2[] Star(int spikes, float outer, float inner)
     {
         var points = new Vector2[spikes * 2];
         for (int i = 0; i < points.Length; i++) points[i] = Polar(i % 2 == 0 ? outer : inner, MathF.PI * i / spikes);

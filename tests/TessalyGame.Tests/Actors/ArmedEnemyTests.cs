@@ -44,6 +44,11 @@ public class ArmedEnemyTests
         Assert.Equal(1, Bursts());
         Assert.False(manager.win);
         Assert.Equal(1f, Time.timeScale);
+
+        // The launch plays every tagged animation; a dead enemy's weapon still fires nothing.
+        game.Launch(manager);
+        game.Host.Step(150);
+        Assert.Empty(Fired(enemy.Shot.gameObject));
     }
 
     [Fact]
@@ -75,6 +80,34 @@ public class ArmedEnemyTests
 
         AssertCollapsed(enemy);
         Assert.Equal(0, game.Plays(s => s.gameOver));
+        Assert.Equal(1, Bursts());
+    }
+
+    [Theory]
+    [InlineData("limb")]
+    [InlineData("weapon")]
+    [InlineData("enemy")]
+    public void A_killing_touch_never_throws_when_part_of_the_enemy_is_gone(string gone)
+    {
+        using var game = new ActorFixtures();
+        game.Launched(ShotgunLevel);
+        var enemy = Enemy();
+        var head = Part(enemy, "head");
+        switch (gone)
+        {
+            case "limb": Object.Destroy(Part(enemy, "legLowerLeft").gameObject); break;
+            case "weapon": Object.Destroy(enemy.Shot.gameObject); break;
+            case "enemy": head.manager = null!; break;
+        }
+        game.Host.Step(1);
+
+        var at = head.transform.position;
+        ActorFixtures.Drop(new Vector2(at.X, at.Y + 0.1f), GameLayers.Dead);
+        game.Host.Step(30);
+
+        Assert.True(head.CheckDead);
+        Assert.False(head.GetComponent<Rigidbody2D>()!.isKinematic);
+        Assert.Equal(1, game.Plays(s => s.gameOver));
         Assert.Equal(1, Bursts());
     }
 

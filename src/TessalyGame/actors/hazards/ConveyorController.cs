@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
+using System.Numerics;
 using Tessaly.Engine;
 
 namespace TessalyGame;
@@ -62,14 +63,14 @@ public class ConveyorController : MonoBehaviour
 
     private IEnumerable<Rigidbody2D> RagdollParts(Transform root)
     {
-        string name = root.gameObject.name;
-        if (name.EndsWith(CloneSuffix, StringComparison.Ordinal)) name = name[..^CloneSuffix.Length];
-        if (Array.IndexOf(EnemyRoots, name) >= 0)
+        string rootName = root.gameObject.name;
+        if (rootName.EndsWith(CloneSuffix, StringComparison.Ordinal)) rootName = rootName[..^CloneSuffix.Length];
+        if (Array.IndexOf(EnemyRoots, rootName) >= 0)
         {
             foreach (var body in root.GetComponentsInChildren<Rigidbody2D>())
                 if (body.gameObject.CompareTag("Ball")) yield return body;
         }
-        else if (name == TargetRoot && gameManager != null)
+        else if (rootName == TargetRoot && gameManager != null)
         {
             foreach (var part in gameManager.ballsController)
                 if (part != null && part.GetComponent<Rigidbody2D>() is { } body) yield return body;
@@ -80,7 +81,7 @@ public class ConveyorController : MonoBehaviour
     private static void AddForceForObject(Rigidbody2D objectRigid, float factor)
     {
         var p = objectRigid.position;
-        objectRigid.position += new System.Numerics.Vector2(factor * Time.fixedDeltaTime, 0f);
+        objectRigid.position += new Vector2(factor * Time.fixedDeltaTime, 0f);
         objectRigid.MovePosition(p);
     }
 }
