@@ -44,7 +44,9 @@ public static class Program
     private static bool LevelExists(string scene)
     {
         if (scene != Scenes.Level || LevelFile.Find(GameManager.LevelLoaded) != null) return true;
-        Console.Error.WriteLine($"TessalyGame: the level file has no level {GameManager.LevelLoaded}");
+        Console.Error.WriteLine(GameManager.LevelLoaded < 1
+            ? "TessalyGame: no level is chosen yet; open one with --level N"
+            : $"TessalyGame: the level file has no level {GameManager.LevelLoaded}");
         return false;
     }
 

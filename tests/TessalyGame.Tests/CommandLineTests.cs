@@ -176,6 +176,15 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void The_level_scene_by_name_with_no_level_chosen_says_how_to_choose_one()
+    {
+        var (code, stdout, stderr) = DesktopProgram.Run(false, "--headless", "--scene", GameScene.Name, "--frames", "2");
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        Assert.Contains("no level is chosen yet; open one with --level N", stderr);
+    }
+
+    [Fact]
     public void A_named_scene_is_the_one_opened()
     {
         new Tessaly.Engine.HeadlessHost();

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using Tessaly.Engine;
 
 namespace TessalyGame;
@@ -55,9 +56,25 @@ public partial class LevelEditor
             manager.timeLvl = record.timeLvl;
             foreach (var placed in GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag)) Freeze(placed);
             BallToAnchor();
-            session.Tell($"Loaded level {number}: {record.listObstacleData.Count} objects.");
+            TellLoaded(number, record);
         });
     }
+
+    // A record may name a template the catalogue no longer has; the load passes it over, and the designer hears of it.
+    private void TellLoaded(int number, LevelData record)
+    {
+        int listed = record.listObstacleData.Count;
+        var unknown = record.listObstacleData.Select(o => o.id.Trim()).Where(id => catalogue.Find(id) == null).ToList();
+        if (unknown.Count == 0)
+        {
+            session.Tell($"Loaded level {number}: {Objects(listed)}.");
+            return;
+        }
+        var names = string.Join(", ", unknown.Distinct(StringComparer.Ordinal).Select(id => $"\"{id}\""));
+        session.Tell($"Loaded level {number}: {listed - unknown.Count} of {Objects(listed)}; no template named {names}.", isError: true);
+    }
+
+    private static string Objects(int count) => count == 1 ? "1 object" : $"{count} objects";
 
     public void Clear()
     {

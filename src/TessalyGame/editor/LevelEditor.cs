@@ -198,7 +198,7 @@ public partial class LevelEditor : MonoBehaviour
 
     public void Rotate(float degrees)
     {
-        if (!EditableShape()) return;
+        if (!EditableShape() || !TurnsWithItsBehaviour()) return;
         var turn = Angles.ToQuaternion(degrees);
         Edit(() => selected!.transform.rotation = Quaternion.Normalize(turn * selected.transform.rotation));
     }
@@ -213,7 +213,7 @@ public partial class LevelEditor : MonoBehaviour
 
     public void Flip()
     {
-        if (!EditableShape()) return;
+        if (!EditableShape() || !TurnsWithItsBehaviour()) return;
         var s = selected!.transform.localScale;
         Edit(() => selected.transform.localScale = new Vector3(-s.X, s.Y, s.Z));
     }
@@ -284,6 +284,15 @@ public partial class LevelEditor : MonoBehaviour
         if (selected == null) return false;
         if (selected.CompareTag(ObstacleTemplates.ObstacleTag)) return true;
         session.Tell("The target and the slingshot can only be moved.", isError: true);
+        return false;
+    }
+
+    // A portal pair's exits are part of its template: turned or mirrored, its arrows would point one way and
+    // bodies leave another.
+    private bool TurnsWithItsBehaviour()
+    {
+        if (selected!.GetComponentInChildren<Portal2D>() == null) return true;
+        session.Tell("Portal pairs keep their exits: move or scale them, but do not turn or mirror them.", isError: true);
         return false;
     }
 

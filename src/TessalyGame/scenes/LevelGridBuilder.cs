@@ -43,7 +43,9 @@ internal static class LevelGridBuilder
         scrollRect.vertical = false;
         scrollRect.scrollSensitivity = 0f;
         var snapping = view.gameObject.AddComponent<BetterScrollview>();
-        view.gameObject.AddComponent<ScrollviewPaging>().scrollview = snapping;
+        var paging = view.gameObject.AddComponent<ScrollviewPaging>();
+        paging.scrollview = snapping;
+        paging.menu = menu;
         MenuWidgets.Label(t, "Hint", "Drag, scroll or use the arrow keys", new Vector2(0f, -300f), new Vector2(640f, 48f), MenuWidgets.Body, UiStyle.Text.WithAlpha(0.6f));
 
         scroller.levelDetailContent = content.gameObject;

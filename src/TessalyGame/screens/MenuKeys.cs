@@ -4,8 +4,8 @@ using Tessaly.Engine;
 namespace TessalyGame;
 
 /// <summary>
-/// The menu's keys: S opens the settings panel, Esc closes it when it is open and otherwise asks whether to
-/// quit; in that dialog Enter or Q quits and Esc stays.
+/// The menu's keys: S opens the settings panel, Esc closes it when it is open, else goes back from the level
+/// grid, and otherwise asks whether to quit; in that dialog Enter or Q quits and Esc stays.
 /// </summary>
 public sealed class MenuKeys : MonoBehaviour
 {
@@ -22,6 +22,7 @@ public sealed class MenuKeys : MonoBehaviour
         else if (Input.GetKeyDown(KeyCode.Escape))
         {
             if (SettingsShown()) menu.HandleExitButton();
+            else if (GridShown()) menu.btnSwitch!.onClick.Invoke();
             else quit.Open();
         }
         else if (Input.GetKeyDown(KeyCode.S) && !SettingsShown())
@@ -30,6 +31,9 @@ public sealed class MenuKeys : MonoBehaviour
             menu.HandleMenuButton();
         }
     }
+
+    private bool GridShown() =>
+        menu.levelDetailScrollview != null && menu.levelDetailScrollview.activeSelf && menu.btnSwitch != null;
 
     private bool SettingsShown() => menu.menuUI != null && menu.menuUI.activeSelf;
 }

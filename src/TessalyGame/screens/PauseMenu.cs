@@ -32,7 +32,13 @@ public sealed class PauseMenu : MonoBehaviour
         gameManager.Resume();
     }
 
-    public void Retry() => hud.Retry();
+    // The level's sounds wait while paused; a retry must not carry a paused source into the next try, where the
+    // same sound played again would only resume its old half instead of starting afresh.
+    public void Retry()
+    {
+        if (isOpen) gameManager.Resume();
+        hud.Retry();
+    }
 
     public void Home() => hud.GoToHome();
 

@@ -7,9 +7,12 @@ namespace TessalyGame;
 public class ScrollviewPaging : MonoBehaviour
 {
     public BetterScrollview? scrollview;
+    /// <summary>While its settings panel is up, the keys and the wheel belong to the panel.</summary>
+    public LevelSelectionUIManager? menu;
 
     protected override void Update()
     {
+        if (SettingsShown()) return;
         int step = RequestedStep();
         if (step == 0 || scrollview == null || scrollview.ElementCount == 0) return;
         scrollview.RestOn(Math.Clamp(CurrentIndex() + step, 0, (int)scrollview.ElementCount - 1));
@@ -22,6 +25,8 @@ public class ScrollviewPaging : MonoBehaviour
         float wheel = Input.mouseScrollDelta.Y;
         return wheel < 0f ? 1 : wheel > 0f ? -1 : 0;
     }
+
+    private bool SettingsShown() => menu != null && menu.menuUI != null && menu.menuUI.activeSelf;
 
     private int CurrentIndex() =>
         (int)MathF.Round(-scrollview!.content!.transform.localPosition.X / scrollview.ItemWidth, MidpointRounding.ToEven);

@@ -35,6 +35,13 @@ public sealed class MenuComfortTests
         Tap(game, KeyCode.Escape);
         game.host.Step(30);
         Assert.False(game.Menu.menuUI.activeSelf);
+
+        game.Menu.HandleLevelPackButton();
+        Tap(game, KeyCode.Escape);
+        Assert.False(game.Menu.levelDetailScrollview!.activeSelf);
+        Assert.False(game.Menu.btnSwitch!.gameObject.activeSelf);
+        Assert.False(dialog.isOpen);
+
         Tap(game, KeyCode.Escape);
         Tap(game, KeyCode.Return);
         Assert.True(Application.QuitRequested);

@@ -85,6 +85,25 @@ public sealed class PauseTests
         Assert.Equal(GameScene.Name, SceneManager.GetActiveScene().name);
     }
 
+    [Fact]
+    public void A_sound_held_by_the_pause_starts_afresh_after_the_overlays_retry()
+    {
+        using var session = new LevelSession();
+        var manager = session.Load(2);
+        var sounds = SoundManager.Instance!;
+        sounds.PlaySfxSound(sounds.headshot);
+        session.Host.Step(10);
+        var pause = manager.gameplayUIManager!.GetComponent<PauseMenu>()!;
+        pause.Open();
+        Assert.False(sounds.sfxSource.isPlaying);
+
+        session.Host.script = new ScriptedInput().Tap(session.Host.frame, KeyCode.R);
+        Assert.True(session.RunUntilReloaded(5));
+        sounds.PlaySfxSound(sounds.headshot);
+        Assert.True(sounds.sfxSource.isPlaying);
+        Assert.Equal(0f, sounds.sfxSource.time);
+    }
+
     private static ulong PlayBusyLevel(int pauseFrames)
     {
         using var session = new LevelSession();

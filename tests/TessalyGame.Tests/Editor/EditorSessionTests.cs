@@ -112,6 +112,13 @@ public class EditorSessionTests
         project.Keys(KeyCode.LeftControl, KeyCode.Z);
         Assert.Equal(30f, GameObject.FindGameObjectsWithTag("Obstacle").Single(o => o.name.StartsWith("Conveyor")).GetComponent<ConveyorController>()!.rotateSpeed);
 
+        PlaceFromPalette(project, editor, PortalTemplates.PairUpName, new Vector2(0f, -3f));
+        var pair = editor.Selected!;
+        project.Keys(KeyCode.Q);
+        Assert.True(editor.session.messageIsError);
+        project.Keys(KeyCode.F);
+        Assert.Equal((0f, 1f), (Angles.FromQuaternion(pair.transform.rotation), pair.transform.localScale.X));
+
         var target = GameObject.Find("Stickman")!;
         var standing = EditorProject.PositionOf(target);
         project.Click(standing + new Vector2(0f, 1f));
@@ -143,8 +150,17 @@ public class EditorSessionTests
         editor.manager.timeLvl = 5f;
         Assert.Empty(GameObject.FindGameObjectsWithTag("Obstacle"));
         project.Keys(KeyCode.LeftControl, KeyCode.L);
-        Assert.Equal("Loaded level 1: 1 objects.", editor.session.message);
+        Assert.Equal("Loaded level 1: 1 object.", editor.session.message);
+        Assert.False(editor.session.messageIsError);
         Assert.Equal(33f, editor.manager.timeLvl);
+
+        const string unknownTemplates = """{"levelNumber":9,"listObstacleData":[{"id":"Wall"},{"id":"Gone"},{"id":" Gone "}]}""";
+        project.WriteLevelFile(project.LevelFileText + ";\n" + unknownTemplates);
+        editor.session.levelNumber = 9;
+        project.Keys(KeyCode.LeftControl, KeyCode.L);
+        Assert.Equal("Loaded level 9: 1 of 3 objects; no template named \"Gone\".", editor.session.message);
+        Assert.True(editor.session.messageIsError);
+        editor.session.levelNumber = 1;
 
         project.Keys(KeyCode.Alpha4);
         project.Keys(KeyCode.Alpha2);

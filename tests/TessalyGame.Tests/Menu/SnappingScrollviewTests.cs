@@ -97,6 +97,23 @@ public sealed class SnappingScrollviewTests
         Assert.Equal(expected, game.Scrollview.prevIndex);
     }
 
+    /// <summary>While the settings panel is over the grid, its keys and the wheel leave the grid where it is.</summary>
+    [Theory]
+    [InlineData(KeyCode.RightArrow)]
+    [InlineData(KeyCode.None)]
+    public void The_settings_panel_keeps_the_grids_paging_keys_to_itself(KeyCode key)
+    {
+        using var game = OpenGrid(110);
+        Release(game, 2f, quick: false);
+        game.Menu.HandleMenuButton();
+        var script = new ScriptedInput();
+        game.host.script = key == KeyCode.None ? script.Wheel(game.host.frame + 1, -1f) : script.Tap(game.host.frame + 1, key);
+        game.host.Step(30);
+
+        Assert.Equal(2, game.Scrollview.prevIndex);
+        Assert.Equal(2f, RestingPosition(game.Scrollview), 3);
+    }
+
     /// <summary>After paging by key or wheel to 3, a swipe back released at 2.9 rests on 2, judged from 3.</summary>
     [Theory]
     [InlineData(KeyCode.RightArrow)]
