@@ -136,11 +136,11 @@ internal static class PrefsFileFormat
         }
         catch (InvalidOperationException)
         {
-            return $"a {Word(kind)} key that is not UTF-8 text";
+            return $"{Article(kind)} key that is not UTF-8 text";
         }
         if (table.Contains(key))
         {
-            return $"\"{key}\" given again as a {Word(kind)}";
+            return $"\"{key}\" given again as {Article(kind)}";
         }
         PrefValue? value;
         try
@@ -160,6 +160,8 @@ internal static class PrefsFileFormat
     }
 
     private static string Word(PrefKind kind) => kind.ToString().ToLowerInvariant();
+
+    private static string Article(PrefKind kind) => (kind == PrefKind.Int ? "an " : "a ") + Word(kind);
 
     /// <summary>The value, or null when it is not one of this kind; throws when its text is not UTF-8.</summary>
     private static PrefValue? ReadValue(JsonElement value, PrefKind kind) => kind switch

@@ -18,7 +18,8 @@ public static class LevelFile
     private sealed record Stamp(string path, DateTime writtenUtc, long length);
 
     private static readonly object gate = new();
-    private static (Stamp stamp, LevelFileSnapshot snapshot)? cached;
+    // One entry per file, so that hosts reading different level files never make each other parse again.
+    private static readonly Dictionary<string, (Stamp stamp, LevelFileSnapshot snapshot)> cached = new();
 
     /// <summary>The level resource as last written, parsed; empty when the resource is missing.</summary>
     public static LevelFileSnapshot Current()
@@ -27,11 +28,11 @@ public static class LevelFile
         if (stamp == null) return LevelFileSnapshot.Empty;
         lock (gate)
         {
-            if (cached is { } c && c.stamp == stamp) return c.snapshot;
+            if (cached.TryGetValue(stamp.path, out var c) && c.stamp == stamp) return c.snapshot;
             var text = TryRead(stamp.path);
             if (text == null) return LevelFileSnapshot.Empty;
             var snapshot = new LevelFileSnapshot(text);
-            cached = (stamp, snapshot);
+            cached[stamp.path] = (stamp, snapshot);
             return snapshot;
         }
     }
@@ -39,7 +40,7 @@ public static class LevelFile
     /// <summary>Forgets the parsed file, so the next use reads it again even if its stamp looks the same.</summary>
     public static void Invalidate()
     {
-        lock (gate) cached = null;
+        lock (gate) cached.Clear();
     }
 
     /// <summary>The text of the level resource; empty when the resource is missing.</summary>

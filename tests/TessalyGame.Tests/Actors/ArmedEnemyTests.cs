@@ -44,6 +44,11 @@ public class ArmedEnemyTests
         Assert.Equal(1, Bursts());
         Assert.False(manager.win);
         Assert.Equal(1f, Time.timeScale);
+
+        // The launch plays every tagged animation; a dead enemy's weapon still fires nothing.
+        game.Launch(manager);
+        game.Host.Step(150);
+        Assert.Empty(Fired(enemy.Shot.gameObject));
     }
 
     [Fact]
@@ -79,18 +84,52 @@ public class ArmedEnemyTests
     }
 
     [Theory]
-    // bullet's local x, y; Angle; weapon's turn in degrees; expected velocity over Power
-    [InlineData(1f, 0f, 0f, 0f, 1f, 0f)]
-    [InlineData(1f, 0.5f, 0.5f, 0f, 1f, 0f)]
-    [InlineData(1f, 0f, 0f, 90f, 0f, 1f)]
-    [InlineData(0.6f, 0.8f, 0f, 0f, 0.6f, 0.8f)]
+    [InlineData("limb")]
+    [InlineData("weapon")]
+    [InlineData("enemy")]
+    public void A_killing_touch_never_throws_when_part_of_the_enemy_is_gone(string gone)
+    {
+        using var game = new ActorFixtures();
+        game.Launched(ShotgunLevel);
+        var enemy = Enemy();
+        var head = Part(enemy, "head");
+        switch (gone)
+        {
+            case "limb": Object.Destroy(Part(enemy, "legLowerLeft").gameObject); break;
+            case "weapon": Object.Destroy(enemy.Shot.gameObject); break;
+            case "enemy": head.manager = null!; break;
+        }
+        game.Host.Step(1);
+
+        var at = head.transform.position;
+        ActorFixtures.Drop(new Vector2(at.X, at.Y + 0.1f), GameLayers.Dead);
+        game.Host.Step(30);
+
+        Assert.True(head.CheckDead);
+        Assert.False(head.GetComponent<Rigidbody2D>()!.isKinematic);
+        Assert.Equal(1, game.Plays(s => s.gameOver));
+        Assert.Equal(1, Bursts());
+    }
+
+    [Theory]
+    // bullet's local x, y; Angle; weapon's turn in degrees; the enemy's scale; expected velocity over Power
+    [InlineData(1f, 0f, 0f, 0f, 1f, 1f, 1f, 0f)]
+    [InlineData(1f, 0.5f, 0.5f, 0f, 1f, 1f, 1f, 0f)]
+    [InlineData(1f, 0f, 0f, 90f, 1f, 1f, 0f, 1f)]
+    [InlineData(0.6f, 0.8f, 0f, 0f, 1f, 1f, 0.6f, 0.8f)]
+    // A mirrored enemy fires the way its weapon points, away from itself; a larger one no faster.
+    [InlineData(1f, 0f, 0f, 0f, -1f, 1f, -1f, 0f)]
+    [InlineData(1f, 0f, 0f, 0f, -1f, -1f, -1f, 0f)]
+    [InlineData(0.6f, 0.8f, 0f, 0f, 2f, 2f, 0.6f, 0.8f)]
     public void A_shot_flies_from_the_pivot_through_its_bullet_object_lowered_by_Angle_at_Power(
-        float x, float y, float angle, float turn, float expectedX, float expectedY)
+        float x, float y, float angle, float turn, float scaleX, float scaleY, float expectedX, float expectedY)
     {
         using var game = new ActorFixtures();
         game.Launched(1);
-        var weapon = new GameObject("Gun");
-        weapon.transform.position = new Vector3(0f, 3f, 0f);
+        var enemy = new GameObject("Enemy");
+        enemy.transform.position = new Vector3(0f, 3f, 0f);
+        enemy.transform.localScale = new Vector3(scaleX, scaleY, 0f);
+        var weapon = new GameObject("Gun", enemy.transform);
         weapon.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * Angles.Deg2Rad);
         var bullet = new GameObject("Round", weapon.transform);
         bullet.transform.localPosition = new Vector3(x, y, 0f);

@@ -32,10 +32,8 @@ public class EnemyController : MonoBehaviour
     {
         if (CheckDead) return;
         CheckDead = true;
-        Collapse();
-        foreach (var hidden in manager.Obj) hidden.SetActive(false);
-        manager.Shot.enabled = false;
-        manager.RPG.isKinematic = false;
+        if (manager != null) Collapse(manager);
+        else LetGo(this);
         // A blast can reach a part in the frame it was placed, before its Start.
         gameManager ??= FindObjectOfType<GameManager>();
         if (gameManager == null || !gameManager.gameOver)
@@ -46,13 +44,23 @@ public class EnemyController : MonoBehaviour
         PartBurst.Show(gameManager?.explores, transform.position);
     }
 
-    private void Collapse()
+    // Parts, the weapon or hidden objects may be gone already (removed by a hazard, or with their level while a
+    // shot is still in flight); a death passes them over.
+    private static void Collapse(EnemyManager enemy)
     {
-        foreach (var part in manager.Enemy)
-        {
-            part.GetComponent<Rigidbody2D>()!.isKinematic = false;
-            var joint = part.GetComponent<HingeJoint2D>();
-            if (joint != null) joint.useLimits = false;
-        }
+        foreach (var part in enemy.Enemy)
+            if (part != null) LetGo(part);
+        foreach (var hidden in enemy.Obj)
+            if (hidden != null) hidden.SetActive(false);
+        if (enemy.Shot != null) enemy.Shot.enabled = false;
+        if (enemy.RPG != null) enemy.RPG.isKinematic = false;
+    }
+
+    private static void LetGo(EnemyController part)
+    {
+        var body = part.GetComponent<Rigidbody2D>();
+        if (body != null) body.isKinematic = false;
+        var joint = part.GetComponent<HingeJoint2D>();
+        if (joint != null) joint.useLimits = false;
     }
 }

@@ -61,7 +61,16 @@ public class ShotController : MonoBehaviour
     private Vector2 MuzzleVelocity(Vector3 local)
     {
         var scaled = new Vector3(local.X * Power, (local.Y - Angle) * Power, local.Z * Power);
-        var world = transform.TransformDirection(scaled);
-        return new Vector2(world.X, world.Y);
+        // Mapped like a point, so a mirrored enemy fires the way its barrel points and not back through itself;
+        // the speed stays that of the weapon's own space, whatever the enemy's size.
+        var along = new Vector2(scaled.X, scaled.Y);
+        var mapped = transform.TransformPoint(scaled) - transform.position;
+        var world = new Vector2(mapped.X, mapped.Y);
+        if (world.LengthSquared() < 1e-12f)
+        {
+            var turned = transform.TransformDirection(scaled);
+            return new Vector2(turned.X, turned.Y);
+        }
+        return Vector2.Normalize(world) * along.Length();
     }
 }
