@@ -9,19 +9,33 @@ namespace Tessaly.Bench.Play;
 
 /// <summary>
 /// Shots per second of the busy level played as the solver plays them (one host per shot), on one thread and
-/// on one thread per core in this process; each thread's shots run on hosts of its own.
+/// on one thread per core in this process; each thread's shots run on hosts of its own. The two are measured in
+/// turn, five times, and the medians compared, so that a busy machine slows both alike.
 /// </summary>
 internal static class SolverSpeed
 {
-    private const int ShotsPerThread = 40;
+    private const int ShotsPerThread = 30;
+    private const int Rounds = 5;
 
     public static int Run(int threads)
     {
         PlayAll(1, 4);
-        double one = ShotsPerSecond(1, ShotsPerThread * 2);
-        double all = ShotsPerSecond(threads, ShotsPerThread * threads);
-        BenchGame.Report($"solver shots of level {BenchGame.BusyLevel}: {one:0.0}/s on one core, {all:0.0}/s on {threads} threads, {all / one:0.0}x");
+        var one = new List<double>();
+        var all = new List<double>();
+        for (int round = 0; round < Rounds; round++)
+        {
+            one.Add(ShotsPerSecond(1, ShotsPerThread));
+            all.Add(ShotsPerSecond(threads, ShotsPerThread * threads));
+        }
+        double a = Median(one), b = Median(all);
+        BenchGame.Report($"solver shots of level {BenchGame.BusyLevel} (medians of {Rounds}): {a:0.0}/s on one core, {b:0.0}/s on {threads} threads, {b / a:0.0}x");
         return 0;
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
     }
 
     private static double ShotsPerSecond(int threads, int shots)

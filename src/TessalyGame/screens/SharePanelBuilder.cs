@@ -21,7 +21,7 @@ public static class SharePanelBuilder
         var sharing = holder.AddComponent<SocialSharing>();
         sharing.sharePanel = BuildPanel(canvas, holder);
         var example = holder.AddComponent<Example>();
-        example.Bind(sharing, ShareText(), ShareCard.Create());
+        example.Bind(sharing, ShareText(), ShareCard.Create);
         return example;
     }
 

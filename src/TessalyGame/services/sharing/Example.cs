@@ -8,19 +8,20 @@ public sealed class Example : MonoBehaviour
 {
     [NonSerialized] private SocialSharing socialSharing = null!;
     [NonSerialized] private string text = "";
-    [NonSerialized] private Texture2D texture2D = null!;
+    [NonSerialized] private Func<Texture2D> makePicture = null!;
+    [NonSerialized] private Texture2D? texture2D;
 
-    /// <summary>What the scene sets: the sharing component, the text and the picture.</summary>
-    internal void Bind(SocialSharing sharing, string shareText, Texture2D picture)
+    /// <summary>What the scene sets: the sharing component, the text and how to draw the picture, drawn at the first share.</summary>
+    internal void Bind(SocialSharing sharing, string shareText, Func<Texture2D> picture)
     {
         socialSharing = sharing;
         text = shareText;
-        texture2D = picture;
+        makePicture = picture;
     }
 
     public void Click()
     {
         socialSharing.ShareScreenshot(text);
-        socialSharing.ShareTexture2D(text, texture2D);
+        socialSharing.ShareTexture2D(text, texture2D ??= makePicture());
     }
 }
