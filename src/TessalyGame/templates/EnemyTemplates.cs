@@ -90,8 +90,9 @@ public static class EnemyTemplates
         enemy = StickmanTemplate.BuildFigure(name, Palette.Enemy, part =>
         {
             part.AddComponent<EnemyController>();
-            // Enemies stand where they are placed until they die.
-            part.GetComponent<Rigidbody2D>()!.isKinematic = true;
+            // Enemies stand where they are placed until they die; held, not kinematic, so that a still killing
+            // hazard (a live wire, a blade) touching a part is felt.
+            part.GetComponent<Rigidbody2D>()!.constraints = RigidbodyConstraints2D.FreezeAll;
         });
         enemy.tag = ObstacleTemplates.ObstacleTag;
         var manager = enemy.AddComponent<EnemyManager>();

@@ -51,6 +51,25 @@ public class ArmedEnemyTests
         Assert.Empty(Fired(enemy.Shot.gameObject));
     }
 
+    [Theory]
+    [InlineData("Blade")]
+    [InlineData("Wire")]
+    public void A_still_killing_hazard_placed_against_a_living_enemy_kills_it(string hazard)
+    {
+        using var game = new ActorFixtures();
+        game.Launched(ShotgunLevel);
+        var enemy = Enemy();
+        // Long enough for a part that never moves to have fallen asleep.
+        game.Host.Step(90);
+        var head = Part(enemy, "head").transform.position;
+
+        game.Place<Transform>(hazard, new Vector2(head.X, head.Y));
+        game.Host.Step(30);
+
+        Assert.Contains(enemy.Enemy, p => p.CheckDead);
+        AssertCollapsed(enemy);
+    }
+
     [Fact]
     public void Each_part_dies_once_with_its_own_sound_and_burst()
     {
@@ -248,10 +267,13 @@ public class ArmedEnemyTests
     {
         using var game = new ActorFixtures();
         var manager = game.Launched(level);
+        var placed = Enemy().Enemy.Select(p => p.transform.position).ToArray();
 
         Assert.False(game.Host.RunUntil(() => manager.win, (int)(manager.timeLvl / HeadlessHost.FrameTime)));
         Assert.DoesNotContain(Enemy().Enemy, p => p.CheckDead);
         Assert.True(Enemy().Shot.isPlaying);
+        // A living enemy stands exactly where it was placed.
+        Assert.All(Enemy().Enemy.Zip(placed), pair => Assert.True(Vector3.Distance(pair.First.transform.position, pair.Second) < 0.02f));
     }
 
     [Theory]

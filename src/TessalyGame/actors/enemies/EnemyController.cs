@@ -59,7 +59,11 @@ public class EnemyController : MonoBehaviour
     private static void LetGo(EnemyController part)
     {
         var body = part.GetComponent<Rigidbody2D>();
-        if (body != null) body.isKinematic = false;
+        if (body != null)
+        {
+            body.isKinematic = false;
+            body.constraints = RigidbodyConstraints2D.None;
+        }
         var joint = part.GetComponent<HingeJoint2D>();
         if (joint != null) joint.useLimits = false;
     }
