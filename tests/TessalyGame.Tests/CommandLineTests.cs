@@ -101,7 +101,7 @@ public class CommandLineTests
     public void AHeadlessShotPrintsItsOutcomeAsOneJsonLine()
     {
         string folder = System.IO.Directory.CreateTempSubdirectory("tessaly-shot-").FullName;
-        var (code, stdout, stderr) = DesktopProgram.Run(false, "--headless", "--level", "1", "--shot", "-3,-1.3", "--data-dir", folder);
+        var (code, stdout, stderr) = DesktopProgram.Run(false, "--headless", "--level", "1", "--shot", "-2,2", "--data-dir", folder);
         System.IO.Directory.Delete(folder, recursive: true);
 
         Assert.True(code == 0, stderr);

@@ -38,7 +38,7 @@ public class WindowTests : IDisposable
     public void AShotPlayedInTheWindowWinsTheFirstLevelAndItsPanelShowsThreeStars()
     {
         string shot = Path.Combine(folder, "won.png");
-        var (code, _, stderr) = DesktopProgram.Run(true, "--level", "1", "--shot", "-3,-1.3", "--frames", "360",
+        var (code, _, stderr) = DesktopProgram.Run(true, "--level", "1", "--shot", "-2,2", "--frames", "360",
             "--screenshot", shot, "--data-dir", folder);
         Assert.True(code == 0, $"exit code {code}: {stderr}");
         var png = PngReader.Read(shot);

@@ -1,61 +1,139 @@
 using System;
-using System.Globalization;
+using System.Collections.Generic;
 using System.IO;
-using System.Numerics;
+using System.Linq;
+using System.Threading;
+using System.Threading.Tasks;
 using Tessaly.Engine;
-using TessalyGame.Desktop;
 
 namespace TessalyGame.Tools;
 
 /// <summary>
-/// Finds winning drags for a level: plays a grid of shots headless, as `--headless --level N --shot DX,DY`
-/// does, and prints every win with its stars. Usage: LevelSolver LEVEL [STEP] [REACH].
+/// The level designer's instrument: searches the drags a player can make on one level, a range or all levels,
+/// reports how fair each level is, and keeps a winning drag and a three-star drag per level for the hint.
 /// </summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    private static readonly TimeSpan ProgressEvery = TimeSpan.FromMilliseconds(500);
+
+    public static async Task<int> Main(string[] args)
     {
-        if (args.Length is < 1 or > 3 || !int.TryParse(args[0], out int level))
+        SolverOptions options;
+        try { options = SolverOptions.Parse(args); }
+        catch (FormatException e)
         {
-            Console.Error.WriteLine("usage: LevelSolver LEVEL [STEP] [REACH]");
+            Console.Error.WriteLine($"LevelSolver: {e.Message}; see --help");
             return 2;
         }
-        float step = args.Length > 1 ? float.Parse(args[1], CultureInfo.InvariantCulture) : 0.25f;
-        float reach = args.Length > 2 ? float.Parse(args[2], CultureInfo.InvariantCulture) : 3f;
-        // The shots save progress like the game does; a throwaway folder keeps the player's own out of it.
-        var prefsFolder = Directory.CreateTempSubdirectory("tessaly-solver-");
-        try
+        if (options.help)
         {
-            int wins = CountWins(level, step, reach, prefsFolder.FullName);
-            Console.Error.WriteLine($"level {level}: {wins} winning shots");
+            Console.WriteLine(SolverOptions.Help);
             return 0;
         }
-        finally
+        if (options.worker) return ShotWorker.Run(options.resources);
+        try { return await Solve(options); }
+        catch (InvalidOperationException e)
         {
-            prefsFolder.Delete(recursive: true);
+            Console.Error.WriteLine($"LevelSolver: {e.Message}");
+            return 1;
         }
     }
 
-    private static int CountWins(int level, float step, float reach, string prefsFolder)
+    private static async Task<int> Solve(SolverOptions options)
     {
-        int wins = 0;
-        for (float dx = -reach; dx <= reach + 1e-4f; dx += step)
-            for (float dy = -reach; dy <= reach + 1e-4f; dy += step)
-                if (TryShot(level, new Vector2(dx, dy), prefsFolder)) wins++;
-        return wins;
+        Resources.Root = options.resources;
+        var levels = LevelFile.ReadAll(LevelFile.ReadText())
+            .Where(l => options.all || (l.levelNumber >= options.first && l.levelNumber <= options.last))
+            .GroupBy(l => l.levelNumber).Select(g => g.First()).OrderBy(l => l.levelNumber).ToList();
+        if (levels.Count == 0)
+        {
+            Console.Error.WriteLine($"LevelSolver: the level file has no level from {options.first} to {options.last}");
+            return 1;
+        }
+
+        var teaching = TeachingLevels(LevelFile.ReadAll(LevelFile.ReadText()));
+        var reports = new List<LevelReport>();
+        await using (var pool = new WorkerPool(options.jobs, options.resources))
+        {
+            var search = new LevelSearch(pool, options.step);
+            var solving = levels.Select(l => Report(search.Solve(l), teaching.Contains(l.levelNumber))).ToList();
+            using var progress = new CancellationTokenSource();
+            var shown = ShowProgress(pool, solving, progress.Token);
+            reports.AddRange(await Task.WhenAll(solving));
+            progress.Cancel();
+            await shown;
+        }
+
+        var trend = DifficultyTrend.Faults(reports);
+        Console.WriteLine($"pack mean shares: {DifficultyTrend.Describe(reports)}");
+        foreach (var fault in trend) Console.WriteLine($"UNFAIR: {fault}");
+        int unfair = reports.Count(r => !r.Fair);
+        Console.WriteLine($"{reports.Count} levels, {unfair} not fair{(trend.Count > 0 ? ", the curve is not falling" : "")}");
+
+        if (options.all || options.keep) KeepSolutions(options, reports);
+        if (options.all)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(options.chart)!);
+            DifficultyChart.Write(options.chart, reports);
+            Console.WriteLine($"chart: {options.chart}");
+        }
+        return unfair == 0 && trend.Count == 0 ? 0 : 1;
     }
 
-    private static bool TryShot(int level, Vector2 shot, string prefsFolder)
+    private static async Task<LevelReport> Report(Task<LevelReport> solving, bool teaches)
     {
-        if (shot.Length() < GameManager.LaunchThreshold) return false;
-        // Each host starts a runtime of its own, so the throwaway folder is set on every one.
-        var host = new HeadlessHost();
-        Application.SetPersistentDataPath(prefsFolder);
-        GameScenes.RegisterAll();
-        PlayerPrefs.DeleteAll();
-        var outcome = new HeadlessShot(host).Play(level, shot);
-        if (outcome.Outcome != ShotOutcome.Win) return false;
-        Console.WriteLine(FormattableString.Invariant($"{shot.X:0.00},{shot.Y:0.00} {outcome.ToJson()}"));
-        return true;
+        var report = await solving with { Teaches = teaches };
+        lock (Console.Out)
+        {
+            Console.Error.Write("\r\u001b[K");
+            Console.WriteLine(report.Describe());
+        }
+        return report;
+    }
+
+    /// <summary>The levels that show a template for the first time, in level order.</summary>
+    private static HashSet<int> TeachingLevels(List<LevelData> file)
+    {
+        var seen = new HashSet<string>();
+        var teaching = new HashSet<int>();
+        foreach (var level in file.OrderBy(l => l.levelNumber))
+            foreach (var placed in level.listObstacleData)
+                if (seen.Add(placed.id) && level.levelNumber > 1) teaching.Add(level.levelNumber);
+        return teaching;
+    }
+
+    private static async Task ShowProgress(WorkerPool pool, List<Task<LevelReport>> solving, CancellationToken stop)
+    {
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                await Task.Delay(ProgressEvery, stop);
+                lock (Console.Out)
+                    Console.Error.Write($"\r\u001b[K{pool.Played}/{pool.Queued} drags played, {solving.Count(t => t.IsCompleted)}/{solving.Count} levels done");
+            }
+        }
+        catch (TaskCanceledException) { }
+        Console.Error.Write("\r\u001b[K");
+    }
+
+    /// <summary>Replaces the searched levels' records in the kept file (all of them with --all), sorted by level.</summary>
+    private static void KeepSolutions(SolverOptions options, List<LevelReport> reports)
+    {
+        var path = Path.Combine(options.resources, "Json", LevelSolutionFile.FileName);
+        var kept = options.all || !File.Exists(path)
+            ? new Dictionary<int, LevelSolution>()
+            : LevelSolutionFile.Parse(File.ReadAllText(path)).ToDictionary(s => s.levelNumber);
+        foreach (var report in reports)
+        {
+            kept.Remove(report.Level);
+            if (report.Win is not { } win || report.ThreeStars is not { } three) continue;
+            kept[report.Level] = new LevelSolution
+            {
+                levelNumber = report.Level, win = win.drag, winStars = win.stars, threeStars = three.drag,
+            };
+        }
+        File.WriteAllText(path, LevelSolutionFile.Join(kept.Values.OrderBy(s => s.levelNumber)));
+        Console.WriteLine($"kept solutions: {path}");
     }
 }

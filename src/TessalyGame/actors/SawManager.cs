@@ -22,6 +22,9 @@ public class SawManager : MonoBehaviour
     public Trajectory trajectory = null!;
     public SlingshotAim aim = null!;
     private float pushForce = 4f;
+
+    /// <summary>Impulse per world unit of pull; the hint's ghost path uses it too.</summary>
+    public float PushForce => pushForce;
     [NonSerialized] private bool isDragging;
     [NonSerialized] private Vector2 startPoint;
     [NonSerialized] private Vector2 endPoint;

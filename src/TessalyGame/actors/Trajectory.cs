@@ -30,15 +30,21 @@ public class Trajectory : MonoBehaviour
 
     public void UpdateDots(Vector3 ballPos, Vector2 forceApplied)
     {
-        float g = Physics2D.gravity.Length();
         timeStamp = dotSpacing;
         for (int i = 0; i < dotsNumber; i++)
         {
             float t = timeStamp;
-            pos = new Vector2(ballPos.X + forceApplied.X * t, ballPos.Y + forceApplied.Y * t - 0.5f * g * t * t);
+            pos = PathPoint(new Vector2(ballPos.X, ballPos.Y), forceApplied, t);
             dotsList[i].position = new Vector3(pos, 0f);
             timeStamp = t + dotSpacing;
         }
+    }
+
+    /// <summary>Where a free flight from <paramref name="start"/> with <paramref name="velocity"/> is after <paramref name="t"/> seconds.</summary>
+    public static Vector2 PathPoint(Vector2 start, Vector2 velocity, float t)
+    {
+        float g = Physics2D.gravity.Length();
+        return new Vector2(start.X + velocity.X * t, start.Y + velocity.Y * t - 0.5f * g * t * t);
     }
 
     private void PrepareDots()

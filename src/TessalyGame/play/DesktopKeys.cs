@@ -4,8 +4,9 @@ using Tessaly.Engine;
 namespace TessalyGame;
 
 /// <summary>
-/// Keyboard shortcuts a desktop player expects. In a level: R retries, Esc or P pauses (Esc first drops a
-/// ball in hand; a gamepad's Start pauses too). On the win panel: N or Enter goes on, H goes home, S shares.
+/// Keyboard shortcuts a desktop player expects. In a level: R retries, H buys the hint, Esc or P pauses (Esc
+/// first drops a ball in hand; a gamepad's Start pauses too). On the win panel: N or Enter goes on, H goes home,
+/// S shares.
 /// On the pause overlay: Esc resumes (or closes its settings), R retries, S opens the settings, H goes home.
 /// On the share sheet: C copies the text, O shows the folder, Esc closes it.
 /// </summary>
@@ -43,6 +44,7 @@ public class DesktopKeys : MonoBehaviour
         else if ((Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start)) && !won) pause?.Open();
         else if ((Input.GetKeyDown(KeyCode.N) || EnterAlone()) && won) hud.NextLevel();
         else if (Input.GetKeyDown(KeyCode.H) && won) hud.GoToHome();
+        else if (Input.GetKeyDown(KeyCode.H)) hud.ShowHint();
         else if (Input.GetKeyDown(KeyCode.S) && won) shareButton?.Click();
     }
 

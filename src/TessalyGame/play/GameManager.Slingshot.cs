@@ -7,6 +7,8 @@ namespace TessalyGame;
 public partial class GameManager
 {
     public const float LaunchThreshold = 0.2f;
+    /// <summary>How far the ball follows the pointer from the anchor; the pull itself may go further.</summary>
+    public const float DragReach = 0.7f;
     private const float LostBallDelay = 0.5f;
 
     private void FollowBallWithBand()
@@ -35,6 +37,9 @@ public partial class GameManager
     private void Press()
     {
         if (Level == 1) hint1lvl?.SetActive(false);
+        // A bought hint shows until the player takes over.
+        if (hintTemp != null) Destroy(hintTemp);
+        hintTemp = null;
         isPressed = true;
         Bullet.isKinematic = true;
     }

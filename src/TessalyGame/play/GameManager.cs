@@ -69,7 +69,7 @@ public partial class GameManager : MonoBehaviour
     public GameObject[] Animations = Array.Empty<GameObject>();
     public GameObject[] obstacles = Array.Empty<GameObject>();
     private readonly List<Rigidbody2D> listObstacleNonKinematic = new();
-    private readonly float maxDistance = 0.7f;
+    private readonly float maxDistance = DragReach;
 
     public GameState GameState
     {
@@ -117,12 +117,15 @@ public partial class GameManager : MonoBehaviour
     {
         GameState = GameState.Prepare;
         var level = LevelFile.Find(LevelLoaded);
-        if (level != null)
+        if (level == null)
         {
-            Level = LevelLoaded;
-            CreateLevel(level);
-            GameState = GameState.Playing;
+            // A shortened or custom level file: an empty level would strand the player.
+            SceneManager.LoadScene(GameScenes.FirstScene);
+            return;
         }
+        Level = LevelLoaded;
+        CreateLevel(level);
+        GameState = GameState.Playing;
         PlaceBallAtAnchor();
     }
 

@@ -75,6 +75,15 @@ public static class LevelFile
     /// <summary>The record with this number in the level resource; shared, so treat it as read-only.</summary>
     public static LevelData? Find(int levelNumber) => Current().Find(levelNumber);
 
+    /// <summary>Every readable record, in file order.</summary>
+    public static List<LevelData> ReadAll(string text)
+    {
+        var records = new List<LevelData>();
+        foreach (var piece in Split(text))
+            if (TryParse(piece) is LevelData record) records.Add(record);
+        return records;
+    }
+
     // A blank or damaged piece must not end the lookup of the levels after it.
     internal static LevelData? TryParse(string piece)
     {

@@ -5,14 +5,20 @@ using Tessaly.Engine.UI;
 namespace TessalyGame;
 
 /// <summary>
-/// The first level's hint: "drag and release" and a pointer that keeps pulling back from the anchor, shown
-/// by the game manager on level 1 until the first press.
+/// The hints. Level 1 shows "drag and release" and a pointer that keeps pulling back from the anchor along a
+/// drag that wins it, until the first press. The Hint button buys the ghost of a level's kept drag: a ring
+/// where to press, a pointer pulling to where to let go, and the dots of the flight that follows.
 /// </summary>
 public static class HintBuilder
 {
     public const string Caption = "drag and release";
+    public const string GhostName = "HintGhost";
+    public const string PullToName = "PullTo";
     private const float PullSeconds = 1.2f;
-    private static readonly Vector2 PullTo = new(-0.65f, -0.55f);
+    private const int GhostDots = 24;
+    private const float GhostDotSpacing = 0.025f;
+    private const float GhostDotSize = 0.1f;
+    private static readonly Vector2 FallbackPull = new(-0.65f, -0.55f);
 
     public static GameObject Build()
     {
@@ -20,9 +26,56 @@ public static class HintBuilder
         BuildCaption(hint.transform);
         var track = new GameObject("PointerTrack", hint.transform);
         track.AddComponent<AnchorFollower>();
-        BuildPointer(track.transform);
+        BuildPointer(track.transform, LevelSolutionFile.Find(1)?.win ?? FallbackPull);
         hint.SetActive(false);
         return hint;
+    }
+
+    /// <summary>The ghost of <paramref name="drag"/> from <paramref name="anchor"/>, thrown with <paramref name="pushForce"/>.</summary>
+    public static GameObject BuildGhost(Vector2 anchor, Vector2 drag, float pushForce)
+    {
+        var ghost = new GameObject(GhostName);
+        ghost.transform.position = new Vector3(anchor, 0f);
+        Marker(ghost.transform, "PressHere", Vector2.Zero, 0.5f, 0.35f);
+        Marker(ghost.transform, PullToName, drag, 0.3f, 0.45f);
+        PullLine(ghost.transform, drag);
+        BuildPointer(ghost.transform, drag);
+        // The ball leaves from where the drag holds it, pushed back through the anchor.
+        var release = drag.Length() > GameManager.DragReach ? Vector2.Normalize(drag) * GameManager.DragReach : drag;
+        var start = anchor + release;
+        var velocity = -drag * pushForce;
+        for (int i = 1; i <= GhostDots; i++)
+        {
+            var dot = Object.Instantiate(TemplateCatalogue.Shared.Dot, ghost.transform);
+            dot.transform.position = new Vector3(Trajectory.PathPoint(start, velocity, i * GhostDotSpacing), 0f);
+            // The preview scales the shared dot template; the ghost's dots keep one size.
+            dot.transform.localScale = Vector3.One;
+            var sprite = dot.GetComponent<SpriteRenderer>()!;
+            sprite.size = new Vector2(GhostDotSize);
+            sprite.color = Color.white.WithAlpha(0.55f);
+        }
+        return ghost;
+    }
+
+    private static void Marker(Transform parent, string name, Vector2 at, float size, float alpha)
+    {
+        var marker = new GameObject(name, parent);
+        marker.transform.localPosition = new Vector3(at, 0f);
+        var ring = marker.AddComponent<SpriteRenderer>();
+        ring.shape = SpriteShape.Circle;
+        ring.size = new Vector2(size);
+        ring.color = Color.white.WithAlpha(alpha);
+        ring.sortingOrder = 48;
+    }
+
+    private static void PullLine(Transform ghost, Vector2 drag)
+    {
+        var line = new GameObject("PullLine", ghost).AddComponent<SpriteRenderer>();
+        line.shape = SpriteShape.Line;
+        line.points = new[] { Vector2.Zero, drag };
+        line.lineWidth = 0.05f;
+        line.color = Color.white.WithAlpha(0.35f);
+        line.sortingOrder = 47;
     }
 
     private static void BuildCaption(Transform hint)
@@ -35,7 +88,7 @@ public static class HintBuilder
         label.fontStyle = FontStyle.Bold;
     }
 
-    private static void BuildPointer(Transform track)
+    private static void BuildPointer(Transform track, Vector2 pullTo)
     {
         var pointer = new GameObject("Pointer", track);
         var tip = pointer.AddComponent<SpriteRenderer>();
@@ -51,14 +104,14 @@ public static class HintBuilder
         halo.size = new Vector2(0.44f);
         halo.color = Color.white.WithAlpha(0.25f);
         halo.sortingOrder = 49;
-        Animate(pointer);
+        Animate(pointer, pullTo);
     }
 
-    private static void Animate(GameObject pointer)
+    private static void Animate(GameObject pointer, Vector2 pullTo)
     {
         var clip = new AnimationClip("HintPull") { wrapMode = WrapMode.Loop };
-        clip.SetCurve("", AnimatedProperty.LocalPositionX, Pull(PullTo.X));
-        clip.SetCurve("", AnimatedProperty.LocalPositionY, Pull(PullTo.Y));
+        clip.SetCurve("", AnimatedProperty.LocalPositionX, Pull(pullTo.X));
+        clip.SetCurve("", AnimatedProperty.LocalPositionY, Pull(pullTo.Y));
         var animation = pointer.AddComponent<Animation>();
         animation.clip = clip;
         animation.playAutomatically = true;

@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
 
@@ -45,6 +46,7 @@ public class GameplayUIManager : MonoBehaviour
     protected override void Start()
     {
         levelText.text = LevelLabel();
+        ShowHearts();
         btnHint.SetActive(true);
         btnRestart.SetActive(true);
         hintAlert.SetActive(false);
@@ -67,7 +69,12 @@ public class GameplayUIManager : MonoBehaviour
     public void ShowUIWhenWin()
     {
         if (IsSoundOff()) SilenceStars();
-        if (isFirstWin && gameManager.heartsPerWin >= 1) CelebrateHearts();
+        if (isFirstWin && gameManager.heartsPerWin >= 1)
+        {
+            Hearts.Earn(gameManager.heartsPerWin);
+            ShowHearts();
+            CelebrateHearts();
+        }
         int stars = StarsEarned();
         KeepBestGrade(stars);
         gameManager.starController!.ea = stars;
@@ -131,6 +138,32 @@ public class GameplayUIManager : MonoBehaviour
         RestoreNormalTime();
         StartCoroutine(LoadScene(GameScenes.FirstScene));
     }
+
+    /// <summary>
+    /// Buys the ghost of the level's kept drag for one heart; it shows until the next press. Without a heart
+    /// the shortage alert explains how to earn one; a level with no kept drag says so and costs nothing.
+    /// </summary>
+    public void ShowHint()
+    {
+        if (gameManager.timeStart || gameManager.hintTemp != null) return;
+        var solution = LevelSolutionFile.Find(gameManager.Level);
+        if (solution == null)
+        {
+            hintAlert.SetActive(true);
+            return;
+        }
+        if (!Hearts.TrySpend())
+        {
+            heartShortageAlert.SetActive(true);
+            return;
+        }
+        ShowHearts();
+        var anchor = gameManager.BulletPos.transform.position;
+        float pushForce = FindObjectOfType<SawManager>()?.PushForce ?? 0f;
+        gameManager.hintTemp = HintBuilder.BuildGhost(new Vector2(anchor.X, anchor.Y), solution.win, pushForce);
+    }
+
+    private void ShowHearts() => heartNumber.text = Hearts.Count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Shows the rewarded ad; its reward moves the player on.</summary>
     public void Skip() => StartManager.Instance?.ShowAdSkip();

@@ -18,6 +18,10 @@ public static class HudBuilder
     private const float StarSize = 110f;
     private const int CountdownSize = 40;
     private const int SmallButtonSize = 24;
+    /// <summary>The top bar covers the playing field; a drag cannot reach under it.</summary>
+    public const float TopBarHeight = 104f;
+    public const string NoHintText = "no hint for this level";
+    public const string HeartShortageText = "no hearts left: a hint costs one,\nand each level you win for the first time gives one";
     private static readonly Vector2 SmallButton = new(80f, 64f);
 
     public static GameplayUIManager Build(GameManager gm)
@@ -49,7 +53,7 @@ public static class HudBuilder
 
     private static void BuildTopBar(Transform canvas, GameplayUIManager hud, GameManager gm)
     {
-        var bar = Box("TopBar", canvas, Top, Vector2.Zero, new Vector2(720f, 104f));
+        var bar = Box("TopBar", canvas, Top, Vector2.Zero, new Vector2(Screen.DesignWidth, TopBarHeight));
         Fill(bar, UiStyle.Panel, ImageShape.Rectangle);
 
         var level = Box("Level", bar.transform, TopLeft, new Vector2(104f, -24f), new Vector2(200f, 56f));
@@ -63,7 +67,7 @@ public static class HudBuilder
         gm.Timer = timer;
 
         hud.btnRestart = SmallButtonAt("Restart", bar.transform, 0, "Retry", hud.Retry);
-        hud.btnHint = SmallButtonAt("Hint", bar.transform, 1, "Hint", () => hud.hintAlert.SetActive(true));
+        hud.btnHint = SmallButtonAt("Hint", bar.transform, 1, "Hint", hud.ShowHint);
         SmallButtonAt("Skip", bar.transform, 2, "Skip", hud.Skip);
     }
 
@@ -95,8 +99,7 @@ public static class HudBuilder
         var icon = Box("Icon", hearts.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(44f, 44f));
         Fill(icon, UiStyle.Heart, ImageShape.Heart);
         var count = Box("Count", hearts.transform, new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(104f, 56f));
-        var number = Label(count, gm.heartsPerWin.ToString(CultureInfo.InvariantCulture), UiStyle.HudSize,
-            UiStyle.Text, TextAnchor.MiddleLeft);
+        var number = Label(count, "", UiStyle.HudSize, UiStyle.Text, TextAnchor.MiddleLeft);
         count.AddComponent<Animator>().runtimeAnimatorController = HudAnimations.HeartCounter();
         return number;
     }
@@ -152,7 +155,7 @@ public static class HudBuilder
     {
         var alert = ShownPanel("HintAlert", canvas, new Vector2(560f, 320f));
         var text = Box("Text", alert.transform, Top, new Vector2(0f, -48f), new Vector2(500f, 120f));
-        Label(text, "drag and release", UiStyle.HeadingSize, UiStyle.Text, TextAnchor.MiddleCenter);
+        Label(text, NoHintText, UiStyle.HeadingSize, UiStyle.Text, TextAnchor.MiddleCenter);
         Button("Close", alert.transform, Centre, new Vector2(0f, -90f), new Vector2(200f, 80f), "OK", () => alert.SetActive(false));
         return alert;
     }
@@ -161,8 +164,10 @@ public static class HudBuilder
     {
         var alert = ShownPanel("HeartShortageAlert", canvas, new Vector2(560f, 320f));
         alert.AddComponent<Animator>().runtimeAnimatorController = HudAnimations.Panel(hide);
-        var heart = Box("Heart", alert.transform, Top, new Vector2(0f, -48f), new Vector2(120f, 120f));
+        var heart = Box("Heart", alert.transform, Top, new Vector2(0f, -28f), new Vector2(80f, 80f));
         Fill(heart, UiStyle.Heart, ImageShape.Heart);
+        var text = Box("Text", alert.transform, Top, new Vector2(0f, -112f), new Vector2(520f, 80f));
+        Label(text, HeartShortageText, UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleCenter);
         Button("Close", alert.transform, Centre, new Vector2(0f, -90f), new Vector2(200f, 80f), "OK", hud.HideHeartShortageAlert);
         return alert;
     }

@@ -49,7 +49,7 @@ public class PortalTests
     {
         using var session = new LevelSession();
         Character2DPortal.isPortal = false;
-        var outcome = new HeadlessShot(session.Host).Play(61, new Vector2(-0.6f, -0.35f));
+        var outcome = new HeadlessShot(session.Host).Play(61, new Vector2(-0.75f, 1.75f));
 
         Assert.Equal(ShotOutcome.Win, outcome.Outcome);
         Assert.True(outcome.TimeLeft > 5f);

@@ -24,7 +24,7 @@ public class TrajectoryTests
 
     [Theory]
     [InlineData(-0.3f, -2f)]
-    [InlineData(-0.8f, -1.6f)]
+    [InlineData(0.5f, -1.9f)]
     [InlineData(0.2f, -2.2f)]
     public void The_ball_flies_through_every_dot_of_its_first_second(float dx, float dy)
     {

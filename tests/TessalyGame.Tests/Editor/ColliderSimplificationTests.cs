@@ -69,7 +69,8 @@ public class ColliderSimplificationTests
     public void An_edge_optimizer_follows_the_top_of_its_polygon_and_with_no_rays_leaves_an_empty_edge()
     {
         using var session = new LevelSession();
-        session.Host.LoadScene(GameScene.Name);
+        // A level scene without a level would go back to the menu.
+        session.Load(1);
         var owner = new GameObject("Roof");
         owner.transform.position = new Vector3(1f, 2f, 0f);
         owner.AddComponent<PolygonCollider2D>().points = new[]

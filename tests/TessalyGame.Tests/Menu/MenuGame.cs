@@ -7,6 +7,8 @@ using Tessaly.Engine;
 using Tessaly.Engine.UI;
 using Object = Tessaly.Engine.Object;
 
+using TessalyGame.Tests.Support;
+
 namespace TessalyGame.Tests.Menu;
 
 /// <summary>
@@ -100,13 +102,7 @@ internal sealed class MenuGame : IDisposable
             .ToList();
 
     /// <summary>A real click: press and release over the middle of <paramref name="target"/>, then a frame more.</summary>
-    public void Click(GameObject target)
-    {
-        var centre = target.GetComponent<RectTransform>()!.WorldRect().center;
-        int f = host.frame;
-        host.script = new ScriptedInput().Press(f, centre).Release(f + 1, centre);
-        host.Step(3);
-    }
+    public void Click(GameObject target) => UiClick.Click(host, target);
 
     public static int Number(LevelButtonController button) =>
         int.Parse(button.gameObject.GetComponentInChildren<Text>(true)!.text);

@@ -8,7 +8,7 @@ namespace TessalyGame.Tests.Menu;
 /// <summary>One player's way through the scenes with real input: menu, pack, level 1, win, Next, level 2, Home.</summary>
 public sealed class NavigationSessionTests
 {
-    private static readonly Vector2 LevelOneShot = new(-3f, -1.3f);
+    private static readonly Vector2 LevelOneShot = new(-2f, 2f);
     private const int FramesPerSecond = 60;
 
     [Fact]

@@ -10,12 +10,12 @@ namespace TessalyGame.Tests.Play;
 public class LevelsWonTests
 {
     [Theory]
-    [InlineData(1, -3f, -1.3f)]
-    [InlineData(2, -1f, -1.8f)]
-    [InlineData(3, -0.6f, -2.2f)]
-    [InlineData(4, -0.5f, 2.3f)]
-    [InlineData(5, -0.8f, -2.6f)]
-    [InlineData(6, -3f, -3f)]
+    [InlineData(1, -2.25f, -1.25f)]
+    [InlineData(2, 4.25f, -1.25f)]
+    [InlineData(3, 4.5f, -1.25f)]
+    [InlineData(4, -1.5f, -1.5f)]
+    [InlineData(5, -1.5f, -2.5f)]
+    [InlineData(6, 2f, -3.5f)]
     [InlineData(13, -1f, -1.85f)]
     [InlineData(14, -1.15f, -1.65f)]
     [InlineData(19, -0.8f, -1.5f)]
@@ -32,10 +32,10 @@ public class LevelsWonTests
     }
 
     [Theory]
-    [InlineData(-3f, -1.3f, 0f, true, 3)]
-    [InlineData(-3f, -0.6f, 0f, false, 2)]
-    [InlineData(-3f, -0.6f, 5.3f, false, 1)]
-    [InlineData(-3f, -1.3f, 5.3f, true, 2)]
+    [InlineData(-2f, 2f, 0f, true, 3)]
+    [InlineData(-2f, 1f, 0f, false, 2)]
+    [InlineData(-2f, 1f, 5.3f, false, 1)]
+    [InlineData(-2f, 2f, 5.3f, true, 2)]
     public void A_win_stores_its_grade_under_the_level_number(float dx, float dy, float timeLimit, bool headshot, int stars)
     {
         using var session = new LevelSession();

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>
+/// Where a player's pointer can be during a drag: the camera's view (centred on the origin) less the HUD's top
+/// bar, pulled in by a small margin since nobody aims at the very edge of the screen.
+/// </summary>
+public static class PlayableFrame
+{
+    public const float Margin = 0.1f;
+    // The HUD is laid out on the design screen, which shows exactly the camera's view.
+    private static float PixelsPerUnit => Screen.DesignHeight / GameScene.ViewHeight;
+
+    public static float Left => -GameScene.ViewWidth * 0.5f + Margin;
+    public static float Right => GameScene.ViewWidth * 0.5f - Margin;
+    public static float Bottom => -GameScene.ViewHeight * 0.5f + Margin;
+    public static float Top => GameScene.ViewHeight * 0.5f - HudBuilder.TopBarHeight / PixelsPerUnit - Margin;
+
+    public static bool Contains(Vector2 point) =>
+        point.X >= Left && point.X <= Right && point.Y >= Bottom && point.Y <= Top;
+
+    /// <summary>A straight drag from the anchor stays on screen when both of its ends do (the frame is convex).</summary>
+    public static bool HoldsDrag(Vector2 anchor, Vector2 offset) => Contains(anchor) && Contains(anchor + offset);
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Tessaly.Engine;
+using TessalyGame.Tests.Support;
+using Xunit;
+
+namespace TessalyGame.Tests.Screens;
+
+public class HintTests
+{
+    private const int Level = 8;
+
+    [Fact]
+    public void Hint_shows_the_kept_drag_for_a_heart_and_performing_it_wins_and_earns_the_heart_back()
+    {
+        using var session = new LevelSession();
+        var manager = session.Load(Level);
+        var hud = manager.gameplayUIManager!;
+        Assert.Equal(Hearts.StartingHearts.ToString(), hud.heartNumber.text);
+
+        UiClick.Click(session.Host, hud.btnHint);
+        UiClick.Click(session.Host, hud.btnHint);
+
+        Assert.NotNull(manager.hintTemp);
+        Assert.Equal(Hearts.StartingHearts - 1, Hearts.Count);
+        Assert.Equal((Hearts.StartingHearts - 1).ToString(), hud.heartNumber.text);
+        var pullTo = manager.hintTemp!.transform.Find(HintBuilder.PullToName)!.position;
+        var drag = new Vector2(pullTo.X, pullTo.Y) - session.Anchor;
+        Assert.True(Vector2.Distance(LevelSolutionFile.Find(Level)!.win, drag) < 1e-4f);
+
+        session.Drag(drag);
+
+        Assert.True(manager.hintTemp == null);
+        Assert.True(session.Host.RunUntil(() => hud.gameEndUI.activeSelf, 1200));
+        Assert.Equal(Hearts.StartingHearts, Hearts.Count);
+        Assert.Equal(Hearts.StartingHearts.ToString(), hud.heartNumber.text);
+    }
+
+    [Fact]
+    public void Without_a_heart_the_shortage_alert_explains_and_its_close_button_hides_it()
+    {
+        using var session = new LevelSession();
+        PlayerPrefs.SetInt(Hearts.HEARTS_KEY, 0);
+        var manager = session.Load(Level);
+        var hud = manager.gameplayUIManager!;
+
+        UiClick.Click(session.Host, hud.btnHint);
+
+        Assert.True(manager.hintTemp == null);
+        Assert.True(hud.heartShortageAlert.activeSelf);
+        Assert.Equal(0, Hearts.Count);
+        UiClick.Click(session.Host, hud.heartShortageAlert.transform.Find("Close")!.gameObject);
+        Assert.True(session.Host.RunUntil(() => !hud.heartShortageAlert.activeSelf, 120));
+    }
+
+    [Fact]
+    public void A_level_number_without_a_record_returns_to_the_menu()
+    {
+        using var session = new LevelSession();
+        GameManager.LevelLoaded = 999;
+        session.Host.LoadScene(GameScene.Name);
+
+        Assert.True(session.Host.RunUntil(() => SceneManager.GetActiveScene().name == GameScenes.FirstScene, 10));
+    }
+}

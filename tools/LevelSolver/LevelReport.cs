@@ -1,0 +1,46 @@
+using System.Collections.Generic;
+using System.Globalization;
+using System.Numerics;
+
+namespace TessalyGame.Tools;
+
+/// <summary>What the search found on one level, and how it measures against the fairness rules.</summary>
+public sealed record LevelReport(
+    int Level, int Drags, int Wins, (Vector2 drag, int stars)? Win, (Vector2 drag, int stars)? ThreeStars, bool ThreeStarRegion,
+    int Failed)
+{
+    /// <summary>The level shows a template no earlier level has: it teaches a family and may be easy.</summary>
+    public bool Teaches { get; init; }
+
+    public const int LevelsPerPack = 6;
+    public const int GenerousPacks = 2;
+    public const float GenerousShare = 0.03f;
+
+    public int Pack => (Level - 1) / LevelsPerPack + 1;
+    public float Share => Drags == 0 ? 0f : (float)Wins / Drags;
+    public (Vector2 drag, int stars)? Best => ThreeStars ?? Win;
+
+    public List<string> Faults()
+    {
+        var faults = new List<string>();
+        if (Win == null) faults.Add("no winning region");
+        if (ThreeStars == null) faults.Add("no three-star drag");
+        if (Failed > 0) faults.Add($"the game failed on {Failed} drags");
+        if (Pack <= GenerousPacks && Share < GenerousShare) faults.Add($"share below {GenerousShare:P0} in an early pack");
+        return faults;
+    }
+
+    public bool Fair => Faults().Count == 0;
+
+    public string Describe()
+    {
+        var best = Best is { } b ? string.Create(CultureInfo.InvariantCulture, $"{Drag(b.drag)} {b.stars}*") : "none";
+        var win = Win is { } w ? Drag(w.drag) : "none";
+        var verdict = Fair ? "fair" : "UNFAIR: " + string.Join("; ", Faults());
+        var region = ThreeStars != null && !ThreeStarRegion ? " (three stars only at a point)" : "";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"level {Level,3}{(Teaches ? " (teaches)" : "")}  pack {Pack,2}  share {Share,6:P1} ({Wins}/{Drags})  best {best}  kept win {win}{region}  {verdict}");
+    }
+
+    public static string Drag(Vector2 drag) => string.Create(CultureInfo.InvariantCulture, $"{drag.X:0.00},{drag.Y:0.00}");
+}

@@ -1,0 +1,107 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using System.Threading.Tasks;
+
+namespace TessalyGame.Tools;
+
+/// <summary>
+/// Searches one level: plays every on-screen drag of a grid, then checks the most promising wins for a
+/// region (their neighbours 0.05 units away win too) and keeps a winning drag and a three-star drag.
+/// </summary>
+public sealed class LevelSearch
+{
+    public const float NeighbourDistance = 0.05f;
+    private const int CandidatesPerRound = 12;
+    private const int Rounds = 4;
+    private static readonly Vector2[] Neighbours =
+    {
+        new(NeighbourDistance, 0f), new(-NeighbourDistance, 0f), new(0f, NeighbourDistance), new(0f, -NeighbourDistance),
+    };
+
+    private readonly WorkerPool pool;
+    private readonly float step;
+
+    public LevelSearch(WorkerPool pool, float step)
+    {
+        this.pool = pool;
+        this.step = step;
+    }
+
+    public async Task<LevelReport> Solve(LevelData level)
+    {
+        var drags = Grid(level.point);
+        var results = await pool.PlayAll(drags.Select(d => new Shot(level.levelNumber, d.drag)).ToList());
+        var byCell = new Dictionary<(int, int), ShotResult>();
+        for (int i = 0; i < drags.Count; i++) byCell[drags[i].cell] = results[i];
+
+        var wins = drags.Where(d => byCell[d.cell].Won).ToList();
+        var winOrder = wins
+            .OrderByDescending(d => Around(byCell, d.cell, r => r.Won))
+            .ThenByDescending(d => byCell[d.cell].Stars)
+            .ThenByDescending(d => byCell[d.cell].TimeLeft)
+            .Select(d => d.drag).ToList();
+        var threeStarOrder = wins.Where(d => byCell[d.cell].Stars == 3)
+            .OrderByDescending(d => Around(byCell, d.cell, r => r.Stars == 3))
+            .ThenByDescending(d => byCell[d.cell].TimeLeft)
+            .Select(d => d.drag).ToList();
+
+        var win = await FirstWithRegion(level, winOrder, r => r.Won);
+        var threeStars = await FirstWithRegion(level, threeStarOrder, r => r.Stars == 3);
+        bool threeStarRegion = threeStars != null;
+        threeStars ??= await FirstWithRegion(level, threeStarOrder, r => r.Won);
+        if (threeStars == null && threeStarOrder.Count > 0) threeStars = (threeStarOrder[0], 3);
+
+        int failed = results.Count(r => r.Failed);
+        return new LevelReport(level.levelNumber, drags.Count, wins.Count, win, threeStars, threeStarRegion, failed);
+    }
+
+    /// <summary>Every grid drag from the anchor that a player can make and that is long enough to launch.</summary>
+    private List<(Vector2 drag, (int, int) cell)> Grid(Vector2 anchor)
+    {
+        var drags = new List<(Vector2, (int, int))>();
+        int left = (int)MathF.Floor((PlayableFrame.Left - anchor.X) / step);
+        int right = (int)MathF.Ceiling((PlayableFrame.Right - anchor.X) / step);
+        int bottom = (int)MathF.Floor((PlayableFrame.Bottom - anchor.Y) / step);
+        int top = (int)MathF.Ceiling((PlayableFrame.Top - anchor.Y) / step);
+        for (int i = left; i <= right; i++)
+            for (int j = bottom; j <= top; j++)
+            {
+                var drag = new Vector2(MathF.Round(i * step, 3), MathF.Round(j * step, 3));
+                if (drag.Length() >= GameManager.LaunchThreshold && PlayableFrame.HoldsDrag(anchor, drag)) drags.Add((drag, (i, j)));
+            }
+        return drags;
+    }
+
+    private static int Around(Dictionary<(int, int), ShotResult> byCell, (int i, int j) cell, Func<ShotResult, bool> good)
+    {
+        int count = 0;
+        for (int di = -1; di <= 1; di++)
+            for (int dj = -1; dj <= 1; dj++)
+                if ((di, dj) != (0, 0) && byCell.TryGetValue((cell.i + di, cell.j + dj), out var r) && good(r)) count++;
+        return count;
+    }
+
+    /// <summary>The first candidate, in order, whose four neighbours are on screen and all pass; with its stars.</summary>
+    private async Task<(Vector2 drag, int stars)?> FirstWithRegion(LevelData level, List<Vector2> candidates, Func<ShotResult, bool> good)
+    {
+        for (int round = 0; round < Rounds; round++)
+        {
+            var batch = candidates.Skip(round * CandidatesPerRound).Take(CandidatesPerRound)
+                .Where(c => Neighbours.All(n => PlayableFrame.HoldsDrag(level.point, c + n))).ToList();
+            if (batch.Count == 0) return null;
+            var shots = new List<Shot>();
+            foreach (var candidate in batch)
+            {
+                shots.Add(new Shot(level.levelNumber, candidate));
+                shots.AddRange(Neighbours.Select(n => new Shot(level.levelNumber, candidate + n)));
+            }
+            var results = await pool.PlayAll(shots);
+            int per = Neighbours.Length + 1;
+            for (int k = 0; k < batch.Count; k++)
+                if (results.Skip(k * per).Take(per).All(good)) return (batch[k], results[k * per].Stars);
+        }
+        return null;
+    }
+}
