@@ -37,10 +37,10 @@ public static class LevelFile
         }
     }
 
-    /// <summary>Forgets the parsed file, so the next use reads it again even if its stamp looks the same.</summary>
-    public static void Invalidate()
+    /// <summary>Forgets the parsed file at <paramref name="path"/>, so the next use reads it again even if its stamp looks the same.</summary>
+    public static void Invalidate(string path)
     {
-        lock (gate) cached.Clear();
+        lock (gate) cached.Remove(Path.GetFullPath(path));
     }
 
     /// <summary>The text of the level resource; empty when the resource is missing.</summary>

@@ -189,7 +189,7 @@ public partial class LevelManager
         if (folder != null) Directory.CreateDirectory(folder);
         DurableFile.ReplaceKeepingBackup(path, new UTF8Encoding(false).GetBytes(text));
         // The game may have parsed the file already; a save in the same tick of the file clock must still show.
-        LevelFile.Invalidate();
+        LevelFile.Invalidate(path);
     }
 
     private static GameObject Required(string name) =>

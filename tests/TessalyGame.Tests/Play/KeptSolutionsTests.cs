@@ -20,6 +20,8 @@ public class KeptSolutionsTests
     [MemberData(nameof(Levels))]
     public void The_kept_drags_win_the_level_with_their_stars(int level)
     {
+        // A fresh runtime reads the shipped resources, whatever an earlier test on this thread pointed its own at.
+        using var reading = new LevelSession();
         var solution = LevelSolutionFile.Find(level);
         Assert.NotNull(solution);
         var anchor = LevelFile.Find(level)!.point;
@@ -38,6 +40,7 @@ public class KeptSolutionsTests
     [Fact]
     public void The_level_file_holds_levels_1_to_110_once_each_in_order_and_110_is_the_last()
     {
+        using var session = new LevelSession();
         var numbers = LevelFile.ReadAll(LevelFile.ReadText()).Select(l => l.levelNumber).ToList();
         Assert.Equal(Enumerable.Range(1, 110), numbers);
         Assert.True(LevelManager.IsMaxLevel(110));

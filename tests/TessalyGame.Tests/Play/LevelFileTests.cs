@@ -110,7 +110,7 @@ public class LevelFileTests
         var before = System.IO.File.GetLastWriteTimeUtc(file);
         System.IO.File.WriteAllText(file, LevelFile.Join(Level(1, 20f), Level(2, 50f), Level(3, 30f)));
         System.IO.File.SetLastWriteTimeUtc(file, before);
-        LevelFile.Invalidate();
+        LevelFile.Invalidate(file);
         Assert.Equal(50f, LevelFile.Find(2)!.timeLvl);
         System.IO.Directory.Delete(root, recursive: true);
     }

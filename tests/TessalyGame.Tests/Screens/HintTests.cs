@@ -1,3 +1,4 @@
+using System.IO;
 using System.Numerics;
 using Tessaly.Engine;
 using TessalyGame.Tests.Support;
@@ -50,6 +51,31 @@ public class HintTests
         Assert.Equal(0, Hearts.Count);
         UiClick.Click(session.Host, hud.heartShortageAlert.transform.Find("Close")!.gameObject);
         Assert.True(session.Host.RunUntil(() => !hud.heartShortageAlert.activeSelf, 120));
+    }
+
+    [Fact]
+    public void A_level_file_without_kept_drags_says_there_is_no_hint_and_takes_no_heart()
+    {
+        using var session = new LevelSession();
+        var folder = Directory.CreateTempSubdirectory("tessaly-nohint-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "Json"));
+            File.Copy(Path.Combine(Resources.Root, "Json", "LevelsData.json"), Path.Combine(folder, "Json", "LevelsData.json"));
+            Resources.Root = folder;
+            var manager = session.Load(Level);
+            var hud = manager.gameplayUIManager!;
+
+            UiClick.Click(session.Host, hud.btnHint);
+
+            Assert.True(manager.hintTemp == null);
+            Assert.True(hud.hintAlert.activeSelf);
+            Assert.Equal(Hearts.StartingHearts, Hearts.Count);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     [Fact]
