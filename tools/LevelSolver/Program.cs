@@ -30,7 +30,6 @@ public static class Program
             Console.WriteLine(SolverOptions.Help);
             return 0;
         }
-        if (options.worker) return ShotWorker.Run(options.resources);
         try { return await Solve(options); }
         catch (InvalidOperationException e)
         {

@@ -25,7 +25,7 @@ public sealed class SolverOptions
           --all              every level of the file; writes the kept solutions and the difficulty chart
           --keep             with LEVEL or FIRST-LAST: update those levels' kept solutions
           --step S           grid spacing of the drags in world units (default 0.2)
-          --jobs N           worker processes (default: one per core)
+          --jobs N           games played side by side, one thread each (default: one per core)
           --resources DIR    the folder holding Json/LevelsData.json (default: the repository's Resources)
           --chart FILE       where --all draws the chart (default: docs/difficulty.png in the repository)
           --help             this text
@@ -38,7 +38,6 @@ public sealed class SolverOptions
     public bool all { get; private set; }
     public bool keep { get; private set; }
     public bool help { get; private set; }
-    public bool worker { get; private set; }
     public float step { get; private set; } = 0.2f;
     public int jobs { get; private set; } = Environment.ProcessorCount;
     public string resources { get; private set; } = "";
@@ -56,7 +55,6 @@ public sealed class SolverOptions
                 case "--help" or "-h": options.help = true; return options;
                 case "--all": options.all = true; break;
                 case "--keep": options.keep = true; break;
-                case "--worker": options.worker = true; break;
                 case "--step": options.step = Positive(arg, Value(args, ref i), 0.01f, 1f); break;
                 case "--jobs": options.jobs = (int)Positive(arg, Value(args, ref i), 1f, 256f); break;
                 case "--resources": options.resources = Path.GetFullPath(Value(args, ref i)); break;
@@ -68,7 +66,7 @@ public sealed class SolverOptions
                     break;
             }
         }
-        if (!options.worker && options.all == levelsGiven) throw new FormatException("give one LEVEL, FIRST-LAST or --all");
+        if (options.all == levelsGiven) throw new FormatException("give one LEVEL, FIRST-LAST or --all");
         if (options.keep && options.all) throw new FormatException("--all always keeps the solutions; drop --keep");
         var repository = RepositoryRoot();
         if (options.resources == "") options.resources = Path.Combine(repository, "Resources");

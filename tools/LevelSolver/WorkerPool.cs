@@ -1,7 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Diagnostics;
-using System.IO;
 using System.Threading;
 using System.Threading.Channels;
 using System.Threading.Tasks;
@@ -9,8 +7,8 @@ using System.Threading.Tasks;
 namespace TessalyGame.Tools;
 
 /// <summary>
-/// Worker processes of this same program, fed from one queue: any number of levels can ask for shots at once
-/// and each gets its answers back as its own task.
+/// Worker threads of this process, fed from one queue: any number of levels can ask for shots at once and each
+/// gets its answers back as its own task. Every shot is played on a host of its own, so the threads share no game.
 /// </summary>
 public sealed class WorkerPool : IAsyncDisposable
 {
@@ -25,7 +23,7 @@ public sealed class WorkerPool : IAsyncDisposable
 
     public WorkerPool(int count, string resources)
     {
-        for (int i = 0; i < count; i++) workers.Add(Task.Run(() => Serve(resources)));
+        for (int i = 0; i < count; i++) workers.Add(Start(() => Serve(resources)));
     }
 
     public async Task<ShotResult[]> PlayAll(IReadOnlyList<Shot> shots)
@@ -41,79 +39,53 @@ public sealed class WorkerPool : IAsyncDisposable
         return await Task.WhenAll(answers);
     }
 
-    private async Task Serve(string resources)
+    // A thread of its own per worker: a shot keeps its core for the whole game, away from the pool's threads.
+    private static Task Start(Action work)
     {
-        using var process = Process.Start(WorkerStart(resources))
-            ?? throw new InvalidOperationException("could not start a solver worker");
-        // Passed on as it comes, so a talkative worker never blocks on a full pipe; the tail explains a crash.
-        var errors = new Queue<string>();
-        process.ErrorDataReceived += (_, e) =>
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
         {
-            if (e.Data == null) return;
-            lock (Console.Out) Console.Error.WriteLine($"\r\u001b[Kworker: {e.Data}");
-            lock (errors)
+            try
             {
-                errors.Enqueue(e.Data);
-                if (errors.Count > 20) errors.Dequeue();
+                work();
+                done.SetResult();
             }
-        };
-        process.BeginErrorReadLine();
-        try
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        }) { IsBackground = true, Name = "solver worker" };
+        thread.Start();
+        return done.Task;
+    }
+
+    private void Serve(string resources)
+    {
+        var reader = queue.Reader;
+        while (reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
         {
-            await foreach (var (shot, answer) in queue.Reader.ReadAllAsync())
+            while (reader.TryRead(out var item))
             {
                 try
                 {
-                    await process.StandardInput.WriteLineAsync(shot.ToLine());
-                    await process.StandardInput.FlushAsync();
-                    var line = await process.StandardOutput.ReadLineAsync()
-                        ?? throw new InvalidOperationException($"a solver worker stopped at level {shot.Level}: {Tail(errors)}");
-                    answer.SetResult(ShotResult.FromLine(line));
+                    item.answer.SetResult(ShotWorker.Play(item.shot, resources));
                     Interlocked.Increment(ref played);
                 }
                 catch (Exception e)
                 {
-                    answer.SetException(e);
+                    item.answer.SetException(e);
                     FailAll(e);
                     throw;
                 }
             }
         }
-        finally
-        {
-            process.StandardInput.Close();
-            await process.WaitForExitAsync();
-        }
     }
 
-    /// <summary>A crashed worker stops the whole search: no level waits for answers that will never come.</summary>
+    /// <summary>A failed worker stops the whole search: no level waits for answers that will never come.</summary>
     private void FailAll(Exception cause)
     {
         queue.Writer.TryComplete(cause);
         while (queue.Reader.TryRead(out var pending)) pending.answer.TrySetException(cause);
-    }
-
-    private static string Tail(Queue<string> errors)
-    {
-        lock (errors) return string.Join(Environment.NewLine, errors);
-    }
-
-    private static ProcessStartInfo WorkerStart(string resources)
-    {
-        var self = Environment.ProcessPath ?? throw new InvalidOperationException("the solver cannot find its own program");
-        var start = new ProcessStartInfo(self)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        // Started as "dotnet LevelSolver.dll", the worker needs the same program file.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(WorkerPool).Assembly.Location);
-        start.ArgumentList.Add("--worker");
-        start.ArgumentList.Add("--resources");
-        start.ArgumentList.Add(resources);
-        return start;
     }
 
     public async ValueTask DisposeAsync()
