@@ -15,6 +15,9 @@ namespace TessalyGame.Tools;
 public static class Program
 {
     private static readonly TimeSpan ProgressEvery = TimeSpan.FromMilliseconds(500);
+    // Keeps a report line and the progress line apart. Not Console.Out itself: the console's writers take
+    // that lock inside their own, and the shots log to standard error from their threads (a deadlock).
+    private static readonly object ConsoleGate = new();
 
     public static async Task<int> Main(string[] args)
     {
@@ -82,7 +85,7 @@ public static class Program
     private static async Task<LevelReport> Report(Task<LevelReport> solving, bool teaches)
     {
         var report = await solving with { Teaches = teaches };
-        lock (Console.Out)
+        lock (ConsoleGate)
         {
             Console.Error.Write("\r\u001b[K");
             Console.WriteLine(report.Describe());
@@ -108,7 +111,7 @@ public static class Program
             while (!stop.IsCancellationRequested)
             {
                 await Task.Delay(ProgressEvery, stop);
-                lock (Console.Out)
+                lock (ConsoleGate)
                     Console.Error.Write($"\r\u001b[K{pool.Played}/{pool.Queued} drags played, {solving.Count(t => t.IsCompleted)}/{solving.Count} levels done");
             }
         }
