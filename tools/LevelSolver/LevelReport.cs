@@ -6,7 +6,7 @@ namespace TessalyGame.Tools;
 
 /// <summary>What the search found on one level, and how it measures against the fairness rules.</summary>
 public sealed record LevelReport(
-    int Level, int Drags, int Wins, (Vector2 drag, int stars)? Win, (Vector2 drag, int stars)? ThreeStars, bool ThreeStarRegion,
+    int Level, int Drags, int Wins, (Vector2 drag, int stars)? Win, (Vector2 drag, int stars)? ThreeStars, ThreeStarReach ThreeStarReach,
     int Failed)
 {
     /// <summary>The level shows a template no earlier level has: it teaches a family and may be easy.</summary>
@@ -25,6 +25,7 @@ public sealed record LevelReport(
         var faults = new List<string>();
         if (Win == null) faults.Add("no winning region");
         if (ThreeStars == null) faults.Add("no three-star drag");
+        else if (ThreeStarReach == ThreeStarReach.Point) faults.Add("three stars only at a point");
         if (Failed > 0) faults.Add($"the game failed on {Failed} drags");
         if (Pack <= GenerousPacks && Share < GenerousShare) faults.Add($"share below {GenerousShare:P0} in an early pack");
         return faults;
@@ -37,7 +38,7 @@ public sealed record LevelReport(
         var best = Best is { } b ? string.Create(CultureInfo.InvariantCulture, $"{Drag(b.drag)} {b.stars}*") : "none";
         var win = Win is { } w ? Drag(w.drag) : "none";
         var verdict = Fair ? "fair" : "UNFAIR: " + string.Join("; ", Faults());
-        var region = ThreeStars != null && !ThreeStarRegion ? " (three stars only at a point)" : "";
+        var region = ThreeStars != null && ThreeStarReach == ThreeStarReach.WinningRegion ? " (three stars at the edge of a winning region)" : "";
         return string.Create(CultureInfo.InvariantCulture,
             $"level {Level,3}{(Teaches ? " (teaches)" : "")}  pack {Pack,2}  share {Share,6:P1} ({Wins}/{Drags})  best {best}  kept win {win}{region}  {verdict}");
     }

@@ -48,13 +48,21 @@ public sealed class LevelSearch
             .Select(d => d.drag).ToList();
 
         var win = await FirstWithRegion(level, winOrder, r => r.Won);
+        var reach = ThreeStarReach.ThreeStarRegion;
         var threeStars = await FirstWithRegion(level, threeStarOrder, r => r.Stars == 3);
-        bool threeStarRegion = threeStars != null;
-        threeStars ??= await FirstWithRegion(level, threeStarOrder, r => r.Won);
-        if (threeStars == null && threeStarOrder.Count > 0) threeStars = (threeStarOrder[0], 3);
+        if (threeStars == null)
+        {
+            reach = ThreeStarReach.WinningRegion;
+            threeStars = await FirstWithRegion(level, threeStarOrder, r => r.Won);
+        }
+        if (threeStars == null && threeStarOrder.Count > 0)
+        {
+            reach = ThreeStarReach.Point;
+            threeStars = (threeStarOrder[0], 3);
+        }
 
         int failed = results.Count(r => r.Failed);
-        return new LevelReport(level.levelNumber, drags.Count, wins.Count, win, threeStars, threeStarRegion, failed);
+        return new LevelReport(level.levelNumber, drags.Count, wins.Count, win, threeStars, reach, failed);
     }
 
     /// <summary>Every grid drag from the anchor that a player can make and that is long enough to launch.</summary>

@@ -14,7 +14,7 @@ public sealed class SolverOptions
         whole drag) on a grid, headless and in parallel, and reports per level the share of winning drags, the
         best drag with its stars and a fairness verdict:
           region      a winning drag whose neighbours 0.05 units away (left, right, up, down) also win
-          3 stars     a three-star drag exists
+          3 stars     a three-star drag whose neighbours 0.05 units away also win
           generous    the first two packs let at least 3% of the drags win
           no failure  the game throws on none of the drags
         A range or --all also checks that the share falls roughly from pack to pack: a pack's mean share may
