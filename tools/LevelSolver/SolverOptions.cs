@@ -24,7 +24,7 @@ public sealed class SolverOptions
           LEVEL, FIRST-LAST  the level(s) to search
           --all              every level of the file; writes the kept solutions and the difficulty chart
           --keep             with LEVEL or FIRST-LAST: update those levels' kept solutions
-          --step S           grid spacing of the drags in world units (default 0.2)
+          --step S           grid spacing of the drags in world units (default 0.1)
           --jobs N           games played side by side, one thread each (default: one per core)
           --resources DIR    the folder holding Json/LevelsData.json (default: the repository's Resources)
           --chart FILE       where --all draws the chart (default: docs/difficulty.png in the repository)
@@ -38,7 +38,7 @@ public sealed class SolverOptions
     public bool all { get; private set; }
     public bool keep { get; private set; }
     public bool help { get; private set; }
-    public float step { get; private set; } = 0.2f;
+    public float step { get; private set; } = 0.1f;
     public int jobs { get; private set; } = Environment.ProcessorCount;
     public string resources { get; private set; } = "";
     public string chart { get; private set; } = "";
