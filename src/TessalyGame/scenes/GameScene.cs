@@ -1,4 +1,3 @@
-using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
 
@@ -19,14 +18,8 @@ public static class GameScene
         var catalogue = TemplateCatalogue.Shared;
         BuildCamera(ViewHeight);
         BuildSky();
-        var anchor = SlingshotBuilder.BuildAnchor();
-        SlingshotBuilder.BuildFrame();
-        var band = SlingshotBuilder.BuildBand(out var bandMaterial);
-        var ball = Object.Instantiate(catalogue.Ball);
-        ball.name = BallTemplate.Name;
-        var obstacleManager = new GameObject("ObstacleManager").AddComponent<ObstacleManager>();
-        obstacleManager.obstacles = catalogue.Obstacles.ToArray();
-        var launcher = BuildLauncher(ball, catalogue.Dot);
+        var stage = LevelStage.Build(catalogue);
+        var launcher = BuildLauncher(stage.ball, catalogue.Dot);
 
         var managerObject = new GameObject("GameManager");
         managerObject.AddComponent<LevelManager>();
@@ -37,14 +30,7 @@ public static class GameScene
         aim.gameManager = manager;
         launcher.aim = aim;
         manager.mode = Mode.GameplayMode;
-        manager.Bullet = ball.GetComponent<Rigidbody2D>()!;
-        manager.BulletPos = anchor;
-        manager.line = band;
-        manager.lineMaterial = bandMaterial;
-        manager.lineColor = Palette.Band;
-        manager.obstacleManager = obstacleManager;
-        manager.blueBallPrefab = catalogue.Stickman;
-        manager.explores = catalogue.KillBurst;
+        stage.Equip(manager, catalogue);
         manager.heartsPerWin = 1;
         manager.hint1lvl = HintBuilder.Build();
         HudBuilder.Build(manager);

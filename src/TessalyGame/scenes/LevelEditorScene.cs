@@ -1,4 +1,3 @@
-using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
 
@@ -23,17 +22,11 @@ public static class LevelEditorScene
         var session = EditorSession.Current();
         GameScene.BuildCamera(ViewHeight);
         GameScene.BuildSky();
-        var anchor = SlingshotBuilder.BuildAnchor();
-        anchor.transform.position = new Vector3(DefaultAnchor, 0f);
-        SlingshotBuilder.BuildFrame();
-        var band = SlingshotBuilder.BuildBand(out var bandMaterial);
-        var ball = Object.Instantiate(catalogue.Ball);
-        ball.name = BallTemplate.Name;
+        var stage = LevelStage.Build(catalogue);
+        stage.anchor.transform.position = new Vector3(DefaultAnchor, 0f);
         var stickman = Object.Instantiate(catalogue.Stickman, new Vector3(DefaultTarget, 0f), Quaternion.Identity);
         stickman.name = StickmanTemplate.Name;
-        var obstacleManager = new GameObject("ObstacleManager").AddComponent<ObstacleManager>();
-        obstacleManager.obstacles = catalogue.Obstacles.ToArray();
-        if (session.testPlaying) GameScene.BuildLauncher(ball, catalogue.Dot);
+        if (session.testPlaying) GameScene.BuildLauncher(stage.ball, catalogue.Dot);
 
         var managerObject = new GameObject(LevelManager.EditorManagerName);
         var levelManager = managerObject.AddComponent<LevelManager>();
@@ -41,24 +34,17 @@ public static class LevelEditorScene
         manager.mode = Mode.LevelEditorMode;
         manager.NoUpdate = !session.testPlaying;
         manager.timeLvl = session.arrangement?.timeLvl ?? DefaultTime;
-        manager.Bullet = ball.GetComponent<Rigidbody2D>()!;
-        manager.BulletPos = anchor;
-        manager.line = band;
-        manager.lineMaterial = bandMaterial;
-        manager.lineColor = Palette.Band;
-        manager.obstacleManager = obstacleManager;
-        manager.blueBallPrefab = catalogue.Stickman;
-        manager.explores = catalogue.KillBurst;
+        stage.Equip(manager, catalogue);
         manager.ballsController.AddRange(stickman.GetComponentsInChildren<BallController>(true));
-        if (session.arrangement != null) LevelManager.Build(session.arrangement, catalogue.Stickman, obstacleManager);
+        if (session.arrangement != null) LevelManager.Build(session.arrangement, catalogue.Stickman, stage.obstacleManager);
 
         var editor = managerObject.AddComponent<LevelEditor>();
         editor.session = session;
         editor.manager = manager;
         editor.levelManager = levelManager;
-        editor.catalogue = obstacleManager;
+        editor.catalogue = stage.obstacleManager;
         editor.guides = EditorGuides.Build();
-        editor.panel = EditorPanel.Build(editor, obstacleManager.obstacles);
+        editor.panel = EditorPanel.Build(editor, stage.obstacleManager.obstacles);
         StartUpObjects.Build();
     }
 }
