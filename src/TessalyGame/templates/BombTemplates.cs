@@ -28,8 +28,7 @@ public static class BombTemplates
 
     private static GameObject Bomb(string name, GameObject explosion, bool bombTrigger)
     {
-        var bomb = GameObject.CreateTemplate(name);
-        bomb.tag = ObstacleTemplates.ObstacleTag;
+        var bomb = ObstacleTemplates.Placeable(name);
         bomb.layer = GameLayers.Bomb;
         bomb.AddComponent<CircleCollider2D>().radius = Radius;
         var shell = bomb.AddComponent<SpriteRenderer>();
@@ -76,8 +75,7 @@ public static class BombTemplates
 
     private static GameObject DetonatorWeight()
     {
-        var weight = GameObject.CreateTemplate(Detonator);
-        weight.tag = ObstacleTemplates.ObstacleTag;
+        var weight = ObstacleTemplates.Placeable(Detonator);
         weight.layer = GameLayers.Detonator;
         var body = weight.AddComponent<Rigidbody2D>();
         body.mass = 0.8f;

@@ -23,8 +23,7 @@ public static class TerrainTemplates
 
     public static GameObject Hill()
     {
-        var hill = GameObject.CreateTemplate(HillName);
-        hill.tag = ObstacleTemplates.ObstacleTag;
+        var hill = ObstacleTemplates.Placeable(HillName);
         var surface = HillSurface();
         var outline = new List<Vector2>(surface) { new(HalfWidth, Base), new(-HalfWidth, Base) };
 
