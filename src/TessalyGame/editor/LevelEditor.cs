@@ -186,7 +186,15 @@ public partial class LevelEditor : MonoBehaviour
         var placed = Instantiate(template, new Vector3(Snap(at), 0f), Quaternion.Identity);
         Freeze(placed);
         Select(placed);
-        session.Tell($"Placed {template.name}.");
+        TellPlaced($"Placed {template.name}.");
+    }
+
+    // The designer hears of the object limit while placing, long before a save would be refused.
+    private void TellPlaced(string done)
+    {
+        int count = GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag).Length;
+        if (count < LevelLimits.WarnObjects) session.Tell(done);
+        else session.Tell($"{done} The level has {count} objects; it may hold {LevelLimits.MaxObjects}.", isError: count > LevelLimits.MaxObjects);
     }
 
     public void Select(GameObject? target)
@@ -228,7 +236,7 @@ public partial class LevelEditor : MonoBehaviour
         copy.transform.localScale = source.transform.localScale;
         Freeze(copy);
         Select(copy);
-        session.Tell($"Duplicated {LevelManager.TemplateName(source.name)}.");
+        TellPlaced($"Duplicated {LevelManager.TemplateName(source.name)}.");
     }
 
     public void DeleteSelected()

@@ -22,7 +22,14 @@ public partial class LevelManager
     private const string RecordSeparator = ";\n";
     private const string CloneSuffix = "(Clone)";
 
-    private string GetLevelData(int currentLevel) => JsonUtility.ToJson(CaptureScene(currentLevel));
+    private string GetLevelData(int currentLevel)
+    {
+        var level = CaptureScene(currentLevel);
+        int placed = level.listObstacleData.Count;
+        if (placed > LevelLimits.MaxObjects)
+            throw new InvalidOperationException($"the level has {placed} objects, more than the {LevelLimits.MaxObjects} a level may hold");
+        return JsonUtility.ToJson(level);
+    }
 
     /// <summary>
     /// The scene as a level record: every object tagged "Obstacle" under its template's name, the target,
@@ -185,6 +192,10 @@ public partial class LevelManager
 
     private static void WriteLevelFile(string path, string text)
     {
+        long bytes = new UTF8Encoding(false).GetByteCount(text);
+        if (bytes > LevelLimits.MaxFileBytes)
+            throw new InvalidOperationException($"the level file would be {LevelLimits.Megabytes(bytes)}, more than the " +
+                $"{LevelLimits.Megabytes(LevelLimits.MaxFileBytes)} the game reads");
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder != null) Directory.CreateDirectory(folder);
         DurableFile.ReplaceKeepingBackup(path, new UTF8Encoding(false).GetBytes(text));
