@@ -1,7 +1,7 @@
 using System;
 using System.Threading;
 using Tessaly.Engine;
-using TessalyGame.Desktop;
+using TessalyGame.Headless;
 
 namespace TessalyGame.Tools;
 
