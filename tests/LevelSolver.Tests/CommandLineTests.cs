@@ -14,6 +14,7 @@ public class CommandLineTests
     [InlineData("7 --all", "give one LEVEL, FIRST-LAST or --all")]
     [InlineData("", "give one LEVEL, FIRST-LAST or --all")]
     [InlineData("--all --keep", "drop --keep")]
+    [InlineData("--all --essential", "--essential is a quick look")]
     [InlineData("0", "a whole number of at least 1")]
     [InlineData("5-3", "FIRST <= LAST")]
     [InlineData("7 8", "Unrecognized command or argument '8'")]

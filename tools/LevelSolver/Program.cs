@@ -51,12 +51,14 @@ public static class Program
             return BadArguments;
         }
 
-        var teaching = TeachingLevels(file);
+        var teachingByFamily = LevelFamilies.TeachingLevels(file);
+        var teaching = teachingByFamily.Values.Where(l => l > 1).ToHashSet();
         var reports = new List<LevelReport>();
+        using var removal = new FamilyRemoval(options.resources, file);
         await using (var pool = new WorkerPool(options.jobs, options.resources))
         {
             var progress = new SolverProgress(levels.Sum(l => (long)LevelSearch.GridSize(l, options.step)), levels.Count);
-            var search = new LevelSearch(pool, options.step, progress.DragPlayed);
+            var search = new LevelSearch(pool, options.step, removal, teachingByFamily, progress.DragPlayed);
             var display = new ProgressDisplay(progress, output, errors);
             var solving = levels.Select(l => Report(search.Solve(l), teaching.Contains(l.levelNumber), progress, display)).ToList();
             var all = Task.WhenAll(solving);
@@ -68,7 +70,8 @@ public static class Program
         output.WriteLine($"pack mean shares: {DifficultyTrend.Describe(reports)}");
         foreach (var fault in trend) output.WriteLine($"UNFAIR: {fault}");
         int unfair = reports.Count(r => !r.Fair);
-        output.WriteLine($"{reports.Count} levels, {unfair} not fair{(trend.Count > 0 ? ", the curve is not falling" : "")}");
+        int undesigned = reports.Count(r => r.DesignFaults().Count > 0);
+        output.WriteLine($"{reports.Count} levels, {unfair} not fair, {undesigned} not decided by their mechanisms{(trend.Count > 0 ? ", the curve is not falling" : "")}");
 
         if (options.all || options.keep) KeepSolutions(options, reports, output);
         if (options.all)
@@ -77,7 +80,7 @@ public static class Program
             DifficultyChart.Write(options.chart, reports);
             output.WriteLine($"chart: {options.chart}");
         }
-        return unfair == 0 && trend.Count == 0 ? 0 : Unfair;
+        return unfair == 0 && undesigned == 0 && trend.Count == 0 ? 0 : Unfair;
     }
 
     private static async Task<LevelReport> Report(Task<LevelReport> solving, bool teaches, SolverProgress progress, ProgressDisplay display)
@@ -86,17 +89,6 @@ public static class Program
         progress.LevelDone();
         display.Report(report.Describe());
         return report;
-    }
-
-    /// <summary>The levels that show a template for the first time, in level order.</summary>
-    private static HashSet<int> TeachingLevels(List<LevelData> file)
-    {
-        var seen = new HashSet<string>();
-        var teaching = new HashSet<int>();
-        foreach (var level in file.OrderBy(l => l.levelNumber))
-            foreach (var placed in level.listObstacleData)
-                if (seen.Add(placed.id) && level.levelNumber > 1) teaching.Add(level.levelNumber);
-        return teaching;
     }
 
     /// <summary>Replaces the searched levels' records in the kept file (all of them with --all), sorted by level.</summary>

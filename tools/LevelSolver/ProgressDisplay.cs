@@ -99,7 +99,8 @@ public sealed class ProgressDisplay
     private static void WriteWrapped(IAnsiConsole console, string line)
     {
         int width = Math.Max(20, console.Profile.Width - 1);
-        foreach (var piece in Wrap(line, width)) console.WriteLine(piece);
+        foreach (var row in line.Split('\n'))
+            foreach (var piece in Wrap(row, width)) console.WriteLine(piece);
     }
 
     /// <summary>The line cut at spaces into pieces of at most <paramref name="width"/>; later pieces indented.</summary>

@@ -30,6 +30,8 @@ public sealed class SolverOptions
         (also a level the file does not hold).
         """;
 
+    public const float EssentialStep = 0.2f;
+
     public int first { get; private init; }
     public int last { get; private init; }
     public bool all { get; private init; }
@@ -47,6 +49,7 @@ public sealed class SolverOptions
     };
     private static readonly Option<bool> AllOption = new("--all") { Description = "every level of the file; writes the kept solutions and the difficulty chart" };
     private static readonly Option<bool> KeepOption = new("--keep") { Description = "with LEVEL or FIRST-LAST: update those levels' kept solutions" };
+    private static readonly Option<bool> EssentialOption = new("--essential") { Description = $"a quick look while designing: a coarse grid ({EssentialStep} unless --step is given)" };
     private static readonly Option<float> StepOption = new("--step")
     {
         Description = "grid spacing of the drags in world units", HelpName = "S", DefaultValueFactory = _ => 0.1f,
@@ -75,7 +78,7 @@ public sealed class SolverOptions
     {
         var command = new RootCommand(Description)
         {
-            LevelsArgument, AllOption, KeepOption, StepOption, JobsOption, ResourcesOption, ChartOption,
+            LevelsArgument, AllOption, KeepOption, EssentialOption, StepOption, JobsOption, ResourcesOption, ChartOption,
         };
         command.Options.Remove(command.Options.OfType<VersionOption>().Single());
         command.Validators.Add(CheckCombinations);
@@ -87,13 +90,15 @@ public sealed class SolverOptions
     {
         var repository = RepositoryRoot();
         var levels = parsed.GetValue(LevelsArgument);
+        bool essential = parsed.GetValue(EssentialOption);
+        bool stepGiven = parsed.GetResult(StepOption) is { Implicit: false };
         return new SolverOptions
         {
             first = levels?.first ?? 0,
             last = levels?.last ?? 0,
             all = parsed.GetValue(AllOption),
             keep = parsed.GetValue(KeepOption),
-            step = parsed.GetValue(StepOption),
+            step = essential && !stepGiven ? EssentialStep : parsed.GetValue(StepOption),
             jobs = parsed.GetValue(JobsOption),
             resources = Resources(parsed.GetValue(ResourcesOption)),
             chart = Path.GetFullPath(parsed.GetValue(ChartOption) ?? Path.Combine(repository, "docs", "difficulty.png")),
@@ -106,6 +111,8 @@ public sealed class SolverOptions
         bool levels = result.GetResult(LevelsArgument) is { Tokens.Count: > 0 };
         if (all == levels) result.AddError("give one LEVEL, FIRST-LAST or --all");
         else if (all && result.GetValue(KeepOption)) result.AddError("--all always keeps the solutions; drop --keep");
+        if (result.GetValue(EssentialOption) && (all || result.GetValue(KeepOption)))
+            result.AddError("--essential is a quick look: it keeps nothing, so not with --all or --keep");
         var folder = Resources(result.GetValue(ResourcesOption));
         if (!File.Exists(Path.Combine(folder, "Json", "LevelsData.json")))
             result.AddError($"no level file Json/LevelsData.json under {folder}");
