@@ -3,6 +3,7 @@ using System.IO;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.Raylib;
+using TessalyGame.Headless;
 
 namespace TessalyGame.Desktop;
 

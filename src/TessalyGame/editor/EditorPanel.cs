@@ -25,6 +25,7 @@ public class EditorPanel : MonoBehaviour
     [NonSerialized] public Text levelValue = null!;
     [NonSerialized] public Text timeValue = null!;
     [NonSerialized] public Text gridCaption = null!;
+    [NonSerialized] public Text sourceText = null!;
     [NonSerialized] public Text selectionText = null!;
     [NonSerialized] public Text messageText = null!;
     [NonSerialized] public EditorPalette? palette;
@@ -79,8 +80,10 @@ public class EditorPanel : MonoBehaviour
         Chip(top, "-", new Vector2(312f, y), StepButton, editor.ShorterTime);
         timeValue = Value(top, new Vector2(354f, y), 76f);
         Chip(top, "+", new Vector2(432f, y), StepButton, editor.LongerTime);
-        var grid = Chip(top, "Grid", new Vector2(500f, y), new Vector2(208f, StepButton.Y), editor.ToggleGrid);
+        var grid = Chip(top, "Grid", new Vector2(480f, y), new Vector2(124f, StepButton.Y), editor.ToggleGrid);
         gridCaption = grid.GetComponentInChildren<Text>(true)!;
+        sourceText = Label(Box("Source", top, TopLeft, new Vector2(608f, y), new Vector2(104f, StepButton.Y)),
+            "", SmallText, UiStyle.Text, TextAnchor.MiddleCenter);
     }
 
     private void BuildSelectionRows(Transform top)
@@ -115,7 +118,10 @@ public class EditorPanel : MonoBehaviour
         if (forTestPlay) return;
         levelValue.text = editor.session.levelNumber.ToString(CultureInfo.InvariantCulture);
         timeValue.text = editor.manager.timeLvl.ToString("0.#", CultureInfo.InvariantCulture) + " s";
-        gridCaption.text = editor.session.gridOn ? "Grid: on (G)" : "Grid: off (G)";
+        gridCaption.text = editor.session.gridOn ? "Grid on (G)" : "Grid off (G)";
+        bool unsaved = editor.HasUnsavedChanges;
+        sourceText.text = (editor.session.sourceLevel is int from ? $"from {from}" : "new") + (unsaved ? " •" : "");
+        sourceText.color = unsaved ? UiStyle.Warning : UiStyle.Text;
         selectionText.text = editor.DescribeSelection();
         foreach (var knob in knobs) knob.Refresh();
     }

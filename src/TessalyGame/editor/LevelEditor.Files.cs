@@ -10,11 +10,17 @@ public partial class LevelEditor
 {
     public const float TimeStep = 1f;
     public const float ShortestTime = 1f;
+    /// <summary>How long a question waits for the same action again before it lapses.</summary>
+    public const float ConfirmWindow = 5f;
+
+    /// <summary>True when the scene differs from what was last loaded or written.</summary>
+    public bool HasUnsavedChanges => session.savedArrangement is LevelData saved && !RecordDrift.Same(Arrangement(), saved);
 
     /// <summary>Adds the scene to the level file under the panel's number, unless that number is taken.</summary>
     public void SaveNew()
     {
         int number = session.levelNumber;
+        if (!InRange(number)) return;
         Run($"Level {number} not saved", () =>
         {
             var path = LevelManager.JsonPath();
@@ -24,17 +30,31 @@ public partial class LevelEditor
                 return;
             }
             levelManager.SaveLevel(number);
+            Written(number);
             session.Tell($"Saved level {number} to {path}.");
         });
     }
 
+    /// <summary>Replaces the panel's level by the scene; asks first when the scene did not come from that level.</summary>
     public void Overwrite()
     {
         int number = session.levelNumber;
+        if (!InRange(number)) return;
+        if (session.sourceLevel != number && !Confirmed($"overwrite {number}", session.sourceLevel is int from
+                ? $"The scene came from level {from}: Overwrite again to replace level {number} with it."
+                : $"This scene was never saved: Overwrite again to replace level {number} with it."))
+            return;
         Run($"Level {number} not overwritten; the file is unchanged", () =>
         {
-            if (levelManager.OverwriteLevel(number)) session.Tell($"Overwrote level {number} in {LevelManager.JsonPath()}.");
-            else session.Tell($"There is no level {number} in the file to overwrite; Save adds it.", isError: true);
+            var before = File.ReadAllText(LevelManager.JsonPath());
+            if (!levelManager.OverwriteLevel(number))
+            {
+                session.Tell($"There is no level {number} in the file to overwrite; Save adds it.", isError: true);
+                return;
+            }
+            Written(number);
+            bool changed = File.ReadAllText(LevelManager.JsonPath()) != before;
+            session.Tell(changed ? $"Overwrote level {number} in {LevelManager.JsonPath()}." : $"Level {number} is unchanged; the file is as it was.");
         });
     }
 
@@ -42,6 +62,9 @@ public partial class LevelEditor
     public void Load()
     {
         int number = session.levelNumber;
+        if (HasUnsavedChanges && !Confirmed($"load {number}",
+                $"The scene has unsaved changes: Load again to open level {number} without them (Ctrl+Z brings them back)."))
+            return;
         Run($"Level {number} not loaded", () =>
         {
             var before = Arrangement();
@@ -56,6 +79,7 @@ public partial class LevelEditor
             manager.timeLvl = record.timeLvl;
             foreach (var placed in GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag)) Freeze(placed);
             BallToAnchor();
+            Written(number);
             TellLoaded(number, record);
         });
     }
@@ -85,9 +109,37 @@ public partial class LevelEditor
         session.Tell($"Cleared {before.listObstacleData.Count} objects; Undo brings them back.");
     }
 
-    public void NextLevelNumber() => session.levelNumber++;
+    public void NextLevelNumber() => session.levelNumber = Math.Min(LargestLevelNumber, session.levelNumber + 1);
 
-    public void PreviousLevelNumber() => session.levelNumber = Math.Max(0, session.levelNumber - 1);
+    public void PreviousLevelNumber() => session.levelNumber = Math.Max(SmallestLevelNumber, session.levelNumber - 1);
+
+    // The scene now matches level `number` of the file.
+    private void Written(int number)
+    {
+        session.sourceLevel = number;
+        session.savedArrangement = Arrangement();
+    }
+
+    private bool InRange(int number)
+    {
+        if (number >= SmallestLevelNumber && number <= LargestLevelNumber) return true;
+        session.Tell($"Levels are numbered {SmallestLevelNumber} to {LargestLevelNumber}; {number} is not one of them.", isError: true);
+        return false;
+    }
+
+    // A risky action asks first; the same action again within the window goes ahead.
+    private bool Confirmed(string action, string question)
+    {
+        if (session.pendingAction == action && Time.unscaledTime <= session.pendingUntil)
+        {
+            session.pendingAction = null;
+            return true;
+        }
+        session.pendingAction = action;
+        session.pendingUntil = Time.unscaledTime + ConfirmWindow;
+        session.Tell(question, isError: true);
+        return false;
+    }
 
     public void LongerTime() => Edit(() => manager.timeLvl += TimeStep);
 

@@ -22,7 +22,8 @@ public partial class LevelEditor : MonoBehaviour
     public const float SmallestScale = 0.05f;
     public const float DuplicateOffset = 0.3f;
     public const float AnchorPickRadius = 0.35f;
-    public const int LargestTypedNumber = 99999;
+    public const int SmallestLevelNumber = 1;
+    public const int LargestLevelNumber = 9999;
     public const float TypingPause = 1.5f;
 
     [NonSerialized] public EditorSession session = null!;
@@ -54,6 +55,8 @@ public partial class LevelEditor : MonoBehaviour
             Load();
         }
         foreach (var placed in GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag)) Freeze(placed);
+        session.savedArrangement ??= Arrangement();
+        RestoreSelection();
         guides.grid.SetActive(session.gridOn);
         if (session.message.Length == 0) session.Tell(StartMessage());
         panel.Refresh();
@@ -99,6 +102,7 @@ public partial class LevelEditor : MonoBehaviour
         if (Input.GetKeyDown(KeyCode.P)) StartTestPlay();
         else if (Input.GetKeyDown(KeyCode.G)) ToggleGrid();
         else if (Input.GetKeyDown(KeyCode.Escape)) { armed = null; Select(null); }
+        else if (Input.GetKeyDown(KeyCode.Backspace) && Typing()) EraseDigit();
         else if (Input.GetKeyDown(KeyCode.Delete) || Input.GetKeyDown(KeyCode.Backspace)) DeleteSelected();
         else if (Input.GetKeyDown(KeyCode.PageUp)) NextLevelNumber();
         else if (Input.GetKeyDown(KeyCode.PageDown)) PreviousLevelNumber();
@@ -110,19 +114,30 @@ public partial class LevelEditor : MonoBehaviour
         else HandleNudge(fine);
     }
 
-    // Digits typed in quick succession make the level number: 4 then 2 is level 42; a pause starts a new number.
+    // Digits typed in quick succession make the level number: 4 then 2 is level 42; a pause starts a new
+    // number, and so does a digit that would pass the largest number. No level is numbered 0.
     private bool TypeDigit()
     {
         for (var key = KeyCode.Alpha0; key <= KeyCode.Alpha9; key++)
         {
             if (!Input.GetKeyDown(key)) continue;
             int digit = key - KeyCode.Alpha0;
-            bool going = Time.unscaledTime - lastDigitAt <= TypingPause && session.levelNumber <= LargestTypedNumber / 10;
-            session.levelNumber = going ? session.levelNumber * 10 + digit : digit;
+            bool going = Typing() && session.levelNumber * 10 + digit <= LargestLevelNumber;
+            int typed = going ? session.levelNumber * 10 + digit : digit;
+            if (typed >= SmallestLevelNumber) session.levelNumber = typed;
             lastDigitAt = Time.unscaledTime;
             return true;
         }
         return false;
+    }
+
+    private bool Typing() => Time.unscaledTime - lastDigitAt <= TypingPause;
+
+    // While a number is being typed, Backspace takes back its last digit and never deletes the selection.
+    private void EraseDigit()
+    {
+        if (session.levelNumber >= 10) session.levelNumber /= 10;
+        lastDigitAt = Time.unscaledTime;
     }
 
     private void HandleNudge(bool fine)
@@ -233,10 +248,17 @@ public partial class LevelEditor : MonoBehaviour
 
     public void DeleteSelected()
     {
+        if (selected == null)
+        {
+            session.Tell("Nothing is selected to delete: click an object first.", isError: true);
+            return;
+        }
         if (!EditableShape()) return;
-        var doomed = selected!;
+        var doomed = selected;
+        var name = LevelManager.TemplateName(doomed.name);
         Edit(() => DestroyImmediate(doomed));
         Select(null);
+        session.Tell($"Deleted {name}; Ctrl+Z brings it back.");
     }
 
     public void ToggleGrid()

@@ -11,7 +11,7 @@ namespace TessalyGame;
 /// <summary>
 /// The level editor's operations: capture the scene as a record, append it to the level file or replace a
 /// record in it, load a record back into the scene, clear the placed objects. A rewrite of the file goes
-/// through a temporary file and keeps the previous content beside it.
+/// through a temporary file and keeps the last few versions beside it.
 /// </summary>
 public partial class LevelManager
 {
@@ -21,6 +21,9 @@ public partial class LevelManager
     private const char TemplateNameEnd = '(';
     private const string RecordSeparator = ";\n";
     private const string CloneSuffix = "(Clone)";
+
+    /// <summary>How many earlier versions of the level file a rewrite keeps beside it.</summary>
+    public const int BackupVersions = 5;
 
     private string GetLevelData(int currentLevel) => JsonUtility.ToJson(CaptureScene(currentLevel));
 
@@ -77,7 +80,10 @@ public partial class LevelManager
         AddDataForJson(GetLevelData(currentLevel));
     }
 
-    /// <summary>Replaces the first record with this number by the scene; false, with the file untouched, when there is none.</summary>
+    /// <summary>
+    /// Replaces the first record with this number by the scene; false, with the file untouched, when there is
+    /// none. A scene that differs from the record only by float noise leaves the file byte for byte as it was.
+    /// </summary>
     public bool OverwriteLevel(int levelNumber)
     {
         var pieces = LevelFile.Split(File.ReadAllText(JsonPath()));
@@ -85,7 +91,9 @@ public partial class LevelManager
         {
             var record = ParsePiece(pieces, i);
             if (record == null || record.levelNumber != levelNumber) continue;
-            pieces[i] = "\n" + GetLevelData(levelNumber);
+            var rewritten = RecordDrift.Rewrite(pieces[i], CaptureScene(levelNumber));
+            if (rewritten == pieces[i]) return true;
+            pieces[i] = rewritten;
             OverrideJsonFile(pieces);
             return true;
         }
@@ -187,7 +195,7 @@ public partial class LevelManager
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder != null) Directory.CreateDirectory(folder);
-        DurableFile.ReplaceKeepingBackup(path, new UTF8Encoding(false).GetBytes(text));
+        BackupRotation.Replace(path, new UTF8Encoding(false).GetBytes(text), BackupVersions);
         // The game may have parsed the file already; a save in the same tick of the file clock must still show.
         LevelFile.Invalidate(path);
     }

@@ -99,6 +99,7 @@ public class LevelFileWritingTests
         byte[] before = File.ReadAllBytes(project.LevelFilePath);
         // The new content goes to a temporary file first; a folder in its place makes that write fail.
         Directory.CreateDirectory(project.LevelFilePath + ".tmp");
+        project.Place("Wall", Vector2.Zero);
 
         var error = Record.Exception(() => project.Levels.OverwriteLevel(5));
         Assert.True(error is IOException or UnauthorizedAccessException, error?.ToString());
@@ -197,6 +198,8 @@ public class LevelFileWritingTests
         project.Place("Wall", Vector2.Zero);
 
         Assert.ThrowsAny<IOException>(() => project.Levels.LoadLevel(1));
+        editor.Load();
+        Assert.Contains("unsaved changes", editor.session.message);
         editor.Load();
 
         Assert.Single(GameObject.FindGameObjectsWithTag("Obstacle"));

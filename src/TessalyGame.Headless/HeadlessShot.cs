@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessaly.Engine;
 
-namespace TessalyGame.Desktop;
+namespace TessalyGame.Headless;
 
 /// <summary>
 /// Plays one level without a window: press on the anchor, drag to anchor + shot, release, and run until the
