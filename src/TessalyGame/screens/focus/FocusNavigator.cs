@@ -9,7 +9,7 @@ namespace TessalyGame;
 /// <summary>
 /// Moves a visible focus over the controls of the scope that owns the keys: the arrows, Tab, a gamepad's d-pad
 /// or stick move it, Enter, Space or A press the focused control, Esc or B go back. Left and Right set a focused
-/// slider. The pointer hides the ring until the next key. One per scene, on its canvas.
+/// slider. A click hides the ring until the next key. One per scene, on its canvas.
 /// </summary>
 public sealed class FocusNavigator : MonoBehaviour
 {
@@ -29,7 +29,6 @@ public sealed class FocusNavigator : MonoBehaviour
     [NonSerialized] private GameObject? ring;
     [NonSerialized] private bool ringShown = true;
     [NonSerialized] private Vector2 stickBefore;
-    [NonSerialized] private Vector3 pointerBefore;
     [NonSerialized] private Vector2 lastCentre;
 
     /// <summary>
@@ -60,8 +59,6 @@ public sealed class FocusNavigator : MonoBehaviour
     }
 
     internal static void Closed(FocusScope scope) => open.Value.Remove(scope);
-
-    protected override void Start() => pointerBefore = Input.mousePosition;
 
     protected override void Update()
     {
@@ -97,12 +94,12 @@ public sealed class FocusNavigator : MonoBehaviour
         BringIntoView(control);
     }
 
+    // A click says the player took the mouse; the next key brings the ring back. (A window's pointer drifts
+    // as it opens, so mere motion is no sign.)
     private void FollowPointer(FocusMove move)
     {
-        var pointer = Input.mousePosition;
         if (move.any) ringShown = true;
-        else if (pointer != pointerBefore || Input.GetMouseButtonDown(0)) ringShown = false;
-        pointerBefore = pointer;
+        else if (Input.GetMouseButtonDown(0)) ringShown = false;
     }
 
     /// <summary>The scope's focus, moved to a shown control when it has none or its control went away.</summary>
@@ -160,24 +157,33 @@ public sealed class FocusNavigator : MonoBehaviour
     }
 
     /// <summary>
-    /// The next row (or column) of controls on the side <paramref name="direction"/> points to, and in it the
-    /// control most nearly in line: Down from a tile goes to the one below it, not to a nearer one aside.
+    /// The control <paramref name="direction"/> points to: the nearest one ahead in line with the focused one (its
+    /// row for Left and Right, its column for Up and Down); else the next row ahead, and in it the one most nearly
+    /// in line, so Down from a tile goes to the one below it rather than a nearer one aside.
     /// </summary>
     private static GameObject? Nearest(List<GameObject> controls, GameObject? focused, Vector2 direction)
     {
         if (focused == null) return controls.Count > 0 ? controls[0] : null;
-        var from = Centre(focused);
+        var from = Box(focused);
+        GameObject? inLine = null;
+        float inLineAhead = float.MaxValue;
         float nearestRow = float.MaxValue;
         foreach (var control in controls)
         {
-            float ahead = Vector2.Dot(Centre(control) - from, direction);
-            if (ahead > MinStep) nearestRow = MathF.Min(nearestRow, ahead);
+            var box = Box(control);
+            float ahead = Vector2.Dot(box.center - from.center, direction);
+            if (ahead <= MinStep) continue;
+            nearestRow = MathF.Min(nearestRow, ahead);
+            if (!InLine(from, box, direction) || ahead >= inLineAhead) continue;
+            inLineAhead = ahead;
+            inLine = control;
         }
+        if (inLine != null) return inLine;
         GameObject? best = null;
         float bestAside = float.MaxValue;
         foreach (var control in controls)
         {
-            var offset = Centre(control) - from;
+            var offset = Box(control).center - from.center;
             float ahead = Vector2.Dot(offset, direction);
             if (ahead <= MinStep || ahead > nearestRow + RowTolerance * ScreenScale()) continue;
             float aside = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
@@ -187,6 +193,13 @@ public sealed class FocusNavigator : MonoBehaviour
         }
         return best ?? focused;
     }
+
+    /// <summary>The two boxes share a row (for a horizontal move) or a column (for a vertical one).</summary>
+    private static bool InLine(Rect a, Rect b, Vector2 direction) => direction.X != 0f
+        ? a.y < b.yMax && b.y < a.yMax
+        : a.x < b.xMax && b.x < a.xMax;
+
+    private static Rect Box(GameObject control) => control.GetComponent<RectTransform>()!.WorldRect();
 
     // Centres are in screen pixels; the tolerances are canvas units of the 720 × 1280 screen.
     private static float ScreenScale() => Screen.height / (float)Screen.DesignHeight;
