@@ -53,11 +53,14 @@ public static class Program
             return 1;
         }
 
-        var teaching = TeachingLevels(LevelFile.ReadAll(LevelFile.ReadText()));
+        var file = LevelFile.ReadAll(LevelFile.ReadText());
+        var teachingByFamily = LevelFamilies.TeachingLevels(file);
+        var teaching = teachingByFamily.Values.Where(l => l > 1).ToHashSet();
         var reports = new List<LevelReport>();
+        using var removal = new FamilyRemoval(options.resources, file);
         await using (var pool = new WorkerPool(options.jobs, options.resources))
         {
-            var search = new LevelSearch(pool, options.step);
+            var search = new LevelSearch(pool, options.step, removal, teachingByFamily);
             var solving = levels.Select(l => Report(search.Solve(l), teaching.Contains(l.levelNumber))).ToList();
             using var progress = new CancellationTokenSource();
             var shown = ShowProgress(pool, solving, progress.Token);
@@ -70,7 +73,8 @@ public static class Program
         Console.WriteLine($"pack mean shares: {DifficultyTrend.Describe(reports)}");
         foreach (var fault in trend) Console.WriteLine($"UNFAIR: {fault}");
         int unfair = reports.Count(r => !r.Fair);
-        Console.WriteLine($"{reports.Count} levels, {unfair} not fair{(trend.Count > 0 ? ", the curve is not falling" : "")}");
+        int undesigned = reports.Count(r => r.DesignFaults().Count > 0);
+        Console.WriteLine($"{reports.Count} levels, {unfair} not fair, {undesigned} not decided by their mechanisms{(trend.Count > 0 ? ", the curve is not falling" : "")}");
 
         if (options.all || options.keep) KeepSolutions(options, reports);
         if (options.all)
@@ -79,7 +83,7 @@ public static class Program
             DifficultyChart.Write(options.chart, reports);
             Console.WriteLine($"chart: {options.chart}");
         }
-        return unfair == 0 && trend.Count == 0 ? 0 : 1;
+        return unfair == 0 && undesigned == 0 && trend.Count == 0 ? 0 : 1;
     }
 
     private static async Task<LevelReport> Report(Task<LevelReport> solving, bool teaches)
@@ -91,17 +95,6 @@ public static class Program
             Console.WriteLine(report.Describe());
         }
         return report;
-    }
-
-    /// <summary>The levels that show a template for the first time, in level order.</summary>
-    private static HashSet<int> TeachingLevels(List<LevelData> file)
-    {
-        var seen = new HashSet<string>();
-        var teaching = new HashSet<int>();
-        foreach (var level in file.OrderBy(l => l.levelNumber))
-            foreach (var placed in level.listObstacleData)
-                if (seen.Add(placed.id) && level.levelNumber > 1) teaching.Add(level.levelNumber);
-        return teaching;
     }
 
     private static async Task ShowProgress(WorkerPool pool, List<Task<LevelReport>> solving, CancellationToken stop)

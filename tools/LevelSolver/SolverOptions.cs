@@ -24,6 +24,7 @@ public sealed class SolverOptions
           LEVEL, FIRST-LAST  the level(s) to search
           --all              every level of the file; writes the kept solutions and the difficulty chart
           --keep             with LEVEL or FIRST-LAST: update those levels' kept solutions
+          --essential        a quick look while designing: a coarse grid (0.2 unless --step is given)
           --step S           grid spacing of the drags in world units (default 0.1)
           --jobs N           games played side by side, one thread each (default: one per core)
           --resources DIR    the folder holding Json/LevelsData.json (default: the repository's Resources)
@@ -33,10 +34,13 @@ public sealed class SolverOptions
         The exit code is 0 when every searched level is fair, 1 when one is not, 2 for bad arguments.
         """;
 
+    public const float EssentialStep = 0.2f;
+
     public int first { get; private set; }
     public int last { get; private set; }
     public bool all { get; private set; }
     public bool keep { get; private set; }
+    public bool essential { get; private set; }
     public bool help { get; private set; }
     public float step { get; private set; } = 0.1f;
     public int jobs { get; private set; } = Environment.ProcessorCount;
@@ -46,7 +50,7 @@ public sealed class SolverOptions
     public static SolverOptions Parse(string[] args)
     {
         var options = new SolverOptions();
-        bool levelsGiven = false;
+        bool levelsGiven = false, stepGiven = false;
         for (int i = 0; i < args.Length; i++)
         {
             string arg = args[i];
@@ -55,7 +59,8 @@ public sealed class SolverOptions
                 case "--help" or "-h": options.help = true; return options;
                 case "--all": options.all = true; break;
                 case "--keep": options.keep = true; break;
-                case "--step": options.step = Positive(arg, Value(args, ref i), 0.01f, 1f); break;
+                case "--essential": options.essential = true; break;
+                case "--step": options.step = Positive(arg, Value(args, ref i), 0.01f, 1f); stepGiven = true; break;
                 case "--jobs": options.jobs = (int)Positive(arg, Value(args, ref i), 1f, 256f); break;
                 case "--resources": options.resources = Path.GetFullPath(Value(args, ref i)); break;
                 case "--chart": options.chart = Path.GetFullPath(Value(args, ref i)); break;
@@ -68,6 +73,8 @@ public sealed class SolverOptions
         }
         if (options.all == levelsGiven) throw new FormatException("give one LEVEL, FIRST-LAST or --all");
         if (options.keep && options.all) throw new FormatException("--all always keeps the solutions; drop --keep");
+        if (options.essential && (options.all || options.keep)) throw new FormatException("--essential is a quick look: it keeps nothing, so not with --all or --keep");
+        if (options.essential && !stepGiven) options.step = EssentialStep;
         var repository = RepositoryRoot();
         if (options.resources == "") options.resources = Path.Combine(repository, "Resources");
         if (options.chart == "") options.chart = Path.Combine(repository, "docs", "difficulty.png");

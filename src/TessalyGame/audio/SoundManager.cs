@@ -28,12 +28,12 @@ public sealed partial class SoundManager : MonoBehaviour
     public delegate void MusicStatusChangedHandler(bool isOn);
     public delegate void SoundStatusChangedHandler(bool isOn);
 
-    public const int MUSIC_ON = 1;
-    public const int MUSIC_OFF = 0;
-    public const int SOUND_ON = 1;
-    public const int SOUND_OFF = 0;
-    public static readonly string MUSIC_PREF_KEY = "MusicPreference";
-    public static readonly string SOUND_PREF_KEY = "SoundPreference";
+    public const int MUSIC_ON = Progress.SwitchOn;
+    public const int MUSIC_OFF = Progress.SwitchOff;
+    public const int SOUND_ON = Progress.SwitchOn;
+    public const int SOUND_OFF = Progress.SwitchOff;
+    public static readonly string MUSIC_PREF_KEY = Progress.MusicKey;
+    public static readonly string SOUND_PREF_KEY = Progress.SoundKey;
 
     private const float SlowPitch = 0.5f;
     private const float NormalPitch = 1f;
@@ -162,21 +162,21 @@ public sealed partial class SoundManager : MonoBehaviour
         musicState = PlayingState.Stopped;
     }
 
-    public bool IsMusicOff() => PlayerPrefs.GetInt(MUSIC_PREF_KEY, MUSIC_ON) == MUSIC_OFF;
+    public bool IsMusicOff() => !Progress.MusicOn;
 
-    public bool IsSoundOff() => PlayerPrefs.GetInt(SOUND_PREF_KEY, SOUND_ON) == SOUND_OFF;
+    public bool IsSoundOff() => !Progress.SoundOn;
 
     /// <summary>Stores and applies the setting; the music keeps running, muted or not.</summary>
     public void SetMusicOn(bool isOn)
     {
-        bool changed = StoreSetting(MUSIC_PREF_KEY, isOn ? MUSIC_ON : MUSIC_OFF, MUSIC_ON);
+        bool changed = Progress.SetMusicOn(isOn);
         bgmSource.mute = !isOn;
         if (changed) musicStatusChanged.Value?.Invoke(isOn);
     }
 
     public void SetSoundOn(bool isOn)
     {
-        bool changed = StoreSetting(SOUND_PREF_KEY, isOn ? SOUND_ON : SOUND_OFF, SOUND_ON);
+        bool changed = Progress.SetSoundOn(isOn);
         sfxSource.mute = !isOn;
         if (specialSfxSource != null) specialSfxSource.mute = !isOn;
         if (changed) soundStatusChanged.Value?.Invoke(isOn);
@@ -211,13 +211,5 @@ public sealed partial class SoundManager : MonoBehaviour
         bgmSource.pitch = NormalPitch;
         sfxSource.pitch = NormalPitch;
         if (specialSfxSource != null) specialSfxSource.pitch = NormalPitch;
-    }
-
-    /// <summary>Writes the value and tells whether it differs from the one stored before.</summary>
-    private static bool StoreSetting(string key, int value, int defaultValue)
-    {
-        int before = PlayerPrefs.GetInt(key, defaultValue);
-        PlayerPrefs.SetInt(key, value);
-        return before != value;
     }
 }

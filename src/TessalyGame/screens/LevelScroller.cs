@@ -34,9 +34,8 @@ public class LevelScroller : MonoBehaviour
     [NonSerialized] public string[]? data;
 
     public static string JSON_PATH = LevelFile.ResourcePath;
-    public static string MAX_UNLOCKED_LEVEL_PPK = "KORVA_MAX_UNLOCKED_LEVEL";
+    public static readonly string MAX_UNLOCKED_LEVEL_PPK = Progress.MaxUnlockedLevelKey;
 
-    private const int DefaultMaxUnlockedLevel = 6;
     private const int StarsPerLevel = 3;
     private static readonly Color OpenColor = new(0.4156863f, 0.3960784f, 0.4f, 1f);
     [NonSerialized] private readonly HashSet<int> openPages = new();
@@ -45,14 +44,13 @@ public class LevelScroller : MonoBehaviour
     {
         var file = LevelFile.Current();
         data = file.Pieces;
-        var unlocking = PackUnlocking.FromSolvedList(PlayerPrefs.GetString(LevelManager.LEVELSOLVED_KEY, ""));
+        var unlocking = PackUnlocking.FromSolvedList(Progress.SolvedList);
         BuildPages(file.Records, unlocking);
         BuildPages(OwnLevels.All().ToArray<LevelData?>(), null);
         foreach (var pack in FindObjectsOfType<LevelPackController>()) pack.ShowOpen(openPages.Contains(pack.page));
         starsText!.text = starsCount.ToString(CultureInfo.InvariantCulture) + "/"
             + (GameManager.LastLevelNumber * StarsPerLevel).ToString(CultureInfo.InvariantCulture);
-        if (maxUnlockedLevel > PlayerPrefs.GetInt(MAX_UNLOCKED_LEVEL_PPK, DefaultMaxUnlockedLevel))
-            PlayerPrefs.SetInt(MAX_UNLOCKED_LEVEL_PPK, maxUnlockedLevel);
+        Progress.RaiseMaxUnlockedLevel(maxUnlockedLevel);
     }
 
     // Pages follow the ones already built; without an unlocking rule (the player's own levels) every level is open.
@@ -110,10 +108,8 @@ public class LevelScroller : MonoBehaviour
         Child(button, "Lock").SetActive(false);
         if (!OwnLevels.Holds(number)) maxUnlockedLevel = number;
         Child(button, "imgSolved").SetActive(true);
-        var key = number.ToString(CultureInfo.InvariantCulture);
-        if (!PlayerPrefs.HasKey(key)) return;
-        int stars = PlayerPrefs.GetInt(key, 0);
-        if (stars < 1 || stars > 3) return;
+        int stars = Progress.StarsOf(number);
+        if (stars == 0) return;
         // The star total counts the game's levels only, so an own level never takes it past its maximum.
         if (!OwnLevels.Holds(number)) starsCount += stars;
         var controller = button.GetComponent<LevelButtonController>()!;
