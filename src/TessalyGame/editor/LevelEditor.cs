@@ -22,8 +22,7 @@ public partial class LevelEditor : MonoBehaviour
     public const float SmallestScale = 0.05f;
     public const float DuplicateOffset = 0.3f;
     public const float AnchorPickRadius = 0.35f;
-    public const int SmallestLevelNumber = 1;
-    public const int LargestLevelNumber = 9999;
+    public const int LargestLevelNumber = OwnLevels.LastNumber;
     public const float TypingPause = 1.5f;
 
     [NonSerialized] public EditorSession session = null!;
@@ -96,6 +95,8 @@ public partial class LevelEditor : MonoBehaviour
             else if (Input.GetKeyDown(KeyCode.Z)) { if (fine) Redo(); else Undo(); }
             else if (Input.GetKeyDown(KeyCode.Y)) Redo();
             else if (Input.GetKeyDown(KeyCode.D)) Duplicate();
+            else if (Input.GetKeyDown(KeyCode.E)) Export();
+            else if (Input.GetKeyDown(KeyCode.I)) Import();
             return;
         }
         if (TypeDigit()) return;
@@ -124,7 +125,7 @@ public partial class LevelEditor : MonoBehaviour
             int digit = key - KeyCode.Alpha0;
             bool going = Typing() && session.levelNumber * 10 + digit <= LargestLevelNumber;
             int typed = going ? session.levelNumber * 10 + digit : digit;
-            if (typed >= SmallestLevelNumber) session.levelNumber = typed;
+            if (typed >= 1) session.levelNumber = typed;
             lastDigitAt = Time.unscaledTime;
             return true;
         }

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Numerics;
-using System.Text;
 using System.Text.Json;
 using Tessaly.Engine;
 
@@ -19,11 +18,7 @@ public partial class LevelManager
     public const string StickmanName = StickmanTemplate.Name;
     public const string EditorManagerName = "LevelEditorGameManager";
     private const char TemplateNameEnd = '(';
-    private const string RecordSeparator = ";\n";
     private const string CloneSuffix = "(Clone)";
-
-    /// <summary>How many earlier versions of the level file a rewrite keeps beside it.</summary>
-    public const int BackupVersions = 5;
 
     private string GetLevelData(int currentLevel) => JsonUtility.ToJson(CaptureScene(currentLevel));
 
@@ -182,23 +177,9 @@ public partial class LevelManager
         }
     }
 
-    private void AddDataForJson(string data)
-    {
-        var path = JsonPath();
-        var text = File.Exists(path) ? File.ReadAllText(path) + RecordSeparator + data : data;
-        WriteLevelFile(path, text);
-    }
+    private void AddDataForJson(string data) => LevelFileWriter.Append(JsonPath(), data);
 
-    private void OverrideJsonFile(string[] data) => WriteLevelFile(JsonPath(), string.Join(LevelFile.Separator, data));
-
-    private static void WriteLevelFile(string path, string text)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder != null) Directory.CreateDirectory(folder);
-        BackupRotation.Replace(path, new UTF8Encoding(false).GetBytes(text), BackupVersions);
-        // The game may have parsed the file already; a save in the same tick of the file clock must still show.
-        LevelFile.Invalidate(path);
-    }
+    private void OverrideJsonFile(string[] data) => LevelFileWriter.Rewrite(JsonPath(), data);
 
     private static GameObject Required(string name) =>
         GameObject.Find(name) ?? throw new InvalidOperationException($"the scene has no object named \"{name}\"");
