@@ -102,10 +102,12 @@ internal static class LevelGridBuilder
         return first.ToString(CultureInfo.InvariantCulture) + "-" + last.ToString(CultureInfo.InvariantCulture);
     }
 
-    public static void BuildSwitch(Transform root, LevelSelectionUIManager menu)
+    /// <summary>The grid's Back button, on the grid's page so that the grid's focus reaches it.</summary>
+    public static void BuildSwitch(LevelSelectionUIManager menu)
     {
+        var grid = menu.levelDetailScrollview!;
         Button? back = null;
-        back = MenuWidgets.TextButton(root, "BtnSwitch", "Back", new Vector2(-250f, 560f), new Vector2(160f, 72f), () =>
+        back = MenuWidgets.TextButton(grid.transform, "BtnSwitch", "Back", new Vector2(-250f, 560f), new Vector2(160f, 72f), () =>
         {
             menu.ButtonClickSound();
             menu.levelDetailScrollview!.SetActive(false);
@@ -113,5 +115,6 @@ internal static class LevelGridBuilder
         });
         back.gameObject.SetActive(false);
         menu.btnSwitch = back;
+        FocusScope.On(grid, () => back.onClick.Invoke());
     }
 }
