@@ -29,6 +29,10 @@ public sealed class CommandLine
 
     public int? level { get; private init; }
     public bool editor { get; private init; }
+    /// <summary>With the editor: write the shipped levels of the project folder instead of the player's own.</summary>
+    public bool designer { get; private init; }
+    /// <summary>A level file of one record to add to the player's own levels.</summary>
+    public string? import { get; private init; }
     /// <summary>A registered scene to open by name; whether it exists is known only once the scenes are registered.</summary>
     public string? scene { get; private init; }
     public bool headless { get; private init; }
@@ -52,6 +56,15 @@ public sealed class CommandLine
         Description = "open level N instead of the menu", HelpName = "N", CustomParser = r => WholeNumber(r, 1),
     };
     private static readonly Option<bool> EditorOption = new("--editor") { Description = "open the level editor (with --level: on that level)" };
+    private static readonly Option<bool> DesignerOption = new("--designer")
+    {
+        Description = "with --editor: edit the game's own levels in the project folder's Resources/Json/LevelsData.json " +
+            "instead of your levels in the data folder",
+    };
+    private static readonly Option<string?> ImportOption = new("--import")
+    {
+        Description = "add the level in FILE (one level record, as Export writes it) to \"My levels\"", HelpName = "FILE",
+    };
     private static readonly Option<Vector2?> ClickOption = new("--click")
     {
         Description = "with --editor: click at the world point X,Y once it has opened", HelpName = "X,Y", CustomParser = Offset,
@@ -104,7 +117,7 @@ public sealed class CommandLine
     {
         var command = new RootCommand(Description())
         {
-            LevelOption, EditorOption, ClickOption, SceneOption, HeadlessOption, ShotOption, FramesOption, ScreenshotOption,
+            LevelOption, EditorOption, DesignerOption, ClickOption, ImportOption, SceneOption, HeadlessOption, ShotOption, FramesOption, ScreenshotOption,
             DataDirOption, FpsOption, WindowOption, FullscreenOption, PressOption, VerboseOption,
         };
         command.Options.Remove(command.Options.OfType<VersionOption>().Single());
@@ -140,6 +153,8 @@ public sealed class CommandLine
     {
         level = parsed.GetValue(LevelOption),
         editor = parsed.GetValue(EditorOption),
+        designer = parsed.GetValue(DesignerOption),
+        import = parsed.GetValue(ImportOption),
         click = parsed.GetValue(ClickOption),
         scene = parsed.GetValue(SceneOption),
         headless = parsed.GetValue(HeadlessOption),
@@ -164,6 +179,9 @@ public sealed class CommandLine
         }
         Refuse(Given(SceneOption) && (editor || Given(LevelOption) || Given(ShotOption)), "--scene opens a scene by itself, without --level, --editor or --shot");
         Refuse(Given(ClickOption) && !editor, "--click clicks in the editor; add --editor");
+        Refuse(Given(DesignerOption) && !editor, "--designer is a mode of the editor; add --editor");
+        Refuse(Given(ImportOption) && (editor || Given(SceneOption) || Given(LevelOption) || Given(ShotOption) || Given(FramesOption)),
+            "--import adds a level and stops; give it alone (with --data-dir if you like)");
         Refuse(editor && Given(ShotOption), "--shot plays a level, not the editor");
         Refuse(Given(ScreenshotOption) && !Given(FramesOption), "--screenshot needs --frames");
         Refuse(Given(ScreenshotOption) && headless, "--screenshot needs the window; drop --headless");

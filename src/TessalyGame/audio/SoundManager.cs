@@ -128,6 +128,16 @@ public sealed partial class SoundManager : MonoBehaviour
         sound.simultaneousPlayCount--;
     }
 
+    /// <summary>
+    /// An ordinary effect that <paramref name="emitter"/> makes: the same sound from the same body again within a
+    /// few tens of milliseconds (the points of one contact, the two calls of one blast) is heard once.
+    /// </summary>
+    public void PlaySoundFrom(Sound sound, GameObject emitter)
+    {
+        if (sound.simultaneousPlayCount >= maxSimultaneousSounds) return;
+        sfxSource.PlayOneShotFrom(emitter, sound.clip);
+    }
+
     /// <summary>Replaces whatever an earlier call left playing on the effects source.</summary>
     public void PlaySfxSound(Sound sound)
     {
