@@ -9,14 +9,17 @@ namespace TessalyGame.Desktop;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: TessalyGame [--level N] [--editor [--click X,Y] | --scene NAME] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE.png]] [--data-dir DIR] [--fps N] [--window WxH] [--fullscreen] [--press KEY@FRAME,...] [--help]";
+        "usage: TessalyGame [--level N] [--editor [--designer] [--click X,Y] | --scene NAME | --import FILE] [--headless] [--shot DX,DY] [--frames N [--screenshot FILE.png]] [--data-dir DIR] [--fps N] [--window WxH] [--fullscreen] [--press KEY@FRAME,...] [--help]";
 
     public const string Help = Usage + """
 
 
           --level N        open level N instead of the menu
           --editor         open the level editor
+          --designer       with --editor: edit the game's own levels in the project folder's
+                           Resources/Json/LevelsData.json instead of your levels in the data folder
           --click X,Y      with --editor: click at the world point X,Y once it has opened
+          --import FILE    add the level in FILE (one level record, as Export writes it) to "My levels"
           --scene NAME     open the scene NAME
           --headless       run without a window; needs --shot or --frames. Progress goes to a throwaway
                            folder unless --data-dir is given
@@ -37,6 +40,10 @@ public sealed class CommandLine
 
     public int? level { get; private set; }
     public bool editor { get; private set; }
+    /// <summary>With the editor: write the shipped levels of the project folder instead of the player's own.</summary>
+    public bool designer { get; private set; }
+    /// <summary>A level file of one record to add to the player's own levels.</summary>
+    public string? import { get; private set; }
     /// <summary>A registered scene to open by name; whether it exists is known only once the scenes are registered.</summary>
     public string? scene { get; private set; }
     public bool headless { get; private set; }
@@ -64,6 +71,8 @@ public sealed class CommandLine
             {
                 case "--level": options.level = Once(options.level, PositiveInt(arg, Value(args, ref i)), arg); break;
                 case "--editor": options.editor = Flag(options.editor, arg); break;
+                case "--designer": options.designer = Flag(options.designer, arg); break;
+                case "--import": options.import = Once(options.import, Value(args, ref i), arg); break;
                 case "--scene": options.scene = Once(options.scene, Value(args, ref i), arg); break;
                 case "--headless": options.headless = Flag(options.headless, arg); break;
                 case "--shot": options.shot = Once(options.shot, Offset(arg, Value(args, ref i)), arg); break;
@@ -87,6 +96,9 @@ public sealed class CommandLine
     {
         if (scene != null && (editor || level != null || shot != null)) throw new FormatException("--scene opens a scene by itself, without --level, --editor or --shot");
         if (click != null && !editor) throw new FormatException("--click clicks in the editor; add --editor");
+        if (designer && !editor) throw new FormatException("--designer is a mode of the editor; add --editor");
+        if (import != null && (editor || scene != null || level != null || shot != null || frames != null))
+            throw new FormatException("--import adds a level and stops; give it alone (with --data-dir if you like)");
         if (editor && shot != null) throw new FormatException("--shot plays a level, not the editor");
         if (screenshot != null && frames == null) throw new FormatException("--screenshot needs --frames");
         if (screenshot != null && headless) throw new FormatException("--screenshot needs the window; drop --headless");

@@ -26,6 +26,7 @@ public static class Program
         }
         // The data folder must be known before anything reads the preference store.
         if (options.dataDir != null) Environment.SetEnvironmentVariable(DataDirVariable, Path.GetFullPath(options.dataDir));
+        if (options.import != null) return Import(options.import);
         if (!options.headless) return RunWindow(options);
         if (options.dataDir != null) return RunHeadless(options);
         // A trial run must never change the player's own progress.
@@ -49,6 +50,24 @@ public static class Program
             ? "TessalyGame: no level is chosen yet; open one with --level N"
             : $"TessalyGame: the level file has no level {GameManager.LevelLoaded}");
         return false;
+    }
+
+    // The player's own data folder is the point of an import, so it is never a throwaway one.
+    private static int Import(string file)
+    {
+        // The data folder is found through a running game's runtime.
+        EngineRuntime.StartNew();
+        try
+        {
+            int number = OwnLevels.ImportFile(file);
+            Console.WriteLine($"TessalyGame: imported {file} as level {number} of \"{OwnLevels.PackName}\" in {OwnLevels.FilePath}");
+            return 0;
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"TessalyGame: {file} was not imported: {error.Message}");
+            return 2;
+        }
     }
 
     private static int UsageError(string message)
