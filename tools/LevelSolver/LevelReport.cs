@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Globalization;
+using System.Linq;
 using System.Numerics;
 
 namespace TessalyGame.Tools;
@@ -11,6 +12,13 @@ public sealed record LevelReport(
 {
     /// <summary>The level shows a template no earlier level has: it teaches a family and may be easy.</summary>
     public bool Teaches { get; init; }
+
+    /// <summary>The family the level is about (null for structure only); the kept drags must need it.</summary>
+    public MechanismFamily? Featured { get; init; }
+    public IReadOnlyList<FamilyEffect> Families { get; init; } = [];
+    public bool KeptWinNeedsFeatured { get; init; }
+    public bool KeptThreeStarsNeedFeatured { get; init; }
+    public DragGrid? Grid { get; init; }
 
     public const int LevelsPerPack = 6;
     public const int GenerousPacks = 2;
@@ -33,14 +41,35 @@ public sealed record LevelReport(
 
     public bool Fair => Faults().Count == 0;
 
+    /// <summary>The level's winning regions, largest first: each a way in.</summary>
+    public List<int> Regions => Grid?.Regions() ?? [];
+
+    /// <summary>Whether the level's mechanisms decide it: every family most of the wins, the featured one the kept drags.</summary>
+    public List<string> DesignFaults()
+    {
+        var faults = Families.Where(f => f.Wins > 0 && !f.Decisive)
+            .Select(f => string.Create(CultureInfo.InvariantCulture, $"{FamilyEffect.Name(f.Family)} decide only {f.Decides:P0} of the wins"))
+            .ToList();
+        if (Featured is { } featured)
+        {
+            string name = FamilyEffect.Name(featured);
+            if (Win != null && !KeptWinNeedsFeatured) faults.Add($"the kept win goes around the {name}");
+            if (ThreeStars != null && !KeptThreeStarsNeedFeatured) faults.Add($"the kept three-star drag goes around the {name}");
+        }
+        return faults;
+    }
+
     public string Describe()
     {
         var best = Best is { } b ? string.Create(CultureInfo.InvariantCulture, $"{Drag(b.drag)} {b.stars}*") : "none";
         var win = Win is { } w ? Drag(w.drag) : "none";
         var verdict = Fair ? "fair" : "UNFAIR: " + string.Join("; ", Faults());
+        var design = DesignFaults();
+        var designed = design.Count == 0 ? "" : "  DESIGN: " + string.Join("; ", design);
         var region = ThreeStars != null && ThreeStarReach == ThreeStarReach.WinningRegion ? " (three stars at the edge of a winning region)" : "";
-        return string.Create(CultureInfo.InvariantCulture,
-            $"level {Level,3}{(Teaches ? " (teaches)" : "")}  pack {Pack,2}  share {Share,6:P1} ({Wins}/{Drags})  best {best}  kept win {win}{region}  {verdict}");
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"level {Level,3}{(Teaches ? " (teaches)" : "")}  pack {Pack,2}  share {Share,6:P1} ({Wins}/{Drags})  regions {Regions.Count}  best {best}  kept win {win}{region}  {verdict}{designed}");
+        return string.Join("\n", Families.Select(f => "      " + f.Describe() + (f.Family == Featured ? " (featured)" : "")).Prepend(line));
     }
 
     public static string Drag(Vector2 drag) => string.Create(CultureInfo.InvariantCulture, $"{drag.X:0.00},{drag.Y:0.00}");

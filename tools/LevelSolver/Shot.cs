@@ -3,8 +3,11 @@ using System.Numerics;
 
 namespace TessalyGame.Tools;
 
-/// <summary>One drag to try on one level: the pointer's offset from the anchor at the release.</summary>
-public readonly record struct Shot(int Level, Vector2 Drag)
+/// <summary>
+/// One drag to try on one level: the pointer's offset from the anchor at the release; played on the level file
+/// under <paramref name="Resources"/> when given (a level with a family taken out), else the solved one.
+/// </summary>
+public readonly record struct Shot(int Level, Vector2 Drag, string? Resources = null)
 {
     public string ToLine() => string.Create(CultureInfo.InvariantCulture, $"{Level} {Drag.X:0.###} {Drag.Y:0.###}");
 }

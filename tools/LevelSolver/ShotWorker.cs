@@ -1,7 +1,7 @@
 using System;
 using System.Threading;
 using Tessaly.Engine;
-using TessalyGame.Desktop;
+using TessalyGame.Headless;
 
 namespace TessalyGame.Tools;
 
@@ -22,7 +22,7 @@ public static class ShotWorker
             var host = new HeadlessHost();
             host.runtime.KeepPreferencesInMemory();
             // The resource folder belongs to the host's runtime, fresh for every shot.
-            Resources.Root = resources;
+            Resources.Root = shot.Resources ?? resources;
             GameScenes.RegisterAll();
             var outcome = new HeadlessShot(host).Play(shot.Level, shot.Drag);
             return outcome.Outcome == ShotOutcome.Win ? new ShotResult(true, outcome.Stars, outcome.TimeLeft) : default;

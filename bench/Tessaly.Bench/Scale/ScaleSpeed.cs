@@ -7,7 +7,7 @@ using nkast.Aether.Physics2D.Dynamics;
 using Tessaly.Bench.Play;
 using Tessaly.Engine;
 using TessalyGame;
-using TessalyGame.Desktop;
+using TessalyGame.Headless;
 
 namespace Tessaly.Bench.Scale;
 

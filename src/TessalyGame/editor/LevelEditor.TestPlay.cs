@@ -1,3 +1,4 @@
+using System;
 using Tessaly.Engine;
 
 namespace TessalyGame;
@@ -10,6 +11,7 @@ public partial class LevelEditor
 {
     public void StartTestPlay()
     {
+        session.selectionBeforePlay = SelectedIndex();
         session.arrangement = Arrangement();
         session.testPlaying = true;
         session.Tell("Test play: drag the ball back and let go. R puts everything back.");
@@ -32,5 +34,17 @@ public partial class LevelEditor
         else if (manager.win && !session.message.StartsWith("Hit", System.StringComparison.Ordinal))
             session.Tell(manager.headshot ? "Hit: a headshot. R puts everything back." : "Hit: the target is down. R puts everything back.");
         else if (manager.gameOver && !manager.win) session.Tell("The ball is lost. R puts everything back.", isError: true);
+    }
+
+    // Placed objects are built again in the order they are captured, so an index finds the same object after the play.
+    private int? SelectedIndex() =>
+        Selected == null ? null : Array.IndexOf(GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag), Selected) is int i && i >= 0 ? i : null;
+
+    private void RestoreSelection()
+    {
+        if (session.selectionBeforePlay is not int index) return;
+        session.selectionBeforePlay = null;
+        var placed = GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag);
+        if (index < placed.Length) Select(placed[index]);
     }
 }

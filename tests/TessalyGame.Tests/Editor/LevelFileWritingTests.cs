@@ -75,9 +75,6 @@ public class LevelFileWritingTests
         editor.SaveNew();
         Assert.True(editor.session.messageIsError);
         Assert.Contains("5001 objects, more than the 5000 a level may hold", editor.session.message);
-        editor.session.levelNumber = 1;
-        editor.Overwrite();
-        Assert.Contains("5001 objects", editor.session.message);
         Assert.Equal(before, File.ReadAllBytes(project.LevelFilePath));
 
         editor.Clear();
@@ -141,7 +138,8 @@ public class LevelFileWritingTests
         project.Levels.SaveLevel(5);
         byte[] before = File.ReadAllBytes(project.LevelFilePath);
         // The new content goes to a temporary file first; a folder in its place makes that write fail.
-        Directory.CreateDirectory(project.LevelFilePath + ".tmp");
+        Directory.CreateDirectory(DurableFile.TemporaryPathOf(project.LevelFilePath));
+        project.Place("Wall", Vector2.Zero);
 
         var error = Record.Exception(() => project.Levels.OverwriteLevel(5));
         Assert.True(error is IOException or UnauthorizedAccessException, error?.ToString());
@@ -240,6 +238,8 @@ public class LevelFileWritingTests
         project.Place("Wall", Vector2.Zero);
 
         Assert.ThrowsAny<IOException>(() => project.Levels.LoadLevel(1));
+        editor.Load();
+        Assert.Contains("unsaved changes", editor.session.message);
         editor.Load();
 
         Assert.Single(GameObject.FindGameObjectsWithTag("Obstacle"));

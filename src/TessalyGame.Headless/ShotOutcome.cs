@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace TessalyGame.Desktop;
+namespace TessalyGame.Headless;
 
 /// <summary>How one scripted shot at a level ended, in the one-line JSON form of the command line.</summary>
 public sealed record ShotOutcome(int Level, string Outcome, int Stars, bool Headshot, float TimeLeft, int Frames)

@@ -3,7 +3,7 @@ using System.Numerics;
 using Tessaly.Engine;
 using Object = Tessaly.Engine.Object;
 
-namespace TessalyGame.Desktop;
+namespace TessalyGame.Headless;
 
 /// <summary>The drag that plays a shot: press on the slingshot's anchor, pull to anchor + shot, let go.</summary>
 public static class ShotScript
