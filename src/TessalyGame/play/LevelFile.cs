@@ -32,7 +32,7 @@ public static class LevelFile
         lock (gate)
         {
             if (cached.TryGetValue(stamp.path, out var c) && c.stamp == stamp) return c.snapshot;
-            var text = TryRead(stamp.path);
+            var text = Resources.ReadText(stamp.path);
             if (text == null) return LevelFileSnapshot.Empty;
             var snapshot = new LevelFileSnapshot(text);
             cached[stamp.path] = (stamp, snapshot);
@@ -98,19 +98,6 @@ public static class LevelFile
         }
         catch (JsonException)
         {
-            return null;
-        }
-    }
-
-    private static string? TryRead(string path)
-    {
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"The level file {path} cannot be read: {error.Message}");
             return null;
         }
     }
