@@ -24,7 +24,7 @@ internal static class ScaleSpeed
     private const int WarmUpObjects = 200;
     private static readonly int[] DefaultCounts = { 100, 200, 400, 800, 1600 };
 
-    private enum Kind { Crates, Blocks }
+    internal enum Kind { Crates, Blocks }
 
     private static long compiledWhileTiming;
 
@@ -85,15 +85,9 @@ internal static class ScaleSpeed
     /// <summary>One pass: the level built, the shot released, then the game's frames and the bare copy's steps timed.</summary>
     private static Pass Play(string folder, Kind kind, int n)
     {
-        var level = kind == Kind.Crates ? PileLevel.Crates(n) : PileLevel.Blocks(n);
+        var level = PileLevel.Of(kind, n);
         var host = BenchGame.NewHost();
-        Resources.Root = folder;
-        var file = Path.Combine(folder, "Json", "LevelsData.json");
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, LevelFile.Join(level));
-        LevelFile.Invalidate(file);
-
-        GameManager.LevelLoaded = PileLevel.LevelNumber;
+        PileLevel.Install(folder, level);
         host.LoadScene(GameScene.Name);
         host.Step();
         var manager = Tessaly.Engine.Object.FindObjectOfType<GameManager>();
