@@ -45,5 +45,5 @@ internal static class SteadyState
     /// <summary>One line for the output: the core, the method, and whether the collector is the workstation one.</summary>
     public static string Describe(string cores, int warmPasses, long compiledWhileTiming) =>
         $"headless {cores}, steady state: {warmPasses} warm-up passes until one compiled no method, " +
-        $"{compiledWhileTiming} compiled during the timed frames; {(GCSettings.IsServerGC ? "server" : "workstation")} collector";
+        $"{compiledWhileTiming} compiled while timing; {(GCSettings.IsServerGC ? "server" : "workstation")} collector";
 }

@@ -32,12 +32,13 @@ internal static class LevelLoad
                 Load(folder.FullName, ScaleSpeed.Kind.Crates, WarmUpObjects);
                 Load(folder.FullName, ScaleSpeed.Kind.Blocks, WarmUpObjects);
             });
+            long compiled = SteadyState.CompiledMethods();
             var rows = new List<string>();
             foreach (var kind in new[] { ScaleSpeed.Kind.Crates, ScaleSpeed.Kind.Blocks })
                 foreach (int n in counts)
                     rows.Add(Row(folder.FullName, kind, n));
             BenchGame.Report($"load: from the scene load to the level built (and a retry, which destroys it and builds it again), " +
-                $"the median of {Loads} loads; " + SteadyState.Describe(core, warm, 0));
+                $"the median of {Loads} loads; " + SteadyState.Describe(core, warm, SteadyState.CompiledMethods() - compiled));
             BenchGame.Report("| objects | N | ms to load | ms to retry | MB allocated | MB live heap | peak working set MB |");
             BenchGame.Report("| --- | ---: | ---: | ---: | ---: | ---: | ---: |");
             foreach (var row in rows) BenchGame.Report(row);
