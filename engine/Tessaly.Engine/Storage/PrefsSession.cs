@@ -7,6 +7,9 @@ internal sealed class PrefsSession
     private bool dirty;
     private bool inMemory;
 
+    /// <summary>The growing values merged with the disk at each save; null merges nothing.</summary>
+    public IPrefsMerge? Merge { get; set; }
+
     public PrefsStore Store => store ??= Load();
 
     public void MarkIf(bool changed) => dirty |= changed;
@@ -15,7 +18,7 @@ internal sealed class PrefsSession
     {
         if (!dirty) return;
         dirty = false;
-        Store.Save();
+        Store.Save(Merge);
     }
 
     public void Forget()
