@@ -14,6 +14,9 @@ public static class Program
     public const int WindowShotDragFrames = 30;
     public const int EditorClickFrame = 3;
 
+    // Held for the whole run: one game per data folder.
+    private static DataFolderLock? folderLock;
+
     public static int Main(string[] args)
     {
         CommandLine options;
@@ -81,9 +84,13 @@ public static class Program
         SoundManagerBuilder.PreloadInBackground();
         var host = new WindowHost { title = FirstScene.Logo, frameRateOverride = options.fps, windowSize = options.window, fullscreen = options.fullscreen ? true : options.window != null ? false : null };
         Scenes.RegisterAll();
+        // Taken before anything reads the preferences, so that a second game never writes them at all.
+        folderLock = DataFolderLock.TryTake(Application.persistentDataPath);
+        if (folderLock == null) EngineRuntime.current.KeepPreferencesReadOnly();
         if (Scenes.UnknownScene(options) is string unknown) return UsageError(unknown);
         if (!Scenes.TryChoose(options, out string scene)) return 1;
         if (!LevelExists(scene)) return 2;
+        if (folderLock == null) scene = FolderInUse.Before(scene);
         // The level is built in the first frame; a slower drag than the headless one keeps the aim on screen.
         if (options.shot is Vector2 shot) host.script = ShotScript.Drag(WindowShotPress, shot, WindowShotDragFrames);
         if (options.click is Vector2 click) host.script = EditorClick(click);
@@ -104,6 +111,12 @@ public static class Program
         var host = new HeadlessHost();
         host.EnableScreenCapture(RaylibPng.Encode);
         Scenes.RegisterAll();
+        folderLock = DataFolderLock.TryTake(Application.persistentDataPath);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"TessalyGame: another game is using the data folder {Application.persistentDataPath}; close it first, or give another --data-dir");
+            return 1;
+        }
         if (Scenes.UnknownScene(options) is string unknown) return UsageError(unknown);
         if (!Scenes.TryChoose(options, out string scene)) return 1;
         if (!LevelExists(scene)) return 2;

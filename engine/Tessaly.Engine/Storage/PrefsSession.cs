@@ -6,6 +6,7 @@ internal sealed class PrefsSession
     private PrefsStore? store;
     private bool dirty;
     private bool inMemory;
+    private bool readOnly;
 
     /// <summary>The growing values merged with the disk at each save; null merges nothing.</summary>
     public IPrefsMerge? Merge { get; set; }
@@ -33,9 +34,16 @@ internal sealed class PrefsSession
         Forget();
     }
 
+    public void ReadOnly()
+    {
+        readOnly = true;
+        Forget();
+    }
+
     private PrefsStore Load()
     {
         if (inMemory) return PrefsStore.InMemory();
+        if (readOnly) return PrefsStore.OpenReadOnly(Application.persistentDataPath);
         PrefsStore opened = PrefsStore.Open(Application.persistentDataPath);
         dirty = opened.NeedsRewrite;
         return opened;

@@ -42,6 +42,14 @@ internal sealed class PrefsStore
     /// <summary>A store that starts empty and never touches the disk.</summary>
     internal static PrefsStore InMemory() => new("", new PrefsTable(), null, writable: false);
 
+    /// <summary>What the folder holds (the file, else its backup), never written back and never moved.</summary>
+    internal static PrefsStore OpenReadOnly(string folder)
+    {
+        string mainPath = Path.Combine(folder, FileName);
+        PrefsTable? table = FileReading.Of(mainPath).Table ?? FileReading.Of(mainPath + BackupSuffix).Table;
+        return new PrefsStore(folder, table ?? new PrefsTable(), null, writable: false);
+    }
+
     internal static PrefsStore Open(string folder)
     {
         string mainPath = Path.Combine(folder, FileName);

@@ -15,5 +15,6 @@ public static class GameScenes
         SceneManager.Register(FirstScene, TessalyGame.FirstScene.Build);
         SceneManager.Register(LevelEditorScene.Name, LevelEditorScene.Build);
         SceneManager.Register(PortalLab.Name, PortalLab.Build);
+        SceneManager.Register(FolderInUseScene.Name, FolderInUseScene.Build);
     }
 }
