@@ -82,6 +82,12 @@ public static class Program
     private static (string? scene, int code) Prepare(CommandLine options, bool window)
     {
         Scenes.RegisterAll();
+        // A game whose progress cannot be kept is not started: a win would be lost without a word.
+        if (Application.DataFolderProblem() is string problem)
+        {
+            Console.Error.WriteLine($"{CommandLine.ProgramName}: {problem}; choose another with --data-dir DIR or {DataDirVariable}");
+            return (null, CommandLine.BadArguments);
+        }
         // Taken before anything reads the preferences, so that a second game never writes them at all.
         folderLock = DataFolderLock.TryTake(Application.persistentDataPath);
         if (folderLock == null && !window)
@@ -93,12 +99,6 @@ public static class Program
         if (Scenes.UnknownScene(options) is string unknown) return (null, UsageError(unknown));
         if (!Scenes.TryChoose(options, out string scene)) return (null, CommandLine.Failed);
         if (!LevelExists(scene)) return (null, CommandLine.BadArguments);
-        // A game whose progress cannot be kept is not started: a win would be lost without a word.
-        if (Application.DataFolderProblem() is string problem)
-        {
-            Console.Error.WriteLine($"{CommandLine.ProgramName}: {problem}; choose another with --data-dir DIR or {DataDirVariable}");
-            return (null, CommandLine.BadArguments);
-        }
         return (folderLock == null ? FolderInUse.Before(scene) : scene, CommandLine.Ok);
     }
 

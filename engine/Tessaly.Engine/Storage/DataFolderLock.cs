@@ -31,8 +31,8 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // A folder the lock cannot be made in (read-only media) cannot be written by a second game either.
-            Debug.LogWarning($"The data folder {folder} cannot be locked ({error.Message}); going on without the lock.");
+            // A folder the lock cannot be made in cannot be written by a second game either; whether it can be
+            // used at all is the caller's question, answered once.
             return new DataFolderLock(null);
         }
     }
