@@ -69,12 +69,17 @@ public static class Program
             await shown;
         }
 
-        var trend = DifficultyTrend.Faults(reports);
-        Console.WriteLine($"pack mean shares: {DifficultyTrend.Describe(reports)}");
-        foreach (var fault in trend) Console.WriteLine($"UNFAIR: {fault}");
+        var numbers = file.Select(l => l.levelNumber).ToHashSet();
+        var curve = DifficultyBand.Faults(reports, numbers);
+        var alike = LevelComparison.Faults(reports, file);
+        Console.WriteLine(DifficultyBand.Describe(reports, numbers));
+        Console.WriteLine(LevelComparison.Describe(reports, file));
+        foreach (var fault in curve) Console.WriteLine($"CURVE: {fault}");
+        foreach (var fault in alike) Console.WriteLine($"ALIKE: {fault}");
         int unfair = reports.Count(r => !r.Fair);
         int undesigned = reports.Count(r => r.DesignFaults().Count > 0);
-        Console.WriteLine($"{reports.Count} levels, {unfair} not fair, {undesigned} not decided by their mechanisms{(trend.Count > 0 ? ", the curve is not falling" : "")}");
+        Console.WriteLine($"{reports.Count} levels, {unfair} not fair, {undesigned} not decided by their mechanisms, " +
+            $"{curve.Count} faults in the curve, {alike.Count} pairs alike");
 
         if (options.all || options.keep) KeepSolutions(options, reports);
         if (options.all)
@@ -83,7 +88,7 @@ public static class Program
             DifficultyChart.Write(options.chart, reports);
             Console.WriteLine($"chart: {options.chart}");
         }
-        return unfair == 0 && undesigned == 0 && trend.Count == 0 ? 0 : 1;
+        return unfair == 0 && undesigned == 0 && curve.Count == 0 && alike.Count == 0 ? 0 : 1;
     }
 
     private static async Task<LevelReport> Report(Task<LevelReport> solving, bool teaches)
