@@ -85,6 +85,7 @@ public sealed class LevelSearch
             KeptWinNeedsFeatured = win is { } w && needsFeatured.Contains(cellOf[w.drag]),
             KeptThreeStarsNeedFeatured = threeStars is { } t && needsFeatured.Contains(cellOf[t.drag]),
             Grid = grid,
+            Hidden = HiddenUnderBar.Faults(level),
         };
     }
 
