@@ -150,6 +150,20 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void OpeningALevelFromTheCommandLineRecordsNoChoiceOfThePlayers()
+    {
+        string folder = System.IO.Directory.CreateTempSubdirectory("tessaly-open-").FullName;
+        var (code, _, stderr) = DesktopProgram.Run(false, "--headless", "--level", "7", "--frames", "2", "--data-dir", folder);
+        string prefs = System.IO.Path.Combine(folder, "prefs.json");
+        string stored = System.IO.File.Exists(prefs) ? System.IO.File.ReadAllText(prefs) : "";
+        System.IO.Directory.Delete(folder, recursive: true);
+
+        Assert.True(code == 0, stderr);
+        Assert.DoesNotContain(Progress.SelectedLevelKey, stored);
+        Assert.DoesNotContain(Progress.LastLevelKey, stored);
+    }
+
+    [Fact]
     public void AShotPrintsTheStarsItEarnedEvenWhenABetterGradeIsStored()
     {
         string folder = System.IO.Directory.CreateTempSubdirectory("tessaly-shot-").FullName;

@@ -27,19 +27,26 @@ public sealed class LevelSearch
     private readonly float step;
     private readonly FamilyRemoval removal;
     private readonly IReadOnlyDictionary<MechanismFamily, int> teaching;
+    private readonly Action? gridDragPlayed;
 
-    public LevelSearch(WorkerPool pool, float step, FamilyRemoval removal, IReadOnlyDictionary<MechanismFamily, int> teaching)
+    /// <param name="gridDragPlayed">told of every grid drag played, whose total <see cref="GridSize"/> knows up front</param>
+    public LevelSearch(WorkerPool pool, float step, FamilyRemoval removal, IReadOnlyDictionary<MechanismFamily, int> teaching,
+        Action? gridDragPlayed = null)
     {
         this.pool = pool;
         this.step = step;
         this.removal = removal;
         this.teaching = teaching;
+        this.gridDragPlayed = gridDragPlayed;
     }
+
+    /// <summary>How many grid drags <see cref="Solve"/> plays on the level (the checks that follow come on top).</summary>
+    public static int GridSize(LevelData level, float step) => Grid(level.point, step).Count;
 
     public async Task<LevelReport> Solve(LevelData level)
     {
-        var drags = Grid(level.point);
-        var results = await pool.PlayAll(drags.Select(d => new Shot(level.levelNumber, d.drag)).ToList());
+        var drags = Grid(level.point, step);
+        var results = await pool.PlayAll(drags.Select(d => new Shot(level.levelNumber, d.drag)).ToList(), gridDragPlayed);
         var byCell = new Dictionary<(int, int), ShotResult>();
         for (int i = 0; i < drags.Count; i++) byCell[drags[i].cell] = results[i];
         var cellOf = drags.ToDictionary(d => d.drag, d => d.cell);
@@ -119,7 +126,7 @@ public sealed class LevelSearch
         result.Failed ? DragOutcome.Failed : !result.Won ? DragOutcome.Lose : result.Stars == 3 ? DragOutcome.ThreeStars : DragOutcome.Win;
 
     /// <summary>Every grid drag from the anchor that a player can make and that is long enough to launch.</summary>
-    private List<(Vector2 drag, (int, int) cell)> Grid(Vector2 anchor)
+    private static List<(Vector2 drag, (int, int) cell)> Grid(Vector2 anchor, float step)
     {
         var drags = new List<(Vector2, (int, int))>();
         int left = (int)MathF.Floor((PlayableFrame.Left - anchor.X) / step);

@@ -2,7 +2,9 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
-using System.Threading;
+using System.CommandLine;
+using System.CommandLine.Invocation;
+using TessalyGame.Cli;
 using System.Threading.Tasks;
 using Tessaly.Engine;
 
@@ -14,111 +16,88 @@ namespace TessalyGame.Tools;
 /// </summary>
 public static class Program
 {
-    private static readonly TimeSpan ProgressEvery = TimeSpan.FromMilliseconds(500);
-    // Keeps a report line and the progress line apart. Not Console.Out itself: the console's writers take
-    // that lock inside their own, and the shots log to standard error from their threads (a deadlock).
-    private static readonly object ConsoleGate = new();
+    public const int Unfair = 1;
+    public const int BadArguments = UsageErrors.ExitCode;
 
-    public static async Task<int> Main(string[] args)
+    public static Task<int> Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>Parses and checks the arguments, then searches; every fault of the arguments exits 2 before a game is played.</summary>
+    public static async Task<int> Run(string[] args, TextWriter output, TextWriter errors)
     {
-        SolverOptions options;
-        try { options = SolverOptions.Parse(args); }
-        catch (FormatException e)
-        {
-            Console.Error.WriteLine($"LevelSolver: {e.Message}; see --help");
-            return 2;
-        }
-        if (options.help)
-        {
-            Console.WriteLine(SolverOptions.Help);
-            return 0;
-        }
-        try { return await Solve(options); }
+        var parsed = SolverOptions.Parse(args);
+        if (parsed.Errors.Count > 0) return UsageErrors.Report(parsed, "LevelSolver", errors);
+        // The root command has no action of its own: one here is --help's.
+        if (parsed.Action is not null) return await parsed.InvokeAsync(new InvocationConfiguration { Output = output, Error = errors });
+        try { return await Solve(SolverOptions.From(parsed), output, errors); }
         catch (InvalidOperationException e)
         {
-            Console.Error.WriteLine($"LevelSolver: {e.Message}");
-            return 1;
+            errors.WriteLine($"LevelSolver: {e.Message}");
+            return Unfair;
         }
     }
 
-    private static async Task<int> Solve(SolverOptions options)
+    private static async Task<int> Solve(SolverOptions options, TextWriter output, TextWriter errors)
     {
         Resources.Root = options.resources;
-        var levels = LevelFile.ReadAll(LevelFile.ReadText())
+        var file = LevelFile.ReadAll(LevelFile.ReadText());
+        var levels = file
             .Where(l => options.all || (l.levelNumber >= options.first && l.levelNumber <= options.last))
             .GroupBy(l => l.levelNumber).Select(g => g.First()).OrderBy(l => l.levelNumber).ToList();
         if (levels.Count == 0)
         {
-            Console.Error.WriteLine($"LevelSolver: the level file has no level from {options.first} to {options.last}");
-            return 1;
+            errors.WriteLine(options.first == options.last
+                ? $"LevelSolver: the level file has no level {options.first}"
+                : $"LevelSolver: the level file has no level from {options.first} to {options.last}");
+            return BadArguments;
         }
 
-        var file = LevelFile.ReadAll(LevelFile.ReadText());
         var teachingByFamily = LevelFamilies.TeachingLevels(file);
         var teaching = teachingByFamily.Values.Where(l => l > 1).ToHashSet();
         var reports = new List<LevelReport>();
         using var removal = new FamilyRemoval(options.resources, file);
         await using (var pool = new WorkerPool(options.jobs, options.resources))
         {
-            var search = new LevelSearch(pool, options.step, removal, teachingByFamily);
-            var solving = levels.Select(l => Report(search.Solve(l), teaching.Contains(l.levelNumber))).ToList();
-            using var progress = new CancellationTokenSource();
-            var shown = ShowProgress(pool, solving, progress.Token);
-            reports.AddRange(await Task.WhenAll(solving));
-            progress.Cancel();
-            await shown;
+            var progress = new SolverProgress(levels.Sum(l => (long)LevelSearch.GridSize(l, options.step)), levels.Count);
+            var search = new LevelSearch(pool, options.step, removal, teachingByFamily, progress.DragPlayed);
+            var display = new ProgressDisplay(progress, output, errors);
+            var solving = levels.Select(l => Report(search.Solve(l), teaching.Contains(l.levelNumber), progress, display)).ToList();
+            var all = Task.WhenAll(solving);
+            await display.Show(all);
+            reports.AddRange(await all);
         }
 
         var numbers = file.Select(l => l.levelNumber).ToHashSet();
         var curve = DifficultyBand.Faults(reports, numbers);
         var alike = LevelComparison.Faults(reports, file);
-        Console.WriteLine(DifficultyBand.Describe(reports, numbers));
-        Console.WriteLine(LevelComparison.Describe(reports, file));
-        foreach (var fault in curve) Console.WriteLine($"CURVE: {fault}");
-        foreach (var fault in alike) Console.WriteLine($"ALIKE: {fault}");
+        output.WriteLine(DifficultyBand.Describe(reports, numbers));
+        output.WriteLine(LevelComparison.Describe(reports, file));
+        foreach (var fault in curve) output.WriteLine($"CURVE: {fault}");
+        foreach (var fault in alike) output.WriteLine($"ALIKE: {fault}");
         int unfair = reports.Count(r => !r.Fair);
         int undesigned = reports.Count(r => r.DesignFaults().Count > 0);
-        Console.WriteLine($"{reports.Count} levels, {unfair} not fair, {undesigned} not decided by their mechanisms, " +
+        output.WriteLine($"{reports.Count} levels, {unfair} not fair, {undesigned} not decided by their mechanisms, " +
             $"{curve.Count} faults in the curve, {alike.Count} pairs alike");
 
-        if (options.all || options.keep) KeepSolutions(options, reports);
+        if (options.all || options.keep) KeepSolutions(options, reports, output);
         if (options.all)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(options.chart)!);
             DifficultyChart.Write(options.chart, reports);
-            Console.WriteLine($"chart: {options.chart}");
+            output.WriteLine($"chart: {options.chart}");
         }
-        return unfair == 0 && undesigned == 0 && curve.Count == 0 && alike.Count == 0 ? 0 : 1;
+        return unfair == 0 && undesigned == 0 && curve.Count == 0 && alike.Count == 0 ? 0 : Unfair;
     }
 
-    private static async Task<LevelReport> Report(Task<LevelReport> solving, bool teaches)
+    private static async Task<LevelReport> Report(Task<LevelReport> solving, bool teaches, SolverProgress progress, ProgressDisplay display)
     {
         var report = await solving with { Teaches = teaches };
-        lock (ConsoleGate)
-        {
-            Console.Error.Write("\r\u001b[K");
-            Console.WriteLine(report.Describe());
-        }
+        progress.LevelDone();
+        display.Report(report.Describe());
         return report;
     }
 
-    private static async Task ShowProgress(WorkerPool pool, List<Task<LevelReport>> solving, CancellationToken stop)
-    {
-        try
-        {
-            while (!stop.IsCancellationRequested)
-            {
-                await Task.Delay(ProgressEvery, stop);
-                lock (ConsoleGate)
-                    Console.Error.Write($"\r\u001b[K{pool.Played}/{pool.Queued} drags played, {solving.Count(t => t.IsCompleted)}/{solving.Count} levels done");
-            }
-        }
-        catch (TaskCanceledException) { }
-        Console.Error.Write("\r\u001b[K");
-    }
-
     /// <summary>Replaces the searched levels' records in the kept file (all of them with --all), sorted by level.</summary>
-    private static void KeepSolutions(SolverOptions options, List<LevelReport> reports)
+    private static void KeepSolutions(SolverOptions options, List<LevelReport> reports, TextWriter output)
     {
         var path = Path.Combine(options.resources, "Json", LevelSolutionFile.FileName);
         var kept = options.all || !File.Exists(path)
@@ -134,6 +113,6 @@ public static class Program
             };
         }
         File.WriteAllText(path, LevelSolutionFile.Join(kept.Values.OrderBy(s => s.levelNumber)));
-        Console.WriteLine($"kept solutions: {path}");
+        output.WriteLine($"kept solutions: {path}");
     }
 }

@@ -12,28 +12,22 @@ namespace TessalyGame.Tools;
 /// </summary>
 public sealed class WorkerPool : IAsyncDisposable
 {
-    private readonly Channel<(Shot shot, TaskCompletionSource<ShotResult> answer)> queue =
-        Channel.CreateUnbounded<(Shot, TaskCompletionSource<ShotResult>)>();
+    private readonly Channel<(Shot shot, TaskCompletionSource<ShotResult> answer, Action? played)> queue =
+        Channel.CreateUnbounded<(Shot, TaskCompletionSource<ShotResult>, Action?)>();
     private readonly List<Task> workers = new();
-    private long queued;
-    private long played;
-
-    public long Queued => Interlocked.Read(ref queued);
-    public long Played => Interlocked.Read(ref played);
-
     public WorkerPool(int count, string resources)
     {
         for (int i = 0; i < count; i++) workers.Add(Start(() => Serve(resources)));
     }
 
-    public async Task<ShotResult[]> PlayAll(IReadOnlyList<Shot> shots)
+    /// <summary>Plays the shots in any order and answers in theirs; <paramref name="played"/> is told of each one played.</summary>
+    public async Task<ShotResult[]> PlayAll(IReadOnlyList<Shot> shots, Action? played = null)
     {
         var answers = new Task<ShotResult>[shots.Count];
         for (int i = 0; i < shots.Count; i++)
         {
             var answer = new TaskCompletionSource<ShotResult>(TaskCreationOptions.RunContinuationsAsynchronously);
-            Interlocked.Increment(ref queued);
-            await queue.Writer.WriteAsync((shots[i], answer));
+            await queue.Writer.WriteAsync((shots[i], answer, played));
             answers[i] = answer.Task;
         }
         return await Task.WhenAll(answers);
@@ -69,7 +63,7 @@ public sealed class WorkerPool : IAsyncDisposable
                 try
                 {
                     item.answer.SetResult(ShotWorker.Play(item.shot, resources));
-                    Interlocked.Increment(ref played);
+                    item.played?.Invoke();
                 }
                 catch (Exception e)
                 {

@@ -1,15 +1,12 @@
-using System;
 using System.IO;
 using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>Reads the level file and keeps the list of solved levels in the preference store; the editor operations are in LevelManager.Editor.cs.</summary>
+/// <summary>Reads the level file and answers for the solved levels (kept by <see cref="Progress"/>); the editor operations are in LevelManager.Editor.cs.</summary>
 public partial class LevelManager : MonoBehaviour
 {
-    public static string LEVELSOLVED_KEY = "LevelSolved";
-
-    internal const char SolvedSeparator = '_';
+    public static readonly string LEVELSOLVED_KEY = Progress.SolvedKey;
 
     public static int GetTotalLevelCount() => LevelFile.Current().Pieces.Length;
 
@@ -34,21 +31,7 @@ public partial class LevelManager : MonoBehaviour
         return LevelFile.Split(File.ReadAllText(path)).Length;
     }
 
-    public static bool IsLevelSolved(int levelNumber)
-    {
-        var solved = PlayerPrefs.GetString(LEVELSOLVED_KEY, "");
-        if (solved.Length == 0) return false;
-        var wanted = levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        foreach (var piece in solved.Split(SolvedSeparator))
-            if (string.Equals(piece, wanted, StringComparison.Ordinal)) return true;
-        return false;
-    }
+    public static bool IsLevelSolved(int levelNumber) => Progress.IsSolved(levelNumber);
 
-    public static void MarkLevelAsSolved(int level)
-    {
-        if (IsLevelSolved(level)) return;
-        var solved = PlayerPrefs.GetString(LEVELSOLVED_KEY, "");
-        var text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        PlayerPrefs.SetString(LEVELSOLVED_KEY, solved.Length == 0 ? text : solved + SolvedSeparator + text);
-    }
+    public static void MarkLevelAsSolved(int level) => Progress.MarkSolved(level);
 }

@@ -85,12 +85,7 @@ public class GameplayUIManager : MonoBehaviour
         btnHome.SetActive(true);
     }
 
-    // A replay with fewer stars must not take away what the player earned before.
-    private void KeepBestGrade(int stars)
-    {
-        string key = gameManager.Level.ToString(CultureInfo.InvariantCulture);
-        PlayerPrefs.SetInt(key, Math.Max(stars, PlayerPrefs.GetInt(key, 0)));
-    }
+    private void KeepBestGrade(int stars) => Progress.KeepBestStars(gameManager.Level, stars);
 
     private static string LevelLabel() => "level " + GameManager.LevelLoaded.ToString(CultureInfo.InvariantCulture);
 
@@ -121,7 +116,7 @@ public class GameplayUIManager : MonoBehaviour
     {
         if (!BeginLeaving()) return;
         RestoreNormalTime();
-        GameManager.LevelLoaded = GameManager.LevelLoaded + 1;
+        Progress.SelectLevel(GameManager.LevelLoaded + 1);
         StartCoroutine(LoadScene(SceneManager.GetActiveScene().name));
     }
 
@@ -192,8 +187,7 @@ public class GameplayUIManager : MonoBehaviour
         return stars;
     }
 
-    private static bool IsSoundOff() =>
-        PlayerPrefs.GetInt(SoundManager.SOUND_PREF_KEY, SoundManager.SOUND_ON) == SoundManager.SOUND_OFF;
+    private static bool IsSoundOff() => !Progress.SoundOn;
 
     private void SilenceStars()
     {

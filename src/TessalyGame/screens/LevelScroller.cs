@@ -33,9 +33,8 @@ public class LevelScroller : MonoBehaviour
     [NonSerialized] public string[]? data;
 
     public static string JSON_PATH = LevelFile.ResourcePath;
-    public static string MAX_UNLOCKED_LEVEL_PPK = "KORVA_MAX_UNLOCKED_LEVEL";
+    public static readonly string MAX_UNLOCKED_LEVEL_PPK = Progress.MaxUnlockedLevelKey;
 
-    private const int DefaultMaxUnlockedLevel = 6;
     private const int StarsPerLevel = 3;
     private static readonly Color OpenColor = new(0.4156863f, 0.3960784f, 0.4f, 1f);
     [NonSerialized] private readonly HashSet<int> openPages = new();
@@ -44,13 +43,12 @@ public class LevelScroller : MonoBehaviour
     {
         var file = LevelFile.Current();
         data = file.Pieces;
-        var unlocking = PackUnlocking.FromSolvedList(PlayerPrefs.GetString(LevelManager.LEVELSOLVED_KEY, ""));
+        var unlocking = PackUnlocking.FromSolvedList(Progress.SolvedList);
         BuildPages(file.Records, unlocking);
         foreach (var pack in FindObjectsOfType<LevelPackController>()) pack.ShowOpen(openPages.Contains(pack.page));
         starsText!.text = starsCount.ToString(CultureInfo.InvariantCulture) + "/"
             + (GameManager.LastLevelNumber * StarsPerLevel).ToString(CultureInfo.InvariantCulture);
-        if (maxUnlockedLevel > PlayerPrefs.GetInt(MAX_UNLOCKED_LEVEL_PPK, DefaultMaxUnlockedLevel))
-            PlayerPrefs.SetInt(MAX_UNLOCKED_LEVEL_PPK, maxUnlockedLevel);
+        Progress.RaiseMaxUnlockedLevel(maxUnlockedLevel);
     }
 
     private void BuildPages(LevelData?[] records, PackUnlocking unlocking)
@@ -106,10 +104,8 @@ public class LevelScroller : MonoBehaviour
         Child(button, "Lock").SetActive(false);
         maxUnlockedLevel = number;
         Child(button, "imgSolved").SetActive(true);
-        var key = number.ToString(CultureInfo.InvariantCulture);
-        if (!PlayerPrefs.HasKey(key)) return;
-        int stars = PlayerPrefs.GetInt(key, 0);
-        if (stars < 1 || stars > 3) return;
+        int stars = Progress.StarsOf(number);
+        if (stars == 0) return;
         var controller = button.GetComponent<LevelButtonController>()!;
         controller.star?.SetActive(true);
         if (stars >= 2) controller.star2?.SetActive(true);

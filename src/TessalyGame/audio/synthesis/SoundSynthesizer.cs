@@ -15,7 +15,7 @@ public static class SoundSynthesizer
     public const int SampleRate = Synthesis.SampleRate;
 
     // Long enough to hide any residual tail, short enough not to shorten an effect audibly.
-    private const float EffectFadeSeconds = 0.015f;
+    public const float EffectFadeSeconds = 0.015f;
     private const float MusicFadeSeconds = 0.05f;
     private const float MusicHighPassHz = 20f;
     // Brings the drum-heavy track to about the calm track's loudness at the same peak.

@@ -1,0 +1,56 @@
+using System;
+using System.Collections.Generic;
+using System.CommandLine;
+using System.IO;
+using System.Linq;
+
+namespace TessalyGame.Cli;
+
+/// <summary>
+/// How the game's programs report bad arguments: one line per fault, a suggestion for an option that is a typing
+/// slip away from a real one, a pointer to --help, and exit code 2. The library's own report suggests an option for
+/// every stray word, numbers too, and puts the suggestions on standard output.
+/// </summary>
+public static class UsageErrors
+{
+    public const int ExitCode = 2;
+    private const int MaxSlip = 2;
+
+    public static int Report(ParseResult parsed, string program, TextWriter errors)
+    {
+        var names = OptionNames(parsed.RootCommandResult.Command);
+        foreach (var error in parsed.Errors) errors.WriteLine($"{program}: {error.Message}");
+        foreach (var token in parsed.UnmatchedTokens.Where(t => t.StartsWith('-')))
+            if (Suggest(token, names) is string name) errors.WriteLine($"{program}: did you mean {name} for {token}?");
+        errors.WriteLine($"{program}: see {program} --help");
+        return ExitCode;
+    }
+
+    /// <summary>Every name and alias of the command's options.</summary>
+    public static List<string> OptionNames(Command command) =>
+        command.Options.SelectMany(o => o.Aliases.Prepend(o.Name)).Where(n => n.StartsWith("--", StringComparison.Ordinal)).ToList();
+
+    /// <summary>The known name closest to <paramref name="token"/> within a slip of two letters, if any.</summary>
+    public static string? Suggest(string token, IEnumerable<string> names)
+    {
+        var best = names.Select(n => (name: n, distance: Distance(token, n))).OrderBy(p => p.distance).FirstOrDefault();
+        return best.name != null && best.distance <= MaxSlip ? best.name : null;
+    }
+
+    private static int Distance(string a, string b)
+    {
+        var row = Enumerable.Range(0, b.Length + 1).ToArray();
+        for (int i = 1; i <= a.Length; i++)
+        {
+            int diagonal = row[0];
+            row[0] = i;
+            for (int j = 1; j <= b.Length; j++)
+            {
+                int above = row[j];
+                row[j] = Math.Min(Math.Min(above + 1, row[j - 1] + 1), diagonal + (a[i - 1] == b[j - 1] ? 0 : 1));
+                diagonal = above;
+            }
+        }
+        return row[b.Length];
+    }
+}
