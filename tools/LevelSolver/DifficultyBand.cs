@@ -46,8 +46,8 @@ public static class DifficultyBand
             var (low, high) = Band(pack);
             if (mean < low || mean > high)
                 faults.Add(Invariant($"pack {pack}'s mean share {mean:P1} is outside its band {low:P1}-{high:P1}"));
-            if (k > 0 && means[k - 1].pack == pack - 1 && mean > means[k - 1].mean)
-                faults.Add(Invariant($"pack {pack} (mean share {mean:P1}) is easier than pack {pack - 1} ({means[k - 1].mean:P1})"));
+            if (k > 0 && means[k - 1].pack == pack - 1 && mean >= means[k - 1].mean)
+                faults.Add(Invariant($"pack {pack} (mean share {mean:P1}) is no harder than pack {pack - 1} ({means[k - 1].mean:P1})"));
         }
         foreach (var pack in reports.GroupBy(r => r.Pack))
         {
@@ -72,6 +72,7 @@ public static class DifficultyBand
             var (low, high) = Band(m.pack);
             return Invariant($"{m.pack}:{m.mean:P1} [{low * 100:0.#}-{high * 100:0.#}]");
         }));
+        if (packs == "") packs = "no pack solved whole";
         return Invariant($"pack mean shares [band %]: {packs}\nlevels from pack {RegionsFromPack} on with two ways in or more: {later.Count(r => r.Regions.Count >= 2)} of {later.Count}");
     }
 

@@ -78,7 +78,12 @@ public static class Program
         output.WriteLine($"{reports.Count} levels, {unfair} not fair, {undesigned} not decided by their mechanisms, " +
             $"{curve.Count} faults in the curve, {alike.Count} pairs alike");
 
-        if (options.all || options.keep) KeepSolutions(options, reports, output);
+        if (options.all || options.keep)
+        {
+            KeepSolutions(options, reports, output);
+            foreach (var report in reports) HeatMap.Write(options.heatMaps, report);
+            output.WriteLine($"heat maps: {options.heatMaps}");
+        }
         if (options.all)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(options.chart)!);

@@ -46,6 +46,7 @@ public sealed class SolverOptions
     public int jobs { get; private init; } = Environment.ProcessorCount;
     public string resources { get; private init; } = "";
     public string chart { get; private init; } = "";
+    public string heatMaps { get; private init; } = "";
 
     private static readonly Argument<(int first, int last)?> LevelsArgument = new("LEVEL | FIRST-LAST")
     {
@@ -74,6 +75,10 @@ public sealed class SolverOptions
     {
         Description = "where --all draws the chart [default: docs/difficulty.png in the repository]", HelpName = "FILE",
     };
+    private static readonly Option<string> HeatMapsOption = new("--heat-maps")
+    {
+        Description = "where --all and --keep draw each level's heat map [default: docs/levels in the repository]", HelpName = "DIR",
+    };
 
     /// <summary>The root command with every symbol and the checks between them.</summary>
     public static readonly RootCommand Command = Build();
@@ -84,7 +89,7 @@ public sealed class SolverOptions
     {
         var command = new RootCommand(Description)
         {
-            LevelsArgument, AllOption, KeepOption, EssentialOption, StepOption, JobsOption, ResourcesOption, ChartOption,
+            LevelsArgument, AllOption, KeepOption, EssentialOption, StepOption, JobsOption, ResourcesOption, ChartOption, HeatMapsOption,
         };
         command.Options.Remove(command.Options.OfType<VersionOption>().Single());
         command.Validators.Add(CheckCombinations);
@@ -108,6 +113,7 @@ public sealed class SolverOptions
             jobs = parsed.GetValue(JobsOption),
             resources = Resources(parsed.GetValue(ResourcesOption)),
             chart = Path.GetFullPath(parsed.GetValue(ChartOption) ?? Path.Combine(repository, "docs", "difficulty.png")),
+            heatMaps = Path.GetFullPath(parsed.GetValue(HeatMapsOption) ?? Path.Combine(repository, "docs", "levels")),
         };
     }
 
