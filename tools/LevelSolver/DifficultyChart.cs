@@ -83,8 +83,7 @@ public static class DifficultyChart
         plot.Legend.ManualItems.Add(new LegendItem { LabelText = "pack mean", LineColor = MeanColour, LineWidth = 2 });
         if (unfair) plot.Legend.ManualItems.Add(new LegendItem { LabelText = "not fair", FillColor = UnfairColour });
         if (undecided) plot.Legend.ManualItems.Add(new LegendItem { LabelText = "mechanism not deciding", FillColor = UndecidedColour });
-        plot.Legend.Alignment = Alignment.UpperRight;
-        plot.ShowLegend();
+        plot.ShowLegend(Edge.Right);
         plot.SavePng(path, Width(reports), Height);
     }
 
