@@ -29,9 +29,9 @@ public sealed class HeadlessShot
         GameManager.GameEnded += OnGameEnded;
         try
         {
-            // A reload (after a loss or the time running out) replaces the manager.
+            // A reload after a loss replaces the manager; the time running out shows the time's-up card.
             int limit = (int)((manager.timeLvl + 5f) / HeadlessHost.FrameTime);
-            host.RunUntil(() => ended != null || manager == null, limit);
+            host.RunUntil(() => ended != null || manager == null || manager.gameplayUIManager!.isTimeUp, limit);
             if (ended == ShotOutcome.Win) return Won(level, manager);
             return new ShotOutcome(level, ended ?? ShotOutcome.Timeout, 0, false, 0f, host.frame);
         }

@@ -6,7 +6,7 @@ namespace TessalyGame;
 
 /// <summary>
 /// What the editor draws over the level: the game's frame with the strip its top bar covers, the snapping
-/// grid, the outline of the selection, and the backdrop of the palette.
+/// grid, the outline of the selection, the box being drawn to select, and the backdrop of the palette.
 /// </summary>
 public class EditorGuides : MonoBehaviour
 {
@@ -19,6 +19,7 @@ public class EditorGuides : MonoBehaviour
 
     public GameObject grid = null!;
     public SpriteRenderer selection = null!;
+    public SpriteRenderer marquee = null!;
 
     public static EditorGuides Build()
     {
@@ -32,15 +33,22 @@ public class EditorGuides : MonoBehaviour
         guides.grid = BuildGrid(root.transform, w, h);
         guides.selection = Line(root.transform, "Selection", SelectionColor, 0.04f);
         guides.selection.gameObject.SetActive(false);
+        guides.marquee = Line(root.transform, "Marquee", SelectionColor.WithAlpha(0.7f), 0.025f);
+        guides.marquee.gameObject.SetActive(false);
         return guides;
     }
 
-    /// <summary>Outlines a world rectangle, or hides the outline for none.</summary>
-    public void Outline(Rect? box)
+    /// <summary>Outlines the selection's world rectangle, or hides the outline for none.</summary>
+    public void Outline(Rect? box) => Draw(selection, box);
+
+    /// <summary>Shows the box being drawn to select, or hides it for none.</summary>
+    public void Marquee(Rect? box) => Draw(marquee, box);
+
+    private static void Draw(SpriteRenderer line, Rect? box)
     {
-        selection.gameObject.SetActive(box != null);
+        line.gameObject.SetActive(box != null);
         if (box is not Rect r) return;
-        selection.points = new[] { r.min, new Vector2(r.xMax, r.yMin), r.max, new Vector2(r.xMin, r.yMax), r.min };
+        line.points = new[] { r.min, new Vector2(r.xMax, r.yMin), r.max, new Vector2(r.xMin, r.yMax), r.min };
     }
 
     private static GameObject BuildGrid(Transform parent, float w, float h)

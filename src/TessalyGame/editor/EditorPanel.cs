@@ -18,7 +18,8 @@ public class EditorPanel : MonoBehaviour
     private const float BandHeight = 164f;
     private const int ButtonText = 18;
     private const int SmallText = 18;
-    private static readonly Vector2 RowButton = new(96f, 42f);
+    private static readonly Vector2 RowButton = new(72f, 42f);
+    private const float WideRowButton = 100f;
     private static readonly Vector2 StepButton = new(40f, 36f);
 
     [NonSerialized] public LevelEditor editor = null!;
@@ -63,10 +64,15 @@ public class EditorPanel : MonoBehaviour
         var actions = new (string caption, Action run)[]
         {
             ("Save", editor.SaveNew), ("Overwrite", editor.Overwrite), ("Load", editor.Load), ("Clear", editor.Clear),
-            ("Undo", editor.Undo), ("Redo", editor.Redo), ("Play", editor.StartTestPlay),
+            ("Undo", editor.Undo), ("Redo", editor.Redo), ("Play", editor.StartTestPlay), ("Export", editor.Export), ("Import", editor.Import),
         };
-        for (int i = 0; i < actions.Length; i++)
-            Chip(top, actions[i].caption, new Vector2(12f + i * (RowButton.X + 4f), -8f), RowButton, actions[i].run);
+        float x = 8f;
+        foreach (var (caption, run) in actions)
+        {
+            float width = caption == "Overwrite" ? WideRowButton : RowButton.X;
+            Chip(top, caption, new Vector2(x, -8f), new Vector2(width, RowButton.Y), run);
+            x += width + 4f;
+        }
     }
 
     private void BuildLevelRow(Transform top)

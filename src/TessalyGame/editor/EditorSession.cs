@@ -27,6 +27,8 @@ public class EditorSession : MonoBehaviour
     /// <summary>A risky action that asked first: the same action again before the deadline goes ahead.</summary>
     [NonSerialized] public string? pendingAction;
     [NonSerialized] public float pendingUntil;
+    /// <summary>The placed objects last copied, kept across loads so that they paste into another level.</summary>
+    [NonSerialized] public LevelData? copied;
     /// <summary>What was selected when a test play began, to select again after it: an index among the placed objects.</summary>
     [NonSerialized] public int? selectionBeforePlay;
 

@@ -31,7 +31,7 @@ public partial class LevelEditor
             }
             levelManager.SaveLevel(number);
             Written(number);
-            session.Tell($"Saved level {number} to {path}.");
+            session.Tell($"Saved level {number} to {path}.{FrameNote()}", isError: FrameNote().Length > 0);
         });
     }
 
@@ -54,7 +54,8 @@ public partial class LevelEditor
             }
             Written(number);
             bool changed = File.ReadAllText(LevelManager.JsonPath()) != before;
-            session.Tell(changed ? $"Overwrote level {number} in {LevelManager.JsonPath()}." : $"Level {number} is unchanged; the file is as it was.");
+            session.Tell(changed ? $"Overwrote level {number} in {LevelManager.JsonPath()}.{FrameNote()}" : $"Level {number} is unchanged; the file is as it was.",
+                isError: changed && FrameNote().Length > 0);
         });
     }
 
@@ -113,6 +114,13 @@ public partial class LevelEditor
 
     public void PreviousLevelNumber() => session.levelNumber = Math.Max(SmallestLevelNumber, session.levelNumber - 1);
 
+    // Saved, but not all of it can be seen in the game.
+    private string FrameNote()
+    {
+        var outside = ObjectsOutsideFrame();
+        return outside.Count == 0 ? "" : $" Outside the game frame: {string.Join(", ", outside.Distinct())}.";
+    }
+
     // The scene now matches level `number` of the file.
     private void Written(int number)
     {
@@ -123,7 +131,9 @@ public partial class LevelEditor
     private bool InRange(int number)
     {
         if (number >= SmallestLevelNumber && number <= LargestLevelNumber) return true;
-        session.Tell($"Levels are numbered {SmallestLevelNumber} to {LargestLevelNumber}; {number} is not one of them.", isError: true);
+        session.Tell(LevelManager.EditsShippedLevels
+            ? $"Levels are numbered {SmallestLevelNumber} to {LargestLevelNumber}; {number} is not one of them."
+            : $"Own levels are numbered {SmallestLevelNumber} to {LargestLevelNumber}, above the game's; {number} is not one of them.", isError: true);
         return false;
     }
 
@@ -145,9 +155,13 @@ public partial class LevelEditor
 
     public void ShorterTime() => Edit(() => manager.timeLvl = Math.Max(ShortestTime, manager.timeLvl - TimeStep));
 
-    /// <summary>One more than the highest number in the level file, or 1 without a file.</summary>
+    /// <summary>The lowest number the editor's level file takes: own levels start above the shipped ones.</summary>
+    public static int SmallestLevelNumber => LevelManager.EditsShippedLevels ? 1 : OwnLevels.FirstNumber;
+
+    /// <summary>One more than the highest number in the editor's level file, or its first number without one.</summary>
     public static int NextFreeLevelNumber()
     {
+        if (!LevelManager.EditsShippedLevels) return OwnLevels.NextFreeNumber();
         var path = LevelManager.JsonPath();
         if (!File.Exists(path)) return 1;
         int highest = 0;
@@ -159,12 +173,42 @@ public partial class LevelEditor
         return highest + 1;
     }
 
+    /// <summary>Writes the scene as a level file of its own in the data folder and puts its record on the clipboard.</summary>
+    public void Export()
+    {
+        int number = session.levelNumber;
+        Run($"Level {number} not exported", () =>
+        {
+            var record = Arrangement();
+            var path = OwnLevels.Export(record);
+            Clipboard.text = JsonUtility.ToJson(record);
+            session.Tell($"Exported level {number} to {path} and copied it: Import takes it in another game.");
+        });
+    }
+
+    /// <summary>Adds the level record on the clipboard to the own levels, under the next free number.</summary>
+    public void Import()
+    {
+        try
+        {
+            int number = OwnLevels.Import(Clipboard.text);
+            if (!LevelManager.EditsShippedLevels) session.levelNumber = number;
+            session.Tell($"Imported the copied level as level {number} of \"{OwnLevels.PackName}\"; Load opens it.");
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            session.Tell($"Nothing imported: the clipboard's text cannot be a level, as {error.Message}.", isError: true);
+        }
+    }
+
     private static string StartMessage()
     {
-        var path = LevelManager.JsonPath();
+        var path = Path.GetFullPath(LevelManager.JsonPath());
+        if (!LevelManager.EditsShippedLevels)
+            return $"Your own levels, in {path}: a saved level plays at once from the menu's \"{OwnLevels.PackName}\" pack.";
         return File.Exists(path)
-            ? $"Editing {Path.GetFullPath(path)}."
-            : $"No level file at {Path.GetFullPath(path)}: Save creates it. Start the editor in the project folder to edit the game's levels.";
+            ? $"Editing the game's levels in {path}."
+            : $"No level file at {path}: Save creates it. Start the designer's mode in the project folder to edit the game's levels.";
     }
 
     // The failures a designer can meet: a missing or unreadable file, a damaged record, a scene without its target.

@@ -38,7 +38,7 @@ public partial class LevelEditor
 
     // Placed objects are built again in the order they are captured, so an index finds the same object after the play.
     private int? SelectedIndex() =>
-        selected == null ? null : Array.IndexOf(GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag), selected) is int i && i >= 0 ? i : null;
+        Selected == null ? null : Array.IndexOf(GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag), Selected) is int i && i >= 0 ? i : null;
 
     private void RestoreSelection()
     {

@@ -8,7 +8,8 @@ namespace TessalyGame;
 /// <summary>
 /// The level designer's tools in the editor scene: place templates from the palette, select, drag, rotate,
 /// scale, flip, nudge, duplicate and delete them, move the target and the slingshot, with undo and redo.
-/// The file operations are in LevelEditor.Files.cs, the test play in LevelEditor.TestPlay.cs.
+/// The selection is in LevelEditor.Selection.cs, the pointer and the view in LevelEditor.Pointer.cs, the file
+/// operations in LevelEditor.Files.cs, the test play in LevelEditor.TestPlay.cs.
 /// </summary>
 public partial class LevelEditor : MonoBehaviour
 {
@@ -22,8 +23,7 @@ public partial class LevelEditor : MonoBehaviour
     public const float SmallestScale = 0.05f;
     public const float DuplicateOffset = 0.3f;
     public const float AnchorPickRadius = 0.35f;
-    public const int SmallestLevelNumber = 1;
-    public const int LargestLevelNumber = 9999;
+    public const int LargestLevelNumber = OwnLevels.LastNumber;
     public const float TypingPause = 1.5f;
 
     [NonSerialized] public EditorSession session = null!;
@@ -32,14 +32,9 @@ public partial class LevelEditor : MonoBehaviour
     [NonSerialized] public ObstacleManager catalogue = null!;
     [NonSerialized] public EditorGuides guides = null!;
     [NonSerialized] public EditorPanel panel = null!;
-    [NonSerialized] private GameObject? selected;
     [NonSerialized] private GameObject? armed;
-    [NonSerialized] private bool dragging;
-    [NonSerialized] private bool dragRecorded;
-    [NonSerialized] private Vector2 dragOffset;
     [NonSerialized] private float lastDigitAt = float.NegativeInfinity;
 
-    public GameObject? Selected => selected;
     public GameObject? Armed => armed;
     private GameObject Target => GameObject.Find(LevelManager.StickmanName)!;
     private GameObject Anchor => manager.BulletPos.gameObject;
@@ -70,6 +65,7 @@ public partial class LevelEditor : MonoBehaviour
             HandleKeys();
             HandleWheel();
             HandlePointer();
+            HandlePan();
         }
     }
 
@@ -77,7 +73,7 @@ public partial class LevelEditor : MonoBehaviour
     {
         if (!session.testPlaying)
         {
-            guides.Outline(selected != null ? BoundsOf(selected) : null);
+            guides.Outline(SelectionBounds());
             panel.palette?.Highlight(armed);
         }
         panel.Refresh();
@@ -96,6 +92,10 @@ public partial class LevelEditor : MonoBehaviour
             else if (Input.GetKeyDown(KeyCode.Z)) { if (fine) Redo(); else Undo(); }
             else if (Input.GetKeyDown(KeyCode.Y)) Redo();
             else if (Input.GetKeyDown(KeyCode.D)) Duplicate();
+            else if (Input.GetKeyDown(KeyCode.C)) CopySelection();
+            else if (Input.GetKeyDown(KeyCode.V)) Paste();
+            else if (Input.GetKeyDown(KeyCode.E)) Export();
+            else if (Input.GetKeyDown(KeyCode.I)) Import();
             return;
         }
         if (TypeDigit()) return;
@@ -124,7 +124,7 @@ public partial class LevelEditor : MonoBehaviour
             int digit = key - KeyCode.Alpha0;
             bool going = Typing() && session.levelNumber * 10 + digit <= LargestLevelNumber;
             int typed = going ? session.levelNumber * 10 + digit : digit;
-            if (typed >= SmallestLevelNumber) session.levelNumber = typed;
+            if (typed >= 1) session.levelNumber = typed;
             lastDigitAt = Time.unscaledTime;
             return true;
         }
@@ -148,42 +148,7 @@ public partial class LevelEditor : MonoBehaviour
         if (Input.GetKeyDown(KeyCode.RightArrow)) by.X += step;
         if (Input.GetKeyDown(KeyCode.UpArrow)) by.Y += step;
         if (Input.GetKeyDown(KeyCode.DownArrow)) by.Y -= step;
-        if (by != Vector2.Zero && selected != null) Edit(() => MoveTo(selected, PositionOf(selected) + by));
-    }
-
-    // The wheel turns the selection; with Ctrl it scales it; Shift gives the fine step.
-    private void HandleWheel()
-    {
-        float notches = Input.mouseScrollDelta.Y;
-        if (notches == 0f || selected == null || PointerOverUI()) return;
-        bool fine = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
-        if (Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl))
-            Scale(MathF.Pow(fine ? FineScaleStep : ScaleStep, notches));
-        else Rotate(notches * (fine ? FineRotateStep : RotateStep));
-    }
-
-    private void HandlePointer()
-    {
-        var pointer = PointerWorld();
-        if (Input.GetMouseButtonDown(0) && !PointerOverUI())
-        {
-            if (armed != null) PlaceArmed(pointer);
-            else Select(Pick(pointer));
-            dragging = selected != null;
-            dragRecorded = false;
-            if (selected != null) dragOffset = PositionOf(selected) - pointer;
-        }
-        if (Input.GetMouseButton(0) && dragging && selected != null)
-        {
-            var to = Snap(pointer + dragOffset);
-            if (to != PositionOf(selected))
-            {
-                if (!dragRecorded) session.history.Record(Arrangement());
-                dragRecorded = true;
-                MoveTo(selected, to);
-            }
-        }
-        if (Input.GetMouseButtonUp(0)) dragging = false;
+        if (by != Vector2.Zero && selection.Count > 0) Edit(() => { foreach (var target in selection) MoveTo(target, PositionOf(target) + by); });
     }
 
     /// <summary>Arms a template: the next click in the level places it there.</summary>
@@ -201,64 +166,8 @@ public partial class LevelEditor : MonoBehaviour
         var placed = Instantiate(template, new Vector3(Snap(at), 0f), Quaternion.Identity);
         Freeze(placed);
         Select(placed);
+        WarnIfOutsideFrame(placed);
         session.Tell($"Placed {template.name}.");
-    }
-
-    public void Select(GameObject? target)
-    {
-        selected = target;
-        foreach (var knob in panel.knobs) knob.Hide();
-        if (selected != null && selected.CompareTag(ObstacleTemplates.ObstacleTag)) BindKnobs(selected);
-    }
-
-    public void Rotate(float degrees)
-    {
-        if (!EditableShape() || !TurnsWithItsBehaviour()) return;
-        var turn = Angles.ToQuaternion(degrees);
-        Edit(() => selected!.transform.rotation = Quaternion.Normalize(turn * selected.transform.rotation));
-    }
-
-    public void Scale(float factor)
-    {
-        if (!EditableShape()) return;
-        var s = selected!.transform.localScale;
-        var scaled = new Vector3(KeepSize(s.X * factor), KeepSize(s.Y * factor), s.Z);
-        Edit(() => selected.transform.localScale = scaled);
-    }
-
-    public void Flip()
-    {
-        if (!EditableShape() || !TurnsWithItsBehaviour()) return;
-        var s = selected!.transform.localScale;
-        Edit(() => selected.transform.localScale = new Vector3(-s.X, s.Y, s.Z));
-    }
-
-    public void Duplicate()
-    {
-        if (!EditableShape()) return;
-        var source = selected!;
-        session.history.Record(Arrangement());
-        var copy = Instantiate(source, new Vector3(Snap(PositionOf(source) + new Vector2(DuplicateOffset, -DuplicateOffset)), 0f),
-            source.transform.rotation);
-        copy.transform.localScale = source.transform.localScale;
-        Freeze(copy);
-        Select(copy);
-        session.Tell($"Duplicated {LevelManager.TemplateName(source.name)}.");
-    }
-
-    public void DeleteSelected()
-    {
-        if (selected == null)
-        {
-            session.Tell("Nothing is selected to delete: click an object first.", isError: true);
-            return;
-        }
-        if (!EditableShape()) return;
-        var doomed = selected;
-        var name = LevelManager.TemplateName(doomed.name);
-        Edit(() => DestroyImmediate(doomed));
-        Select(null);
-        session.Tell($"Deleted {name}; Ctrl+Z brings it back.");
     }
 
     public void ToggleGrid()
@@ -298,24 +207,6 @@ public partial class LevelEditor : MonoBehaviour
     {
         session.history.Record(Arrangement());
         change();
-    }
-
-    // Target and slingshot are moved only: their size and turn are not part of a level.
-    private bool EditableShape()
-    {
-        if (selected == null) return false;
-        if (selected.CompareTag(ObstacleTemplates.ObstacleTag)) return true;
-        session.Tell("The target and the slingshot can only be moved.", isError: true);
-        return false;
-    }
-
-    // A portal pair's exits are part of its template: turned or mirrored, its arrows would point one way and
-    // bodies leave another.
-    private bool TurnsWithItsBehaviour()
-    {
-        if (selected!.GetComponentInChildren<Portal2D>() == null) return true;
-        session.Tell("Portal pairs keep their exits: move or scale them, but do not turn or mirror them.", isError: true);
-        return false;
     }
 
     private void MoveTo(GameObject target, Vector2 position)
@@ -375,7 +266,9 @@ public partial class LevelEditor : MonoBehaviour
     public string DescribeSelection()
     {
         if (armed != null) return $"Placing {armed.name}: click in the level.";
-        if (selected == null) return "Click an object to select it, or a template below to place one. P plays, Ctrl+Z undoes.";
+        var selected = Selected;
+        if (selected == null) return "Click an object or draw a box to select, or a template below to place one. F1 lists the keys.";
+        if (selection.Count > 1) return $"{Objects(selection.Count)} selected: drag, arrows, Q/E, W/S, F, Ctrl+D, Ctrl+C, Del act on all";
         var p = PositionOf(selected);
         if (!selected.CompareTag(ObstacleTemplates.ObstacleTag))
             return FormattableString.Invariant($"{selected.name}  x {p.X:0.00}  y {p.Y:0.00}   drag or arrows to move");

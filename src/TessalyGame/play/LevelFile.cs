@@ -22,14 +22,17 @@ public static class LevelFile
     private static readonly Dictionary<string, (Stamp stamp, LevelFileSnapshot snapshot)> cached = new();
 
     /// <summary>The level resource as last written, parsed; empty when the resource is missing.</summary>
-    public static LevelFileSnapshot Current()
+    public static LevelFileSnapshot Current() => Read(Resources.FileOf(ResourcePath));
+
+    /// <summary>The level file at <paramref name="path"/> as last written, parsed; empty when there is none.</summary>
+    public static LevelFileSnapshot Read(string? path)
     {
-        var stamp = StampOf(Resources.FileOf(ResourcePath));
+        var stamp = StampOf(path);
         if (stamp == null) return LevelFileSnapshot.Empty;
         lock (gate)
         {
             if (cached.TryGetValue(stamp.path, out var c) && c.stamp == stamp) return c.snapshot;
-            var text = TryRead(stamp.path);
+            var text = Resources.ReadText(stamp.path);
             if (text == null) return LevelFileSnapshot.Empty;
             var snapshot = new LevelFileSnapshot(text);
             cached[stamp.path] = (stamp, snapshot);
@@ -72,8 +75,9 @@ public static class LevelFile
         return false;
     }
 
-    /// <summary>The record with this number in the level resource; shared, so treat it as read-only.</summary>
-    public static LevelData? Find(int levelNumber) => Current().Find(levelNumber);
+    /// <summary>The record with this number among the shipped levels or the player's own; shared, so treat it as read-only.</summary>
+    public static LevelData? Find(int levelNumber) =>
+        OwnLevels.Holds(levelNumber) ? OwnLevels.Current().Find(levelNumber) : Current().Find(levelNumber);
 
     /// <summary>Every readable record, in file order.</summary>
     public static List<LevelData> ReadAll(string text)
@@ -94,19 +98,6 @@ public static class LevelFile
         }
         catch (JsonException)
         {
-            return null;
-        }
-    }
-
-    private static string? TryRead(string path)
-    {
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"The level file {path} cannot be read: {error.Message}");
             return null;
         }
     }

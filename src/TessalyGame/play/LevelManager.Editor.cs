@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Numerics;
-using System.Text;
 using System.Text.Json;
 using Tessaly.Engine;
 
@@ -19,11 +18,7 @@ public partial class LevelManager
     public const string StickmanName = StickmanTemplate.Name;
     public const string EditorManagerName = "LevelEditorGameManager";
     private const char TemplateNameEnd = '(';
-    private const string RecordSeparator = ";\n";
     private const string CloneSuffix = "(Clone)";
-
-    /// <summary>How many earlier versions of the level file a rewrite keeps beside it.</summary>
-    public const int BackupVersions = 5;
 
     private string GetLevelData(int currentLevel) => JsonUtility.ToJson(CaptureScene(currentLevel));
 
@@ -44,7 +39,8 @@ public partial class LevelManager
         return level;
     }
 
-    private static ObstacleData CaptureObject(GameObject placed)
+    /// <summary>One placed object as its record in a level.</summary>
+    internal static ObstacleData CaptureObject(GameObject placed)
     {
         var record = new ObstacleData
         {
@@ -137,8 +133,14 @@ public partial class LevelManager
         if (SceneManager.GetActiveScene().name == EditorSceneName) Required(StickmanName).transform.position = target;
         else Instantiate(blueBallPrefab, target, Quaternion.Identity);
         Required(SlingshotBuilder.AnchorName).transform.position = new Vector3(record.point, 0f);
+        return BuildObjects(record.listObstacleData, obstacleManager);
+    }
+
+    /// <summary>Places every object of the list that the catalogue knows; returns them in list order.</summary>
+    internal static List<GameObject> BuildObjects(List<ObstacleData> objects, ObstacleManager obstacleManager)
+    {
         var placedObjects = new List<GameObject>();
-        foreach (var obstacle in record.listObstacleData)
+        foreach (var obstacle in objects)
         {
             var template = FindTemplateTrimmed(obstacleManager, obstacle.id);
             if (template == null) continue;
@@ -182,23 +184,9 @@ public partial class LevelManager
         }
     }
 
-    private void AddDataForJson(string data)
-    {
-        var path = JsonPath();
-        var text = File.Exists(path) ? File.ReadAllText(path) + RecordSeparator + data : data;
-        WriteLevelFile(path, text);
-    }
+    private void AddDataForJson(string data) => LevelFileWriter.Append(JsonPath(), data);
 
-    private void OverrideJsonFile(string[] data) => WriteLevelFile(JsonPath(), string.Join(LevelFile.Separator, data));
-
-    private static void WriteLevelFile(string path, string text)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder != null) Directory.CreateDirectory(folder);
-        BackupRotation.Replace(path, new UTF8Encoding(false).GetBytes(text), BackupVersions);
-        // The game may have parsed the file already; a save in the same tick of the file clock must still show.
-        LevelFile.Invalidate(path);
-    }
+    private void OverrideJsonFile(string[] data) => LevelFileWriter.Rewrite(JsonPath(), data);
 
     private static GameObject Required(string name) =>
         GameObject.Find(name) ?? throw new InvalidOperationException($"the scene has no object named \"{name}\"");

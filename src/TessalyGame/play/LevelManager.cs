@@ -14,15 +14,25 @@ public partial class LevelManager : MonoBehaviour
 
     private static readonly RuntimeLocal<string> projectFolder = new("");
 
-    /// <summary>The folder the editor's level file is found in; the working folder unless set (per running game).</summary>
+    /// <summary>The folder the designer's mode finds the shipped level file in; the working folder unless set (per running game).</summary>
     public static string ProjectFolder
     {
         get => projectFolder.Value;
         set => projectFolder.Value = value;
     }
 
-    /// <summary>The level file as the repository holds it, below the project folder.</summary>
-    public static string JsonPath() => Path.Combine(ProjectFolder, "Resources", "Json", "LevelsData.json");
+    private static readonly RuntimeLocal<bool> editsShippedLevels = new(false);
+
+    /// <summary>The designer's mode: the editor writes the repository's shipped levels instead of the player's own.</summary>
+    public static bool EditsShippedLevels
+    {
+        get => editsShippedLevels.Value;
+        set => editsShippedLevels.Value = value;
+    }
+
+    /// <summary>The level file the editor works on: the player's own, or in the designer's mode the repository's, below the project folder.</summary>
+    public static string JsonPath() =>
+        EditsShippedLevels ? Path.Combine(ProjectFolder, "Resources", "Json", "LevelsData.json") : OwnLevels.FilePath;
 
     public int GetTotalLevelNumber()
     {

@@ -23,19 +23,21 @@ public static class FirstScene
         StartUpObjects.Build();
         var canvas = new GameObject("MenuCanvas").AddComponent<Canvas>();
         var root = canvas.transform;
+        canvas.gameObject.AddComponent<FocusNavigator>();
         var menuObject = MenuWidgets.Node(root, "Menu", Vector2.Zero, new Vector2(720f, 1280f)).gameObject;
         var menu = menuObject.AddComponent<LevelSelectionUIManager>();
         var scroller = menuObject.AddComponent<LevelScroller>();
         BuildTitle(root);
         BuildFlight(root);
         var complete = BuildCompleteBanner(root);
-        BuildContinue(root);
+        var resume = BuildContinue(root);
         var packs = LevelGridBuilder.BuildPacks(root);
         var scrollview = LevelGridBuilder.Build(root, menu, scroller);
         foreach (var (button, page) in packs) LevelGridBuilder.BindPack(button, page, scrollview);
-        LevelGridBuilder.BuildSwitch(root, menu);
+        LevelGridBuilder.BuildSwitch(menu);
         BuildMenuButton(root, menu);
         var quit = QuitDialogBuilder.Build(root, menu);
+        FocusScope.On(canvas.gameObject, quit.Open, resume);
         SettingsPanelBuilder.Build(root, menu, quit.Open);
         quit.transform.SetAsLastSibling();
         BuildGameManager(complete);
@@ -96,12 +98,13 @@ public static class FirstScene
         return banner.gameObject;
     }
 
-    private static void BuildContinue(Transform root)
+    private static GameObject BuildContinue(Transform root)
     {
         LevelButtonController? resume = null;
         var button = MenuWidgets.TextButton(root, "Continue", "Continue", new Vector2(0f, 130f), new Vector2(480f, 120f),
             () => resume!.Continue(), MenuWidgets.Heading);
         resume = button.gameObject.AddComponent<LevelButtonController>();
+        return button.gameObject;
     }
 
     private static void BuildMenuButton(Transform root, LevelSelectionUIManager menu)

@@ -62,7 +62,9 @@ internal static class LevelGridBuilder
     {
         MenuWidgets.Label(root, "PacksHeading", "Packs", new Vector2(0f, 0f), new Vector2(400f, 56f), 36, bold: true);
         int levels = LevelManager.GetTotalLevelCount();
-        int packs = (levels + LevelScroller.LEVELS_PER_PACK - 1) / LevelScroller.LEVELS_PER_PACK;
+        int shippedPacks = (levels + LevelScroller.LEVELS_PER_PACK - 1) / LevelScroller.LEVELS_PER_PACK;
+        // The player's own levels follow as one more pack, opening on their first page.
+        int packs = shippedPacks + (OwnLevels.All().Count > 0 ? 1 : 0);
         var buttons = new List<(Button, int)>(packs);
         for (int i = 0; i < packs; i++)
         {
@@ -71,7 +73,8 @@ internal static class LevelGridBuilder
             // Each row is centred, so a short last row (or a single pack) does not hang to the left.
             int inRow = Math.Min(PackColumns, packs - row * PackColumns);
             var position = new Vector2((column - (inRow - 1) / 2f) * (PackChipSize.X + 16f), -80f - row * (PackChipSize.Y + 16f));
-            var button = MenuWidgets.Chip(root, "Pack", PackCaption(i, levels), position, PackChipSize, 26, UiStyle.Muted, UiStyle.Text);
+            var caption = i < shippedPacks ? PackCaption(i, levels) : OwnLevels.PackName;
+            var button = MenuWidgets.Chip(root, "Pack", caption, position, PackChipSize, 26, UiStyle.Muted, UiStyle.Text);
             button.gameObject.AddComponent<LevelPackController>().page = i;
             var padlock = MenuWidgets.Box(button.transform, "Lock", PackLockPosition, PackLockSize, UiStyle.Text, ImageShape.Padlock);
             padlock.raycastTarget = false;
@@ -99,10 +102,12 @@ internal static class LevelGridBuilder
         return first.ToString(CultureInfo.InvariantCulture) + "-" + last.ToString(CultureInfo.InvariantCulture);
     }
 
-    public static void BuildSwitch(Transform root, LevelSelectionUIManager menu)
+    /// <summary>The grid's Back button, on the grid's page so that the grid's focus reaches it.</summary>
+    public static void BuildSwitch(LevelSelectionUIManager menu)
     {
+        var grid = menu.levelDetailScrollview!;
         Button? back = null;
-        back = MenuWidgets.TextButton(root, "BtnSwitch", "Back", new Vector2(-250f, 560f), new Vector2(160f, 72f), () =>
+        back = MenuWidgets.TextButton(grid.transform, "BtnSwitch", "Back", new Vector2(-250f, 560f), new Vector2(160f, 72f), () =>
         {
             menu.ButtonClickSound();
             menu.levelDetailScrollview!.SetActive(false);
@@ -110,5 +115,6 @@ internal static class LevelGridBuilder
         });
         back.gameObject.SetActive(false);
         menu.btnSwitch = back;
+        FocusScope.On(grid, () => back.onClick.Invoke());
     }
 }

@@ -55,12 +55,12 @@ internal static class SettingsPanelBuilder
         volumes.effects = effects;
         var keys = panel.gameObject.AddComponent<SettingsKeys>();
         keys.menu = menu;
-        keys.volumes = volumes;
 
         menu.showMenuPanel = MenuPanelAnimation.Show();
         menu.hideMenuPanel = MenuPanelAnimation.Hide();
         MenuPanelAnimation.Attach(panel.gameObject, menu.showMenuPanel, menu.hideMenuPanel);
         menu.menuUI = panel.gameObject;
+        FocusScope.On(panel.gameObject, menu.HandleExitButton);
         panel.gameObject.SetActive(false);
     }
 

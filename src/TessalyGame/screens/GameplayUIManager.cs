@@ -30,6 +30,10 @@ public class GameplayUIManager : MonoBehaviour
     public GameObject btnHome = null!;
     public GameObject hintAlert = null!;
     public GameObject heartShortageAlert = null!;
+    /// <summary>The card a level shows when its time runs out without a kill.</summary>
+    public GameObject timeUpUI = null!;
+    /// <summary>The dim over the scene behind the win panel.</summary>
+    public GameObject? winDim;
     public AnimationClip hideMenuPanel = null!;
     public bool isFirstWin;
 
@@ -38,6 +42,9 @@ public class GameplayUIManager : MonoBehaviour
 
     /// <summary>True once an exit has begun; the scene is about to go.</summary>
     public bool isLeaving => leaving;
+
+    /// <summary>True while the time's-up card is shown.</summary>
+    public bool isTimeUp => timeUpUI != null && timeUpUI.activeSelf;
 
     protected override void OnEnable() => GameManager.GameEnded += OnGameEnded;
 
@@ -51,6 +58,7 @@ public class GameplayUIManager : MonoBehaviour
         btnRestart.SetActive(true);
         hintAlert.SetActive(false);
         heartShortageAlert.SetActive(false);
+        timeUpUI.SetActive(false);
     }
 
     public void OnGameEnded(bool isWin, bool firstWin)
@@ -79,6 +87,9 @@ public class GameplayUIManager : MonoBehaviour
         KeepBestGrade(stars);
         gameManager.starController!.ea = stars;
         levelCompleteText.text = LevelLabel() + " complete";
+        // The panel has its own Retry; the bar's would be a second one.
+        btnRestart.SetActive(false);
+        winDim?.SetActive(true);
         gameEndUI.SetActive(true);
         if (gameManager.Level != GameManager.LastLevelNumber) return;
         btnNext.SetActive(false);
@@ -97,6 +108,8 @@ public class GameplayUIManager : MonoBehaviour
 
     public void Retry()
     {
+        // A paused source carried into the next try would only resume its old half there.
+        if (gameManager.IsPaused) gameManager.Resume();
         if (!BeginLeaving()) return;
         StopTimerSound();
         gameManager.timeStart = false;
@@ -104,8 +117,21 @@ public class GameplayUIManager : MonoBehaviour
         ReloadNow();
     }
 
+    /// <summary>
+    /// The time ran out: the level stops where it is under the time's-up card, whose Retry starts it again as a
+    /// time-out always has (Skip and Home are there too), so a player always sees why the try ended.
+    /// </summary>
     public void RetryTimer()
     {
+        if (leaving || isTimeUp) return;
+        gameManager.Pause();
+        timeUpUI.SetActive(true);
+    }
+
+    /// <summary>The time's-up card's Retry: the level starts again, the timer's warning left as it is.</summary>
+    public void RetryAfterTimeUp()
+    {
+        if (gameManager.IsPaused) gameManager.Resume();
         if (!BeginLeaving()) return;
         gameManager.timeStart = false;
         RestoreNormalTime();

@@ -56,6 +56,7 @@ public static class SharePanelBuilder
         Button("Close", card.transform, Top, new Vector2(0f, -880f), new Vector2(240f, 80f), "Close", panel.Close);
         Label(Box("Keys", card.transform, Top, new Vector2(0f, -984f), new Vector2(540f, 40f)), Keys,
             20, UiStyle.Text.WithAlpha(0.8f), TextAnchor.MiddleCenter);
+        FocusScope.On(dim, panel.Close);
         dim.SetActive(false);
         panel.panelUI = dim;
         return panel;

@@ -18,8 +18,13 @@ internal static class UiStyle
     public static readonly Color Warning = Color.FromHex("#E84A3C");
     public static readonly Color Heart = Color.FromHex("#E84A3C");
 
+    /// <summary>The dim behind a dialog: what it covers recedes instead of showing through.</summary>
+    public const float DialogDim = 0.88f;
+
     public const int HeadingSize = 48;
     public const int BodySize = 28;
+    /// <summary>The smallest text: 24 canvas units stay above 12 physical pixels in the default 540 × 960 window.</summary>
+    public const int SmallSize = 24;
     public const int HudSize = 32;
     public const float CornerRadius = 16f;
     /// <summary>The gold rim of a level tile or pack that can be played but is not yet solved.</summary>

@@ -6,9 +6,6 @@ namespace TessalyGame;
 /// <summary>The music and effects volume sliders of the settings panel: a move is stored and heard at once.</summary>
 public sealed class VolumeSettings : MonoBehaviour
 {
-    /// <summary>One press of a volume key moves the volume by this share.</summary>
-    public const float KeyStep = 0.1f;
-
     public Slider music = null!;
     public Slider effects = null!;
 
@@ -26,8 +23,4 @@ public sealed class VolumeSettings : MonoBehaviour
         music.SetValueWithoutNotify(sounds.MusicVolume);
         effects.SetValueWithoutNotify(sounds.EffectsVolume);
     }
-
-    public void StepMusic(int steps) => music.value += steps * KeyStep;
-
-    public void StepEffects(int steps) => effects.value += steps * KeyStep;
 }

@@ -43,7 +43,13 @@ public sealed class MenuComfortTests
         Assert.False(dialog.isOpen);
 
         Tap(game, KeyCode.Escape);
+        Assert.Equal("BtnStay", FocusNavigator.Focused!.name);
         Tap(game, KeyCode.Return);
+        Assert.False(dialog.isOpen);
+        Assert.False(Application.QuitRequested);
+
+        Tap(game, KeyCode.Escape);
+        Tap(game, KeyCode.Q);
         Assert.True(Application.QuitRequested);
     }
 
@@ -67,8 +73,10 @@ public sealed class MenuComfortTests
         Assert.Equal(0.6f, sounds.sfxSource.volume, 3);
         Assert.Equal(0.6f, sounds.specialSfxSource!.volume, 3);
 
+        FocusNavigator.FocusOn(FocusNavigator.Top!, card.Find("MusicVolume")!.gameObject);
         Tap(game, KeyCode.LeftArrow);
-        Tap(game, KeyCode.UpArrow);
+        FocusNavigator.FocusOn(FocusNavigator.Top!, card.Find("EffectsVolume")!.gameObject);
+        Tap(game, KeyCode.RightArrow);
         Assert.Equal((15, 70), (PlayerPrefs.GetInt(Progress.MusicVolumeKey), PlayerPrefs.GetInt(Progress.EffectsVolumeKey)));
         Assert.Equal(0.15f, card.Find("MusicVolume")!.GetComponent<Slider>()!.value, 3);
         Assert.Equal(musicAtFull * 0.15f, sounds.bgmSource.volume, 3);

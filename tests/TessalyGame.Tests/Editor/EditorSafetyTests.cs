@@ -83,7 +83,7 @@ public class EditorSafetyTests
         string originalRecord = shipped.Split(';')[19];
 
         var versions = new System.Collections.Generic.List<string> { shipped };
-        for (int edit = 1; edit <= LevelManager.BackupVersions + 1; edit++)
+        for (int edit = 1; edit <= LevelFileWriter.BackupVersions + 1; edit++)
         {
             editor.manager.timeLvl = 20f + edit;
             project.Keys(KeyCode.LeftControl, KeyCode.O);
@@ -94,9 +94,9 @@ public class EditorSafetyTests
         var expected = JsonUtility.FromJson<LevelData>(originalRecord);
         expected.timeLvl = 26f;
         Assert.Equal("\n" + JsonUtility.ToJson(expected), project.LevelFileText.Split(';')[19]);
-        for (int age = 1; age <= LevelManager.BackupVersions; age++)
+        for (int age = 1; age <= LevelFileWriter.BackupVersions; age++)
             Assert.Equal(versions[^(age + 1)], File.ReadAllText(BackupRotation.NameOf(project.LevelFilePath, age)));
-        Assert.False(File.Exists(BackupRotation.NameOf(project.LevelFilePath, LevelManager.BackupVersions + 1)));
+        Assert.False(File.Exists(BackupRotation.NameOf(project.LevelFilePath, LevelFileWriter.BackupVersions + 1)));
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public class LevelFileWritingTests
         project.Levels.SaveLevel(5);
         byte[] before = File.ReadAllBytes(project.LevelFilePath);
         // The new content goes to a temporary file first; a folder in its place makes that write fail.
-        Directory.CreateDirectory(project.LevelFilePath + ".tmp");
+        Directory.CreateDirectory(DurableFile.TemporaryPathOf(project.LevelFilePath));
         project.Place("Wall", Vector2.Zero);
 
         var error = Record.Exception(() => project.Levels.OverwriteLevel(5));
