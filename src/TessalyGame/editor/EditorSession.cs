@@ -17,6 +17,7 @@ public class EditorSession : MonoBehaviour
     [NonSerialized] public int? levelToOpen;
     [NonSerialized] public bool testPlaying;
     [NonSerialized] public bool gridOn;
+    [NonSerialized] public float gridStep = LevelEditor.GridSteps[0];
     [NonSerialized] public EditorHistory history = new();
     [NonSerialized] public string message = "";
     [NonSerialized] public bool messageIsError;

@@ -13,7 +13,8 @@ namespace TessalyGame;
 /// </summary>
 public partial class LevelEditor : MonoBehaviour
 {
-    public const float GridStep = 0.25f;
+    /// <summary>The grid sizes Shift+G goes through; the first is where a session starts.</summary>
+    public static readonly float[] GridSteps = { 0.25f, 0.5f, 1f, 0.1f };
     public const float NudgeStep = 0.05f;
     public const float FineNudgeStep = 0.01f;
     public const float RotateStep = 15f;
@@ -52,6 +53,7 @@ public partial class LevelEditor : MonoBehaviour
         foreach (var placed in GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag)) Freeze(placed);
         session.savedArrangement ??= Arrangement();
         RestoreSelection();
+        guides.ShowGrid(session.gridStep);
         guides.grid.SetActive(session.gridOn);
         if (session.message.Length == 0) session.Tell(StartMessage());
         panel.Refresh();
@@ -63,6 +65,7 @@ public partial class LevelEditor : MonoBehaviour
         else
         {
             HandleKeys();
+            if (panel.help!.IsOpen) return;
             HandleWheel();
             HandlePointer();
             HandlePan();
@@ -81,6 +84,7 @@ public partial class LevelEditor : MonoBehaviour
 
     private void HandleKeys()
     {
+        if (HandleHelpKeys()) return;
         bool ctrl = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl);
         bool fine = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
         if (ctrl)
@@ -100,7 +104,7 @@ public partial class LevelEditor : MonoBehaviour
         }
         if (TypeDigit()) return;
         if (Input.GetKeyDown(KeyCode.P)) StartTestPlay();
-        else if (Input.GetKeyDown(KeyCode.G)) ToggleGrid();
+        else if (Input.GetKeyDown(KeyCode.G)) { if (fine) NextGridSize(); else ToggleGrid(); }
         else if (Input.GetKeyDown(KeyCode.Escape)) { armed = null; Select(null); }
         else if (Input.GetKeyDown(KeyCode.Backspace) && Typing()) EraseDigit();
         else if (Input.GetKeyDown(KeyCode.Delete) || Input.GetKeyDown(KeyCode.Backspace)) DeleteSelected();
@@ -112,6 +116,15 @@ public partial class LevelEditor : MonoBehaviour
         else if (Input.GetKeyDown(KeyCode.S)) Scale(1f / (fine ? FineScaleStep : ScaleStep));
         else if (Input.GetKeyDown(KeyCode.F)) Flip();
         else HandleNudge(fine);
+    }
+
+    // F1 opens and closes the key card; while it is open, no other key reaches the level.
+    private bool HandleHelpKeys()
+    {
+        var help = panel.help!;
+        bool wasOpen = help.IsOpen;
+        if (Input.GetKeyDown(KeyCode.F1) || (wasOpen && Input.GetKeyDown(KeyCode.Escape))) help.Toggle();
+        return wasOpen || help.IsOpen;
     }
 
     // Digits typed in quick succession make the level number: 4 then 2 is level 42; a pause starts a new
@@ -142,7 +155,7 @@ public partial class LevelEditor : MonoBehaviour
 
     private void HandleNudge(bool fine)
     {
-        float step = session.gridOn ? GridStep : fine ? FineNudgeStep : NudgeStep;
+        float step = session.gridOn ? session.gridStep : fine ? FineNudgeStep : NudgeStep;
         var by = Vector2.Zero;
         if (Input.GetKeyDown(KeyCode.LeftArrow)) by.X -= step;
         if (Input.GetKeyDown(KeyCode.RightArrow)) by.X += step;
@@ -174,6 +187,17 @@ public partial class LevelEditor : MonoBehaviour
     {
         session.gridOn = !session.gridOn;
         guides.grid.SetActive(session.gridOn);
+    }
+
+    /// <summary>Switches to the next grid size, and shows the grid.</summary>
+    public void NextGridSize()
+    {
+        int at = Array.IndexOf(GridSteps, session.gridStep);
+        session.gridStep = GridSteps[(at + 1) % GridSteps.Length];
+        guides.ShowGrid(session.gridStep);
+        session.gridOn = true;
+        guides.grid.SetActive(true);
+        session.Tell(FormattableString.Invariant($"Grid of {session.gridStep:0.##} units: placing, dragging and the arrows snap to it."));
     }
 
     public void Undo() => Restore(session.history.Undo(Arrangement()), "Undone.", "Nothing to undo.");
@@ -267,7 +291,7 @@ public partial class LevelEditor : MonoBehaviour
     {
         if (armed != null) return $"Placing {armed.name}: click in the level.";
         var selected = Selected;
-        if (selected == null) return "Click an object or draw a box to select, or a template below to place one. F1 lists the keys.";
+        if (selected == null) return "Click or box-select objects, or pick a template below to place one. F1: keys.";
         if (selection.Count > 1) return $"{Objects(selection.Count)} selected: drag, arrows, Q/E, W/S, F, Ctrl+D, Ctrl+C, Del act on all";
         var p = PositionOf(selected);
         if (!selected.CompareTag(ObstacleTemplates.ObstacleTag))
@@ -278,7 +302,7 @@ public partial class LevelEditor : MonoBehaviour
     }
 
     private Vector2 Snap(Vector2 point) => session.gridOn
-        ? new Vector2(MathF.Round(point.X / GridStep) * GridStep, MathF.Round(point.Y / GridStep) * GridStep)
+        ? new Vector2(MathF.Round(point.X / session.gridStep) * session.gridStep, MathF.Round(point.Y / session.gridStep) * session.gridStep)
         : point;
 
     private static float KeepSize(float value) => MathF.Abs(value) < SmallestScale ? MathF.CopySign(SmallestScale, value) : value;

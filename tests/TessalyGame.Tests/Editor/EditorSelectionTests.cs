@@ -109,6 +109,29 @@ public class EditorSelectionTests
         Assert.NotNull(crate);
     }
 
+    [Fact]
+    public void The_key_card_holds_the_keys_while_open_and_shift_g_steps_the_grid_size()
+    {
+        using var project = new EditorProject();
+        var editor = project.Open();
+        var block = project.Place("BlockSmall", Right);
+        editor.Select(block);
+
+        project.Keys(KeyCode.F1);
+        Assert.True(editor.panel.help!.IsOpen);
+        project.Keys(KeyCode.Delete);
+        Assert.Single(GameObject.FindGameObjectsWithTag("Obstacle"));
+        project.Keys(KeyCode.Escape);
+        Assert.False(editor.panel.help.IsOpen);
+        Assert.Same(block, editor.Selected);
+
+        project.Keys(KeyCode.LeftShift, KeyCode.G);
+        Assert.True(editor.session.gridOn);
+        Assert.Equal(LevelEditor.GridSteps[1], editor.session.gridStep);
+        project.Keys(KeyCode.RightArrow);
+        Assert.Equal(Right + new Vector2(LevelEditor.GridSteps[1], 0f), EditorProject.PositionOf(block), new Close());
+    }
+
     private static void ShiftClick(EditorProject project, Vector2 at)
     {
         var script = new ScriptedInput().KeyDown(project.Host.frame + 1, KeyCode.LeftShift)
