@@ -51,7 +51,8 @@ public static class HudBuilder
         hud.hideMenuPanel = hide;
         hud.heartShortageAlert = BuildHeartShortageAlert(root.transform, hud, hide);
         BuildRestPrompt(root.transform, hud, gm);
-        var pause = PauseOverlayBuilder.Build(root.transform, hud, gm);
+        var lesson = LessonCardBuilder.Build(root.transform, GameManager.LevelLoaded);
+        var pause = PauseOverlayBuilder.Build(root.transform, hud, gm, lesson);
         BuildPauseButton(root.transform.Find("TopBar")!, pause);
 
         // The share sheet opens over the win panel.

@@ -59,6 +59,7 @@ public static class KeyCardBuilder
             y -= GroupGap;
         }
         var close = Button("Close", card.transform, Top, new Vector2(0f, y - 8f), new Vector2(240f, 80f), "Close", () => overlay.SetActive(false));
+        card.GetComponent<RectTransform>()!.sizeDelta = new Vector2(640f, -y + 128f);
         FocusScope.On(overlay, () => overlay.SetActive(false), close);
         overlay.SetActive(false);
         return overlay;
