@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
-using static TessalyGame.HudWidgets;
+using static TessalyGame.Widgets;
 
 namespace TessalyGame;
 
@@ -167,7 +167,7 @@ public static class HudBuilder
     {
         var dim = Backdrop("TimeUp", canvas, 0.5f);
         var card = Box("Card", dim.transform, Centre, Vector2.Zero, new Vector2(560f, 440f));
-        Fill(card, UiStyle.Backdrop);
+        CardFace(card);
         card.AddComponent<CanvasGroup>();
         card.AddComponent<PanelIntro>();
         var heading = Box("Heading", card.transform, Top, new Vector2(0f, -36f), new Vector2(500f, 64f));
@@ -211,7 +211,7 @@ public static class HudBuilder
     private static GameObject ShownPanel(string name, Transform canvas, Vector2 size)
     {
         var panel = Box(name, canvas, Centre, Vector2.Zero, size);
-        Fill(panel, UiStyle.Panel);
+        CardFace(panel);
         panel.AddComponent<CanvasGroup>();
         panel.AddComponent<PanelIntro>();
         panel.SetActive(false);

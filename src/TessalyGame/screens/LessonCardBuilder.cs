@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
-using static TessalyGame.HudWidgets;
+using static TessalyGame.Widgets;
 
 namespace TessalyGame;
 
@@ -29,7 +29,7 @@ public static class LessonCardBuilder
 
         // Near the top, where the bar's buttons are covered anyway and the level's objects rarely stand.
         var face = Box("Card", dim.transform, Top, new Vector2(0f, -130f), new Vector2(600f, 360f));
-        Fill(face, UiStyle.Backdrop);
+        CardFace(face);
         face.AddComponent<CanvasGroup>();
         face.AddComponent<PanelIntro>();
         var badge = Box("Badge", face.transform, TopLeft, new Vector2(32f, -32f), new Vector2(64f, 64f));

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
-using static TessalyGame.HudWidgets;
+using static TessalyGame.Widgets;
 
 namespace TessalyGame;
 
@@ -20,7 +20,7 @@ public static class PauseOverlayBuilder
 
         var overlay = Backdrop("PauseOverlay", canvas, 0.6f);
         var card = Box("Card", overlay.transform, Centre, Vector2.Zero, new Vector2(600f, 760f));
-        Fill(card, UiStyle.Backdrop);
+        CardFace(card);
         card.AddComponent<CanvasGroup>();
         card.AddComponent<PanelIntro>();
 
