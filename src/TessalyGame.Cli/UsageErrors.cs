@@ -16,14 +16,46 @@ public static class UsageErrors
     public const int ExitCode = 2;
     private const int MaxSlip = 2;
 
+    /// <summary>
+    /// Has the command report the words it does not know here, not as errors of its own: the library's line for
+    /// each would come beside the one line that says what the word was likely meant to be.
+    /// </summary>
+    public static T ReportedHere<T>(T command) where T : Command
+    {
+        command.TreatUnmatchedTokensAsErrors = false;
+        return command;
+    }
+
+    /// <summary>Whether the parse has a fault: an error, or a word no option or argument takes.</summary>
+    public static bool Any(ParseResult parsed) => parsed.Errors.Count > 0 || parsed.UnmatchedTokens.Count > 0;
+
+    /// <summary>Every fault, in one line each.</summary>
+    public static IEnumerable<string> Lines(ParseResult parsed) =>
+        parsed.Errors.Select(e => e.Message).Concat(Unmatched(parsed.UnmatchedTokens, OptionNames(parsed.RootCommandResult.Command)));
+
     public static int Report(ParseResult parsed, string program, TextWriter errors)
     {
-        var names = OptionNames(parsed.RootCommandResult.Command);
-        foreach (var error in parsed.Errors) errors.WriteLine($"{program}: {error.Message}");
-        foreach (var token in parsed.UnmatchedTokens.Where(t => t.StartsWith('-')))
-            if (Suggest(token, names) is string name) errors.WriteLine($"{program}: did you mean {name} for {token}?");
+        foreach (var line in Lines(parsed)) errors.WriteLine($"{program}: {line}");
         errors.WriteLine($"{program}: see {program} --help");
         return ExitCode;
+    }
+
+    /// <summary>A line per word the command does not know: an unknown option takes the words after it along as its value.</summary>
+    private static IEnumerable<string> Unmatched(IReadOnlyList<string> tokens, List<string> names)
+    {
+        for (int i = 0; i < tokens.Count; i++)
+        {
+            string token = tokens[i];
+            if (!token.StartsWith('-'))
+            {
+                yield return $"unexpected \"{token}\"";
+                continue;
+            }
+            while (i + 1 < tokens.Count && !tokens[i + 1].StartsWith('-')) i++;
+            yield return Suggest(token, names) is string name
+                ? $"unknown option \"{token}\"; did you mean {name}?"
+                : $"unknown option \"{token}\"";
+        }
     }
 
     /// <summary>Every name and alias of the command's options.</summary>

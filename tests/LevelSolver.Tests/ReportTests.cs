@@ -41,7 +41,7 @@ public class ReportTests
     {
         string line = "level  12 (teaches)  pack  2  share  12.5 % (100/800)  best 1.00,-2.00 3*  kept win 1.10,-2.00  UNFAIR: no winning region";
 
-        var pieces = ProgressDisplay.Wrap(line, width).ToList();
+        var pieces = TessalyGame.Cli.TextWrap.Wrap(line, width).ToList();
 
         Assert.All(pieces, p => Assert.True(p.Length <= width, p));
         Assert.Equal(line.Split(' ').Where(w => w != ""), pieces.SelectMany(p => p.Split(' ')).Where(w => w != ""));

@@ -25,7 +25,7 @@ public static class Program
     public static async Task<int> Run(string[] args, TextWriter output, TextWriter errors)
     {
         var parsed = SolverOptions.Parse(args);
-        if (parsed.Errors.Count > 0) return UsageErrors.Report(parsed, "LevelSolver", errors);
+        if (UsageErrors.Any(parsed)) return UsageErrors.Report(parsed, "LevelSolver", errors);
         // The root command has no action of its own: one here is --help's.
         if (parsed.Action is not null) return await parsed.InvokeAsync(new InvocationConfiguration { Output = output, Error = errors });
         try { return await Solve(SolverOptions.From(parsed), output, errors); }

@@ -1,10 +1,10 @@
 using System;
 using System.Collections.Concurrent;
-using System.Collections.Generic;
 using System.IO;
 using System.Text;
 using System.Threading.Tasks;
 using Spectre.Console;
+using TessalyGame.Cli;
 
 namespace TessalyGame.Tools;
 
@@ -100,24 +100,7 @@ public sealed class ProgressDisplay
     {
         int width = Math.Max(20, console.Profile.Width - 1);
         foreach (var row in line.Split('\n'))
-            foreach (var piece in Wrap(row, width)) console.WriteLine(piece);
-    }
-
-    /// <summary>The line cut at spaces into pieces of at most <paramref name="width"/>; later pieces indented.</summary>
-    public static IEnumerable<string> Wrap(string line, int width)
-    {
-        string? piece = null;
-        foreach (var word in line.Split(' '))
-        {
-            if (piece == null) piece = word;
-            else if (piece.Length + 1 + word.Length > width && piece.Trim().Length > 0)
-            {
-                yield return piece;
-                piece = "  " + word;
-            }
-            else piece += " " + word;
-        }
-        yield return piece ?? "";
+            foreach (var piece in TextWrap.Wrap(row, width)) console.WriteLine(piece);
     }
 
     /// <summary>A writer that hands every whole line it is given to <c>write</c>.</summary>

@@ -82,7 +82,7 @@ public sealed class SolverOptions
         };
         command.Options.Remove(command.Options.OfType<VersionOption>().Single());
         command.Validators.Add(CheckCombinations);
-        return command;
+        return UsageErrors.ReportedHere(command);
     }
 
     /// <summary>The options of a parse that has no errors.</summary>

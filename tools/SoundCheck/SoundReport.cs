@@ -7,8 +7,8 @@ using Tessaly.Engine;
 
 namespace TessalyGame.SoundCheck;
 
-public sealed record ClipFigures(string Name, double Seconds, double Peak, double Lufs, double AttackMs,
-    double TailDb, double LostThrough200Hz);
+public sealed record ClipFigures(string Name, SoundRole Role, double Seconds, double Peak, double Lufs,
+    double AttackMs, double TailDb, double LostThrough200Hz);
 
 public sealed record TrackFigures(string Name, bool Slowed, double Lufs, double Peak, double Below40Hz);
 
@@ -43,6 +43,7 @@ public sealed class SoundReport
 
     public static ClipFigures Clip(string name, ReadOnlySpan<float> samples) => new(
         name,
+        SoundSynthesizer.RoleOf(name),
         samples.Length / (double)SignalFigures.SampleRate,
         SignalFigures.PeakDecibels(samples),
         SignalFigures.Lufs(samples),
@@ -63,12 +64,12 @@ public sealed class SoundReport
     public string ToMarkdown()
     {
         var text = new StringBuilder();
-        text.AppendLine("| clip | length s | peak dBFS | loudness LUFS | attack ms | tail at the end dB | lost through a 200 Hz high-pass dB |");
-        text.AppendLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: |");
+        text.AppendLine("| clip | role | target LUFS | loudness LUFS | peak dBFS | length s | attack ms | tail at the end dB | lost through a 200 Hz high-pass dB |");
+        text.AppendLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var c in Clips)
-            text.AppendLine($"| {c.Name} | {F(c.Seconds, 2)} | {F(c.Peak)} | {F(c.Lufs)} | {F(c.AttackMs)} | {F(c.TailDb)} | {F(c.LostThrough200Hz)} |");
+            text.AppendLine($"| {c.Name} | {c.Role} | {F(SoundLevels.Target(c.Role))} | {F(c.Lufs)} | {F(c.Peak)} | {F(c.Seconds, 2)} | {F(c.AttackMs)} | {F(c.TailDb)} | {F(c.LostThrough200Hz)} |");
         text.AppendLine();
-        text.AppendLine("| track | speed | loudness as played LUFS | peak dBFS | energy below 40 Hz dB |");
+        text.AppendLine($"| track (target {F(SoundLevels.Target(SoundRole.Music))} LUFS as played) | speed | loudness as played LUFS | peak dBFS | energy below 40 Hz dB |");
         text.AppendLine("| --- | --- | ---: | ---: | ---: |");
         foreach (var t in Music)
             text.AppendLine($"| {t.Name} | {(t.Slowed ? "half" : "normal")} | {F(t.Lufs)} | {F(t.Peak)} | {F(t.Below40Hz)} |");
@@ -79,6 +80,11 @@ public sealed class SoundReport
         return text.ToString();
     }
 
-    private static string F(double value, int decimals = 1) =>
-        double.IsNegativeInfinity(value) ? "-inf" : value.ToString("F" + decimals, CultureInfo.InvariantCulture);
+    // A filter's ripple can leave a figure a hair under zero; it reads as zero.
+    private static string F(double value, int decimals = 1)
+    {
+        if (double.IsNegativeInfinity(value)) return "-inf";
+        if (Math.Round(value, decimals) == 0) value = 0;
+        return value.ToString("F" + decimals, CultureInfo.InvariantCulture);
+    }
 }

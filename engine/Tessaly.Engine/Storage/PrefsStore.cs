@@ -13,6 +13,11 @@ internal sealed class PrefsStore
     internal const string FileName = "prefs.json";
     internal const string BackupSuffix = DurableFile.BackupSuffix;
     internal const string DamagedSuffix = ".damaged-";
+    /// <summary>
+    /// A store holds a few kilobytes; a file far larger is not one of ours, and keeping it would make every save
+    /// rewrite all of it. It is treated as damaged: moved aside, and the backup used.
+    /// </summary>
+    internal const long MostBytes = 1L << 20;
 
     private readonly string mainPath;
     private readonly string backupPath;
@@ -32,7 +37,7 @@ internal sealed class PrefsStore
     public PrefsTable Table { get; }
 
     /// <summary>True when the file had to be replaced by the backup, so the disk should be brought up to date.</summary>
-    public bool NeedsRewrite { get; private init; }
+    public bool NeedsRewrite { get; private set; }
 
     /// <summary>A store that starts empty and never touches the disk.</summary>
     internal static PrefsStore InMemory() => new("", new PrefsTable(), null, writable: false);
@@ -110,28 +115,66 @@ internal sealed class PrefsStore
     }
 
     /// <summary>
-    /// A file with some unreadable entries: the others are kept and written back, and the file itself is moved
-    /// aside first, so nothing that was in it is lost. The backup stays as it is.
+    /// A file with some unreadable entries: a copy of it is kept aside, then the readable entries replace it on
+    /// disk at once. The file itself stays until they are safely written, so neither a kill nor a full disk at
+    /// any moment can lose them. The backup stays as it is.
     /// </summary>
     private static PrefsStore KeepReadable(string folder, string mainPath, FileReading main)
     {
-        string? aside = MoveAside(mainPath);
+        string? aside = CopyAside(mainPath, main.Content!);
         FileReading backup = FileReading.Of(mainPath + BackupSuffix);
         bool writable = aside is not null;
-        string saving = writable ? string.Empty : "; changes stay in memory this session";
-        Debug.LogError($"Preferences file {mainPath} has entries that cannot be read ({string.Join("; ", main.Skipped)}; {Kept(aside)}): "
+        var store = new PrefsStore(folder, main.Table!, backup.Table is not null ? backup.Content : null, writable);
+        string? failure = writable ? store.TryWriteMain() : null;
+        string saving = !writable ? "; the file stays as it is and changes stay in memory this session"
+            : failure is not null ? $"; they could not be written back yet ({failure}), the file stays as it is until a save succeeds"
+            : string.Empty;
+        Debug.LogError($"Preferences file {mainPath} has entries that cannot be read ({string.Join("; ", main.Skipped)}; {Copied(aside)}): "
             + $"kept the {main.Table!.Count} readable entries{saving}.");
-        return new PrefsStore(folder, main.Table, backup.Table is not null ? backup.Content : null, writable)
+        store.NeedsRewrite = failure is not null;
+        // The failure is told in the line above; a save that fails again stays quiet until one succeeds.
+        store.lastSaveFailed = failure is not null;
+        return store;
+    }
+
+    /// <summary>Replaces the file with the table, leaving the backup as it is; the reason when that failed.</summary>
+    private string? TryWriteMain()
+    {
+        try
         {
-            NeedsRewrite = writable,
-        };
+            byte[] content = PrefsFileFormat.Write(Table);
+            DurableFile.Replace(mainPath, content);
+            lastGoodContent = content;
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return error.Message;
+        }
     }
 
     private static string Kept(string? asidePath) =>
         asidePath is null ? "could not be moved aside" : $"kept as {Path.GetFileName(asidePath)}";
 
-    /// <summary>Renames a damaged file to a unique, dated name beside it; null when the rename fails.</summary>
-    private static string? MoveAside(string path)
+    private static string Copied(string? asidePath) =>
+        asidePath is null ? "could not be copied aside" : $"a copy kept as {Path.GetFileName(asidePath)}";
+
+    /// <summary>Writes the content to a unique, dated name beside the file; null when that fails.</summary>
+    private static string? CopyAside(string path, byte[] content)
+    {
+        string asidePath = AsideName(path);
+        try
+        {
+            DurableFile.CreateNew(asidePath, content);
+            return asidePath;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static string AsideName(string path)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss.fff'Z'", CultureInfo.InvariantCulture);
         string asidePath = path + DamagedSuffix + stamp;
@@ -139,6 +182,13 @@ internal sealed class PrefsStore
         {
             asidePath = path + DamagedSuffix + stamp + "-" + attempt.ToString(CultureInfo.InvariantCulture);
         }
+        return asidePath;
+    }
+
+    /// <summary>Renames a damaged file to a unique, dated name beside it; null when the rename fails.</summary>
+    private static string? MoveAside(string path)
+    {
+        string asidePath = AsideName(path);
         try
         {
             File.Move(path, asidePath);

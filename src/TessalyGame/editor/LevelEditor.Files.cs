@@ -31,7 +31,7 @@ public partial class LevelEditor
             }
             levelManager.SaveLevel(number);
             Written(number);
-            session.Tell($"Saved level {number} to {path}.");
+            session.Tell($"Saved level {number} to {path}.{FrameNote()}", isError: FrameNote().Length > 0);
         });
     }
 
@@ -54,7 +54,8 @@ public partial class LevelEditor
             }
             Written(number);
             bool changed = File.ReadAllText(LevelManager.JsonPath()) != before;
-            session.Tell(changed ? $"Overwrote level {number} in {LevelManager.JsonPath()}." : $"Level {number} is unchanged; the file is as it was.");
+            session.Tell(changed ? $"Overwrote level {number} in {LevelManager.JsonPath()}.{FrameNote()}" : $"Level {number} is unchanged; the file is as it was.",
+                isError: changed && FrameNote().Length > 0);
         });
     }
 
@@ -112,6 +113,13 @@ public partial class LevelEditor
     public void NextLevelNumber() => session.levelNumber = Math.Min(LargestLevelNumber, session.levelNumber + 1);
 
     public void PreviousLevelNumber() => session.levelNumber = Math.Max(SmallestLevelNumber, session.levelNumber - 1);
+
+    // Saved, but not all of it can be seen in the game.
+    private string FrameNote()
+    {
+        var outside = ObjectsOutsideFrame();
+        return outside.Count == 0 ? "" : $" Outside the game frame: {string.Join(", ", outside.Distinct())}.";
+    }
 
     // The scene now matches level `number` of the file.
     private void Written(int number)

@@ -20,7 +20,14 @@ public partial class LevelManager
     private const char TemplateNameEnd = '(';
     private const string CloneSuffix = "(Clone)";
 
-    private string GetLevelData(int currentLevel) => JsonUtility.ToJson(CaptureScene(currentLevel));
+    private string GetLevelData(int currentLevel)
+    {
+        var level = CaptureScene(currentLevel);
+        int placed = level.listObstacleData.Count;
+        if (placed > LevelLimits.MaxObjects)
+            throw new InvalidOperationException($"the level has {placed} objects, more than the {LevelLimits.MaxObjects} a level may hold");
+        return JsonUtility.ToJson(level);
+    }
 
     /// <summary>
     /// The scene as a level record: every object tagged "Obstacle" under its template's name, the target,
@@ -39,7 +46,8 @@ public partial class LevelManager
         return level;
     }
 
-    private static ObstacleData CaptureObject(GameObject placed)
+    /// <summary>One placed object as its record in a level.</summary>
+    internal static ObstacleData CaptureObject(GameObject placed)
     {
         var record = new ObstacleData
         {
@@ -132,8 +140,14 @@ public partial class LevelManager
         if (SceneManager.GetActiveScene().name == EditorSceneName) Required(StickmanName).transform.position = target;
         else Instantiate(blueBallPrefab, target, Quaternion.Identity);
         Required(SlingshotBuilder.AnchorName).transform.position = new Vector3(record.point, 0f);
+        return BuildObjects(record.listObstacleData, obstacleManager);
+    }
+
+    /// <summary>Places every object of the list that the catalogue knows; returns them in list order.</summary>
+    internal static List<GameObject> BuildObjects(List<ObstacleData> objects, ObstacleManager obstacleManager)
+    {
         var placedObjects = new List<GameObject>();
-        foreach (var obstacle in record.listObstacleData)
+        foreach (var obstacle in objects)
         {
             var template = FindTemplateTrimmed(obstacleManager, obstacle.id);
             if (template == null) continue;

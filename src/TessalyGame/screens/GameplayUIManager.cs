@@ -17,7 +17,6 @@ public class GameplayUIManager : MonoBehaviour
     private const int StarSources = 3;
     private const float EndPanelDelay = 0.2f;
     private const float SceneChangeDelay = 0.5f;
-    private const float TimeBonusAbove = 5.0f;
 
     public GameManager gameManager = null!;
     public Text heartNumber = null!;
@@ -205,13 +204,7 @@ public class GameplayUIManager : MonoBehaviour
         heartShortageAlert.SetActive(false);
     }
 
-    private int StarsEarned()
-    {
-        int stars = 1;
-        if (gameManager.headshot) stars++;
-        if (gameManager.currentTime > TimeBonusAbove) stars++;
-        return stars;
-    }
+    private int StarsEarned() => StarRule.For(gameManager.headshot, gameManager.currentTime);
 
     private static bool IsSoundOff() => !Progress.SoundOn;
 
