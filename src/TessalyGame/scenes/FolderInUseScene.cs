@@ -18,12 +18,13 @@ public static class FolderInUseScene
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         canvas.gameObject.AddComponent<FocusNavigator>();
         var choice = canvas.gameObject.AddComponent<FolderInUse>();
-        var card = MenuWidgets.Box(canvas.transform, "Card", Vector2.Zero, new Vector2(620f, 440f), UiStyle.Backdrop).transform;
-        MenuWidgets.Label(card, "Heading", "Already running", new Vector2(0f, 150f), new Vector2(540f, 72f), MenuWidgets.Heading, bold: true);
-        MenuWidgets.Label(card, "Message", FolderInUse.Message, new Vector2(0f, 40f), new Vector2(540f, 140f), MenuWidgets.Body);
-        var readOnly = MenuWidgets.TextButton(card, "BtnReadOnly", "Open read-only", new Vector2(-130f, -120f), new Vector2(250f, 80f), choice.OpenReadOnly);
-        MenuWidgets.TextButton(card, "BtnQuit", "Quit", new Vector2(150f, -120f), new Vector2(200f, 80f), choice.Quit,
-            fill: UiStyle.Muted, ink: UiStyle.Text);
+        var card = Widgets.Node(canvas.transform, "Card", Vector2.Zero, new Vector2(620f, 440f)).transform;
+        Widgets.CardFace(card.gameObject);
+        Widgets.Label(card, "Heading", "Already running", new Vector2(0f, 150f), new Vector2(540f, 72f), UiStyle.HeadingSize, bold: true);
+        Widgets.Label(card, "Message", FolderInUse.Message, new Vector2(0f, 40f), new Vector2(540f, 140f));
+        var readOnly = Widgets.TextButton(card, "BtnReadOnly", "Open read-only", new Vector2(-130f, -120f), new Vector2(250f, 80f), choice.OpenReadOnly);
+        Widgets.TextButton(card, "BtnQuit", "Quit", new Vector2(150f, -120f), new Vector2(200f, 80f), choice.Quit,
+            style: Widgets.ButtonStyle.Secondary);
         FocusScope.On(canvas.gameObject, choice.Quit, readOnly.gameObject);
     }
 }
