@@ -32,7 +32,7 @@ internal static class SolverSpeed
             gains.Add(all[^1] / one[^1]);
         }
         BenchGame.Report($"solver shots of level {BenchGame.BusyLevel}, {Rounds} rounds of one thread then {threads} in turn, steady state: " +
-            $"{warm} warm-up passes until one compiled no method; {(GCSettings.IsServerGC ? "server" : "workstation")} collector");
+            $"{warm} warm-up passes until two in a row compiled no method; {(GCSettings.IsServerGC ? "server" : "workstation")} collector");
         BenchGame.Report($"one thread {Spread(one, "0")} shots/s, {threads} threads {Spread(all, "0")} shots/s, gain {Spread(gains, "0.0")}x (min / median / max)");
         return 0;
     }

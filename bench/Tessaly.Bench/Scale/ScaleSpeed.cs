@@ -28,7 +28,7 @@ internal static class ScaleSpeed
 
     private static long compiledWhileTiming;
 
-    private record struct Pass(double engineMs, double engineP99, double bareMs, double bareP99);
+    private record struct Pass(double engineMs, double engineP99, double bareMs, double bareP99, long compiled);
 
     public static int Run(string[] args)
     {
@@ -54,7 +54,6 @@ internal static class ScaleSpeed
             {
                 foreach (var kind in kinds) Play(folder.FullName, kind, WarmUpObjects);
             });
-            compiledWhileTiming = 0;
             var rows = new List<string>();
             foreach (var kind in kinds)
                 foreach (int n in counts)
@@ -77,6 +76,7 @@ internal static class ScaleSpeed
         Play(folder, kind, n);
         var passes = new List<Pass>();
         for (int i = 0; i < Passes; i++) passes.Add(Play(folder, kind, n));
+        foreach (var pass in passes) compiledWhileTiming += pass.compiled;
         return string.Create(CultureInfo.InvariantCulture,
             $"| {kind.ToString().ToLowerInvariant()} | {n} | {Median(passes, p => p.engineMs):0.000} | {Median(passes, p => p.engineP99):0.00} " +
             $"| {Median(passes, p => p.bareMs):0.000} | {Median(passes, p => p.bareP99):0.00} | {Median(passes, p => p.engineMs / p.bareMs):0.00} |");
@@ -113,8 +113,8 @@ internal static class ScaleSpeed
         }
         if (!ReferenceEquals(manager, Tessaly.Engine.Object.FindObjectOfType<GameManager>()))
             throw new InvalidOperationException($"the level with {n} {kind} reloaded while it was measured");
-        compiledWhileTiming += SteadyState.CompiledMethods() - compiled;
-        return new Pass(Mean(engineTimes), Percentile99(engineTimes), Mean(bareTimes), Percentile99(bareTimes));
+        return new Pass(Mean(engineTimes), Percentile99(engineTimes), Mean(bareTimes), Percentile99(bareTimes),
+            SteadyState.CompiledMethods() - compiled);
     }
 
     private static double Mean(double[] values)
