@@ -317,7 +317,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         };
         if (rb == null) return;
         ApplyMass(rb);
-        BodyStepper.ChooseSweepShape(rb, colliders);
+        BodyStepper.ChooseSweepShape(rb);
     }
 
     private void ConnectJoints()
