@@ -107,7 +107,7 @@ public partial class LevelEditor
         session.history.Record(Arrangement());
         var copies = shapes.Select(source => Copy(source, new Vector2(DuplicateOffset, -DuplicateOffset))).ToList();
         SelectAll(copies);
-        session.Tell(copies.Count == 1 ? $"Duplicated {LevelManager.TemplateName(shapes[0].name)}." : $"Duplicated {Objects(copies.Count)}.");
+        TellPlaced(copies.Count == 1 ? $"Duplicated {LevelManager.TemplateName(shapes[0].name)}." : $"Duplicated {Objects(copies.Count)}.");
     }
 
     public void DeleteSelected()

@@ -180,7 +180,15 @@ public partial class LevelEditor : MonoBehaviour
         Freeze(placed);
         Select(placed);
         WarnIfOutsideFrame(placed);
-        session.Tell($"Placed {template.name}.");
+        TellPlaced($"Placed {template.name}.");
+    }
+
+    // The designer hears of the object limit while placing, long before a save would be refused.
+    private void TellPlaced(string done)
+    {
+        int count = GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag).Length;
+        if (count < LevelLimits.WarnObjects) session.Tell(done);
+        else session.Tell($"{done} The level has {count} objects; it may hold {LevelLimits.MaxObjects}.", isError: count > LevelLimits.MaxObjects);
     }
 
     public void ToggleGrid()

@@ -29,6 +29,8 @@ public static class LevelFile
     {
         var stamp = StampOf(path);
         if (stamp == null) return LevelFileSnapshot.Empty;
+        if (stamp.length > LevelLimits.MaxFileBytes) return Refused(stamp);
+
         lock (gate)
         {
             if (cached.TryGetValue(stamp.path, out var c) && c.stamp == stamp) return c.snapshot;
@@ -38,6 +40,21 @@ public static class LevelFile
             cached[stamp.path] = (stamp, snapshot);
             return snapshot;
         }
+    }
+
+    // Told once per version of the file: the menu and every level start ask again.
+    private static Stamp? lastRefused;
+
+    private static LevelFileSnapshot Refused(Stamp stamp)
+    {
+        lock (gate)
+        {
+            if (stamp == lastRefused) return LevelFileSnapshot.Empty;
+            lastRefused = stamp;
+        }
+        Debug.LogError($"The level file {stamp.path} is {LevelLimits.Megabytes(stamp.length)}, more than the " +
+            $"{LevelLimits.Megabytes(LevelLimits.MaxFileBytes)} a level file may hold: it is not read, and no level is shown.");
+        return LevelFileSnapshot.Empty;
     }
 
     /// <summary>Forgets the parsed file at <paramref name="path"/>, so the next use reads it again even if its stamp looks the same.</summary>

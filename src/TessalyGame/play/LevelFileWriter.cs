@@ -27,6 +27,10 @@ public static class LevelFileWriter
 
     private static void Write(string path, string text)
     {
+        long bytes = new UTF8Encoding(false).GetByteCount(text);
+        if (bytes > LevelLimits.MaxFileBytes)
+            throw new System.InvalidOperationException($"the level file would be {LevelLimits.Megabytes(bytes)}, more than the " +
+                $"{LevelLimits.Megabytes(LevelLimits.MaxFileBytes)} the game reads");
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder != null) Directory.CreateDirectory(folder);
         BackupRotation.Replace(path, new UTF8Encoding(false).GetBytes(text), BackupVersions);

@@ -20,7 +20,14 @@ public partial class LevelManager
     private const char TemplateNameEnd = '(';
     private const string CloneSuffix = "(Clone)";
 
-    private string GetLevelData(int currentLevel) => JsonUtility.ToJson(CaptureScene(currentLevel));
+    private string GetLevelData(int currentLevel)
+    {
+        var level = CaptureScene(currentLevel);
+        int placed = level.listObstacleData.Count;
+        if (placed > LevelLimits.MaxObjects)
+            throw new InvalidOperationException($"the level has {placed} objects, more than the {LevelLimits.MaxObjects} a level may hold");
+        return JsonUtility.ToJson(level);
+    }
 
     /// <summary>
     /// The scene as a level record: every object tagged "Obstacle" under its template's name, the target,
