@@ -19,6 +19,8 @@ public sealed record LevelReport(
     public bool KeptWinNeedsFeatured { get; init; }
     public bool KeptThreeStarsNeedFeatured { get; init; }
     public DragGrid? Grid { get; init; }
+    /// <summary>What the level shows under the top bar or outside the view.</summary>
+    public IReadOnlyList<string> Hidden { get; init; } = [];
 
     public const int LevelsPerPack = 6;
     public const int GenerousPacks = 2;
@@ -36,6 +38,7 @@ public sealed record LevelReport(
         else if (ThreeStarReach == ThreeStarReach.Point) faults.Add("three stars only at a point");
         if (Failed > 0) faults.Add($"the game failed on {Failed} drags");
         if (Pack <= GenerousPacks && Share < GenerousShare) faults.Add($"share below {GenerousShare:P0} in an early pack");
+        faults.AddRange(Hidden);
         return faults;
     }
 

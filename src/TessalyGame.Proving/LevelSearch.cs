@@ -20,8 +20,8 @@ public sealed class LevelSearch
         new(NeighbourDistance, 0f), new(-NeighbourDistance, 0f), new(0f, NeighbourDistance), new(0f, -NeighbourDistance),
     };
 
-    /// <summary>The in-the-way count samples drags about this far apart.</summary>
-    private const float InTheWaySpacing = 0.2f;
+    /// <summary>The in-the-way count plays every second losing drag in each direction: a quarter of them.</summary>
+    private const int InTheWayStride = 2;
 
     private readonly WorkerPool pool;
     private readonly float step;
@@ -92,6 +92,7 @@ public sealed class LevelSearch
             KeptWinNeedsFeatured = win is { } w && needsFeatured.Contains(cellOf[w.drag]),
             KeptThreeStarsNeedFeatured = threeStars is { } t && needsFeatured.Contains(cellOf[t.drag]),
             Grid = grid,
+            Hidden = HiddenUnderBar.Faults(level),
         };
     }
 
@@ -106,16 +107,15 @@ public sealed class LevelSearch
         var without = await pool.PlayAll(wins.Select(d => new Shot(level.levelNumber, d.drag, folder)).ToList());
         var needed = wins.Where((_, k) => !without[k].Won).Select(d => d.cell).ToHashSet();
         int failed = without.Count(r => r.Failed);
-        int stride = Math.Max(1, (int)MathF.Round(InTheWaySpacing / step));
         int? winOnlyWithout = null;
         if (wins.Count > 0 && needed.Count < wins.Count * FamilyEffect.DecidingShare)
         {
-            var sample = drags.Where(d => !byCell[d.cell].Won && OnStride(d.cell, stride)).ToList();
+            var sample = drags.Where(d => !byCell[d.cell].Won && OnStride(d.cell, InTheWayStride)).ToList();
             var played = await pool.PlayAll(sample.Select(d => new Shot(level.levelNumber, d.drag, folder)).ToList());
             winOnlyWithout = played.Count(r => r.Won);
             failed += played.Count(r => r.Failed);
         }
-        return (new FamilyEffect(family, wins.Count, needed.Count, winOnlyWithout, stride), needed, failed);
+        return (new FamilyEffect(family, wins.Count, needed.Count, winOnlyWithout, InTheWayStride), needed, failed);
     }
 
     private static bool OnStride((int i, int j) cell, int stride) =>

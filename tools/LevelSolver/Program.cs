@@ -67,21 +67,31 @@ public static class Program
             reports.AddRange(await all);
         }
 
-        var trend = DifficultyTrend.Faults(reports);
-        output.WriteLine($"pack mean shares: {DifficultyTrend.Describe(reports)}");
-        foreach (var fault in trend) output.WriteLine($"UNFAIR: {fault}");
+        var numbers = file.Select(l => l.levelNumber).ToHashSet();
+        var curve = DifficultyBand.Faults(reports, numbers);
+        var alike = LevelComparison.Faults(reports, file);
+        output.WriteLine(DifficultyBand.Describe(reports, numbers));
+        output.WriteLine(LevelComparison.Describe(reports, file));
+        foreach (var fault in curve) output.WriteLine($"CURVE: {fault}");
+        foreach (var fault in alike) output.WriteLine($"ALIKE: {fault}");
         int unfair = reports.Count(r => !r.Fair);
         int undesigned = reports.Count(r => r.DesignFaults().Count > 0);
-        output.WriteLine($"{reports.Count} levels, {unfair} not fair, {undesigned} not decided by their mechanisms{(trend.Count > 0 ? ", the curve is not falling" : "")}");
+        output.WriteLine($"{reports.Count} levels, {unfair} not fair, {undesigned} not decided by their mechanisms, " +
+            $"{curve.Count} faults in the curve, {alike.Count} pairs alike");
 
-        if (options.all || options.keep) KeepSolutions(options, reports, output);
+        if (options.all || options.keep)
+        {
+            KeepSolutions(options, reports, output);
+            foreach (var report in reports) HeatMap.Write(options.heatMaps, report);
+            output.WriteLine($"heat maps: {options.heatMaps}");
+        }
         if (options.all)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(options.chart)!);
             DifficultyChart.Write(options.chart, reports);
             output.WriteLine($"chart: {options.chart}");
         }
-        return unfair == 0 && undesigned == 0 && trend.Count == 0 ? 0 : Unfair;
+        return unfair == 0 && undesigned == 0 && curve.Count == 0 && alike.Count == 0 ? 0 : Unfair;
     }
 
     private static async Task<LevelReport> Report(Task<LevelReport> solving, bool teaches, SolverProgress progress, ProgressDisplay display)

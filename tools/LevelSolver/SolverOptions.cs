@@ -19,14 +19,20 @@ public sealed class SolverOptions
           3 stars     a three-star drag whose neighbours 0.05 units away also win
           generous    the first two packs let at least 3% of the drags win
           no failure  the game throws on none of the drags
-        A range or --all also checks that the share falls roughly from pack to pack: a pack's mean share may
-        not pass 1.5 times the previous pack's plus one point. A level that teaches a family (it shows a
-        template no earlier level has) is meant to be easy and stays out of its pack's mean.
+          in view     the target stands in full view and every object's centre is below the top bar
+        and whether the level is designed: every mechanism family it places decides at least half of its
+        winning drags (they lose without the family, or it keeps others from winning), and the kept drags lose
+        without the featured family (the level's newest: the one whose first level comes last).
+        A range or --all also checks the curve: each complete pack's mean share (levels that first show a family
+        left out) lies in the pack's band and below the pack before; a teaching level is easier than every other
+        level of its pack; from pack 3 on a quarter of the levels have two winning regions or more; two levels
+        on one anchor share at most half of their winning drags, and no two place the same templates mostly in
+        the same places.
 
         The report goes to standard output, the progress to standard error (a live bar on a terminal, a plain
         line every tenth of the work when redirected).
 
-        Exit codes: 0 every searched level is fair; 1 a level is not fair, or the run failed; 2 bad arguments
+        Exit codes: 0 every rule holds; 1 a level or the curve breaks a rule, or the run failed; 2 bad arguments
         (also a level the file does not hold).
         """;
 
@@ -40,6 +46,7 @@ public sealed class SolverOptions
     public int jobs { get; private init; } = Environment.ProcessorCount;
     public string resources { get; private init; } = "";
     public string chart { get; private init; } = "";
+    public string heatMaps { get; private init; } = "";
 
     private static readonly Argument<(int first, int last)?> LevelsArgument = new("LEVEL | FIRST-LAST")
     {
@@ -68,6 +75,10 @@ public sealed class SolverOptions
     {
         Description = "where --all draws the chart [default: docs/difficulty.png in the repository]", HelpName = "FILE",
     };
+    private static readonly Option<string> HeatMapsOption = new("--heat-maps")
+    {
+        Description = "where --all and --keep draw each level's heat map [default: docs/levels in the repository]", HelpName = "DIR",
+    };
 
     /// <summary>The root command with every symbol and the checks between them.</summary>
     public static readonly RootCommand Command = Build();
@@ -78,7 +89,7 @@ public sealed class SolverOptions
     {
         var command = new RootCommand(Description)
         {
-            LevelsArgument, AllOption, KeepOption, EssentialOption, StepOption, JobsOption, ResourcesOption, ChartOption,
+            LevelsArgument, AllOption, KeepOption, EssentialOption, StepOption, JobsOption, ResourcesOption, ChartOption, HeatMapsOption,
         };
         command.Options.Remove(command.Options.OfType<VersionOption>().Single());
         command.Validators.Add(CheckCombinations);
@@ -102,6 +113,7 @@ public sealed class SolverOptions
             jobs = parsed.GetValue(JobsOption),
             resources = Resources(parsed.GetValue(ResourcesOption)),
             chart = Path.GetFullPath(parsed.GetValue(ChartOption) ?? Path.Combine(repository, "docs", "difficulty.png")),
+            heatMaps = Path.GetFullPath(parsed.GetValue(HeatMapsOption) ?? Path.Combine(repository, "docs", "levels")),
         };
     }
 
