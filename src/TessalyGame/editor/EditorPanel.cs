@@ -4,7 +4,7 @@ using System.Globalization;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
-using static TessalyGame.HudWidgets;
+using static TessalyGame.Widgets;
 
 namespace TessalyGame;
 

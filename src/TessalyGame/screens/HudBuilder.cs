@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
-using static TessalyGame.HudWidgets;
+using static TessalyGame.Widgets;
 
 namespace TessalyGame;
 
@@ -51,7 +51,8 @@ public static class HudBuilder
         hud.hideMenuPanel = hide;
         hud.heartShortageAlert = BuildHeartShortageAlert(root.transform, hud, hide);
         BuildRestPrompt(root.transform, hud, gm);
-        var pause = PauseOverlayBuilder.Build(root.transform, hud, gm);
+        var lesson = LessonCardBuilder.Build(root.transform, GameManager.LevelLoaded);
+        var pause = PauseOverlayBuilder.Build(root.transform, hud, gm, lesson);
         BuildPauseButton(root.transform.Find("TopBar")!, pause);
 
         // The share sheet opens over the win panel.
@@ -166,7 +167,7 @@ public static class HudBuilder
     {
         var dim = Backdrop("TimeUp", canvas, 0.5f);
         var card = Box("Card", dim.transform, Centre, Vector2.Zero, new Vector2(560f, 440f));
-        Fill(card, UiStyle.Backdrop);
+        CardFace(card);
         card.AddComponent<CanvasGroup>();
         card.AddComponent<PanelIntro>();
         var heading = Box("Heading", card.transform, Top, new Vector2(0f, -36f), new Vector2(500f, 64f));
@@ -210,7 +211,7 @@ public static class HudBuilder
     private static GameObject ShownPanel(string name, Transform canvas, Vector2 size)
     {
         var panel = Box(name, canvas, Centre, Vector2.Zero, size);
-        Fill(panel, UiStyle.Panel);
+        CardFace(panel);
         panel.AddComponent<CanvasGroup>();
         panel.AddComponent<PanelIntro>();
         panel.SetActive(false);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
-using static TessalyGame.HudWidgets;
+using static TessalyGame.Widgets;
 
 namespace TessalyGame;
 
@@ -38,7 +38,7 @@ public static class KeyCardBuilder
     {
         var overlay = Backdrop("KeyCard", canvas, UiStyle.DialogDim);
         var card = Box("Card", overlay.transform, Centre, Vector2.Zero, new Vector2(640f, 1000f));
-        Fill(card, UiStyle.Backdrop);
+        CardFace(card);
         card.AddComponent<CanvasGroup>();
         card.AddComponent<PanelIntro>();
         var heading = Box("Heading", card.transform, Top, new Vector2(0f, -36f), new Vector2(560f, 64f));
@@ -59,6 +59,7 @@ public static class KeyCardBuilder
             y -= GroupGap;
         }
         var close = Button("Close", card.transform, Top, new Vector2(0f, y - 8f), new Vector2(240f, 80f), "Close", () => overlay.SetActive(false));
+        card.GetComponent<RectTransform>()!.sizeDelta = new Vector2(640f, -y + 128f);
         FocusScope.On(overlay, () => overlay.SetActive(false), close);
         overlay.SetActive(false);
         return overlay;

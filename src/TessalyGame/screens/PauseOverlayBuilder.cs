@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
-using static TessalyGame.HudWidgets;
+using static TessalyGame.Widgets;
 
 namespace TessalyGame;
 
@@ -9,8 +9,10 @@ namespace TessalyGame;
 public static class PauseOverlayBuilder
 {
     private static readonly Vector2 Wide = new(360f, 84f);
+    private static readonly Vector2 HalfWide = new(170f, 84f);
 
-    public static PauseMenu Build(Transform canvas, GameplayUIManager hud, GameManager gm)
+    /// <summary>With <paramref name="lesson"/> (a level that teaches a family) the pause can show its card again.</summary>
+    public static PauseMenu Build(Transform canvas, GameplayUIManager hud, GameManager gm, LessonCard? lesson = null)
     {
         var menu = hud.gameObject.AddComponent<PauseMenu>();
         menu.gameManager = gm;
@@ -18,7 +20,7 @@ public static class PauseOverlayBuilder
 
         var overlay = Backdrop("PauseOverlay", canvas, 0.6f);
         var card = Box("Card", overlay.transform, Centre, Vector2.Zero, new Vector2(600f, 760f));
-        Fill(card, UiStyle.Backdrop);
+        CardFace(card);
         card.AddComponent<CanvasGroup>();
         card.AddComponent<PanelIntro>();
 
@@ -29,7 +31,12 @@ public static class PauseOverlayBuilder
         Button("Skip", card.transform, Top, new Vector2(0f, -348f), Wide, "Skip level", hud.Skip);
         Button("Settings", card.transform, Top, new Vector2(0f, -444f), Wide, "Settings", menu.OpenSettings);
         var keyCard = KeyCardBuilder.Build(canvas);
-        Button("Keys", card.transform, Top, new Vector2(0f, -540f), Wide, "Keys", () => keyCard.SetActive(true));
+        if (lesson == null) Button("Keys", card.transform, Top, new Vector2(0f, -540f), Wide, "Keys", () => keyCard.SetActive(true));
+        else
+        {
+            Button("Keys", card.transform, Top, new Vector2(-95f, -540f), HalfWide, "Keys", () => keyCard.SetActive(true));
+            Button("Lesson", card.transform, Top, new Vector2(95f, -540f), HalfWide, "Lesson", lesson.Show);
+        }
         Button("Home", card.transform, Top, new Vector2(0f, -636f), Wide, "Home", menu.Home);
         FocusScope.On(overlay, menu.Resume, resume);
         overlay.SetActive(false);

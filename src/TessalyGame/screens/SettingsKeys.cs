@@ -5,7 +5,7 @@ namespace TessalyGame;
 /// <summary>The settings panel's shortcuts while it is open: 1, 2 and 3 switch sound, music and screen shake.</summary>
 public sealed class SettingsKeys : MonoBehaviour
 {
-    public const string Legend = "1 sound   2 music   3 screen shake\narrows move   \u2190 \u2192 set a volume   Enter press   Esc close";
+    public const string Legend = "1 sound   2 music   3 screen shake\n\u2190 \u2192 set a focused volume   Esc close";
 
     public LevelSelectionUIManager menu = null!;
 

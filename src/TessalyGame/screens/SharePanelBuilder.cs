@@ -3,7 +3,7 @@ using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
 using TessalyGame.Sharing;
-using static TessalyGame.HudWidgets;
+using static TessalyGame.Widgets;
 
 namespace TessalyGame;
 
@@ -33,8 +33,7 @@ public static class SharePanelBuilder
         var panel = holder.AddComponent<SharePanel>();
         var dim = Backdrop("SharePanel", canvas, 0.6f);
         var card = Box("Card", dim.transform, Centre, Vector2.Zero, new Vector2(600f, 1060f));
-        // Opaque: the win panel it opens over must not show through the picture's frame.
-        Fill(card, UiStyle.Backdrop);
+        CardFace(card);
         card.AddComponent<CanvasGroup>();
         card.AddComponent<PanelIntro>();
 

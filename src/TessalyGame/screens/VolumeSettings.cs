@@ -1,3 +1,4 @@
+using System;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
 
@@ -8,6 +9,9 @@ public sealed class VolumeSettings : MonoBehaviour
 {
     public Slider music = null!;
     public Slider effects = null!;
+    /// <summary>The volumes in percent beside their sliders.</summary>
+    public Text? musicValue;
+    public Text? effectsValue;
 
     protected override void Start()
     {
@@ -22,5 +26,14 @@ public sealed class VolumeSettings : MonoBehaviour
         if (sounds == null) return;
         music.SetValueWithoutNotify(sounds.MusicVolume);
         effects.SetValueWithoutNotify(sounds.EffectsVolume);
+        ShowPercent(musicValue, sounds.MusicVolume);
+        ShowPercent(effectsValue, sounds.EffectsVolume);
+    }
+
+    private static void ShowPercent(Text? label, float volume)
+    {
+        if (label == null) return;
+        var text = MathF.Round(volume * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
+        if (label.text != text) label.text = text;
     }
 }
