@@ -16,6 +16,9 @@ public static class Program
     public const int WindowShotDragFrames = 30;
     public const int EditorClickFrame = 3;
 
+    // Held for the whole run: one game per data folder.
+    private static DataFolderLock? folderLock;
+
     public static int Main(string[] args)
     {
         var parsed = CommandLine.Check(args);
@@ -26,6 +29,7 @@ public static class Program
         // The data folder must be known before anything reads the preference store.
         if (options.dataDir != null) Environment.SetEnvironmentVariable(DataDirVariable, Path.GetFullPath(options.dataDir));
         if (options.import != null) return Import(options.import);
+        if (options.writeIcon != null) return WriteIcon(options.writeIcon);
         if (!options.headless) return RunWindow(options);
         if (options.dataDir != null) return RunHeadless(options);
         // A trial run must never change the player's own progress.
@@ -69,6 +73,21 @@ public static class Program
         }
     }
 
+    private static int WriteIcon(string file)
+    {
+        var icon = AppIcon.Draw();
+        try
+        {
+            File.WriteAllBytes(file, RaylibPng.Encode(icon));
+            return CommandLine.Ok;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{CommandLine.ProgramName}: the icon could not be written to {file}: {error.Message}");
+            return CommandLine.Failed;
+        }
+    }
+
     private static int UsageError(string message)
     {
         Console.Error.WriteLine($"{CommandLine.ProgramName}: {message}; see {CommandLine.ProgramName} --help");
@@ -76,19 +95,27 @@ public static class Program
     }
 
     /// <summary>The scene to open, or the exit code of a fault found before anything runs.</summary>
-    private static (string? scene, int code) Prepare(CommandLine options)
+    private static (string? scene, int code) Prepare(CommandLine options, bool window)
     {
         Scenes.RegisterAll();
-        if (Scenes.UnknownScene(options) is string unknown) return (null, UsageError(unknown));
-        if (!Scenes.TryChoose(options, out string scene)) return (null, CommandLine.Failed);
-        if (!LevelExists(scene)) return (null, CommandLine.BadArguments);
         // A game whose progress cannot be kept is not started: a win would be lost without a word.
         if (Application.DataFolderProblem() is string problem)
         {
             Console.Error.WriteLine($"{CommandLine.ProgramName}: {problem}; choose another with --data-dir DIR or {DataDirVariable}");
             return (null, CommandLine.BadArguments);
         }
-        return (scene, CommandLine.Ok);
+        // Taken before anything reads the preferences, so that a second game never writes them at all.
+        folderLock = DataFolderLock.TryTake(Application.persistentDataPath);
+        if (folderLock == null && !window)
+        {
+            Console.Error.WriteLine($"{CommandLine.ProgramName}: another game is using the data folder {Application.persistentDataPath}; close it first, or give another --data-dir");
+            return (null, CommandLine.Failed);
+        }
+        if (folderLock == null) EngineRuntime.current.KeepPreferencesReadOnly();
+        if (Scenes.UnknownScene(options) is string unknown) return (null, UsageError(unknown));
+        if (!Scenes.TryChoose(options, out string scene)) return (null, CommandLine.Failed);
+        if (!LevelExists(scene)) return (null, CommandLine.BadArguments);
+        return (folderLock == null ? FolderInUse.Before(scene) : scene, CommandLine.Ok);
     }
 
     private static int RunWindow(CommandLine options)
@@ -97,10 +124,11 @@ public static class Program
         {
             title = FirstScene.Logo, frameRateOverride = options.fps, windowSize = options.window, verbose = options.verbose,
             fullscreen = options.fullscreen ? true : options.window != null ? false : null,
+            icon = AppIcon.DrawInBackground(),
             unavailable = reason => Console.Error.WriteLine(
                 $"{CommandLine.ProgramName}: {reason}; play without a window with --headless --level N --shot DX,DY"),
         };
-        var (scene, code) = Prepare(options);
+        var (scene, code) = Prepare(options, window: true);
         if (scene == null) return code;
         SoundManagerBuilder.PreloadInBackground();
         // The level is built in the first frame; a slower drag than the headless one keeps the aim on screen.
@@ -132,7 +160,7 @@ public static class Program
     {
         var host = new HeadlessHost();
         host.EnableScreenCapture(RaylibPng.Encode);
-        var (scene, code) = Prepare(options);
+        var (scene, code) = Prepare(options, window: false);
         if (scene == null) return code;
         if (options.shot is Vector2 shot)
         {
