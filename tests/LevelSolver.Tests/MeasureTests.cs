@@ -29,14 +29,16 @@ public class MeasureTests
     }
 
     [Fact]
-    public void Overlap_is_the_shared_wins_over_the_wins_of_either_and_only_on_one_anchor()
+    public void Overlap_is_the_shared_wins_over_the_wins_of_either_and_only_from_one_place()
     {
         var a = Grid(new Vector2(-2f, -3f), (0, 0), (0, 1), (0, 2), (0, 3));
         var b = Grid(new Vector2(-2f, -3f), (0, 2), (0, 3), (0, 4), (0, 5));
+        var nudged = Grid(new Vector2(-1.7f, -3.2f), (0, 0));
         var elsewhere = Grid(new Vector2(2f, -3f), (0, 0));
 
         Assert.Equal(2f / 6f, a.Overlap(b), 4);
         Assert.True(a.SharesCells(b));
+        Assert.True(a.SharesCells(nudged));
         Assert.False(a.SharesCells(elsewhere));
         Assert.Equal(0f, Grid(Vector2.Zero).Overlap(Grid(Vector2.Zero)));
     }

@@ -33,8 +33,14 @@ public sealed class DragGrid
     public static Vector2 DragOf((int i, int j) cell, float step) =>
         new(MathF.Round(cell.i * step, 3), MathF.Round(cell.j * step, 3));
 
-    /// <summary>Whether another level's drags land on the same cells: the same anchor and the same step.</summary>
-    public bool SharesCells(DragGrid other) => Anchor == other.Anchor && Step == other.Step;
+    /// <summary>A level whose anchor is this close to another's throws from the same place.</summary>
+    public const float SameAnchor = 0.5f;
+
+    /// <summary>
+    /// Whether another level's drags compare with these cell by cell: the same step, and an anchor in the same
+    /// place (moving it a little does not make a level new).
+    /// </summary>
+    public bool SharesCells(DragGrid other) => Vector2.Distance(Anchor, other.Anchor) <= SameAnchor && Step == other.Step;
 
     /// <summary>Shared winning drags over the drags that win either level; 0 when neither has any.</summary>
     public float Overlap(DragGrid other)

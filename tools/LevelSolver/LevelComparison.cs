@@ -7,8 +7,8 @@ using System.Numerics;
 namespace TessalyGame.Tools;
 
 /// <summary>
-/// Whether two levels play alike: on the same anchor, most of their winning drags are shared; or they place
-/// the same templates at mostly the same places.
+/// Whether two levels play alike: thrown from the same place, most of their winning drags are shared; or
+/// they place the same templates at mostly the same places.
 /// </summary>
 public static class LevelComparison
 {
@@ -95,7 +95,7 @@ public static class LevelComparison
     {
         var overlap = Overlaps(reports).FirstOrDefault();
         var layout = Layouts(reports, file).FirstOrDefault();
-        var byDrags = overlap == default ? "no two levels share an anchor"
+        var byDrags = overlap == default ? "no two levels throw from the same place"
             : Invariant($"levels {overlap.first} and {overlap.second}, {overlap.overlap:P0} of their winning drags shared");
         var byLayout = layout == default ? "no other level"
             : Invariant($"levels {layout.First} and {layout.Second}, {(layout.SameTemplates ? "the same templates" : "other templates")}, {layout.Matched} of {layout.Objects} objects in the same place");

@@ -26,8 +26,8 @@ public sealed class SolverOptions
         A range or --all also checks the curve: each complete pack's mean share (levels that first show a family
         left out) lies in the pack's band and below the pack before; a teaching level is easier than every other
         level of its pack; from pack 3 on a quarter of the levels have two winning regions or more; two levels
-        on one anchor share at most half of their winning drags, and no two place the same templates mostly in
-        the same places.
+        throwing from the same place (anchors within 0.5 units) share at most half of their winning drags, and
+        no two place the same templates mostly in the same places.
 
         The report goes to standard output, the progress to standard error (a live bar on a terminal, a plain
         line every tenth of the work when redirected).

@@ -13,7 +13,8 @@ public class EditorGuides : MonoBehaviour
 {
     public const int GuideOrder = 900;
     public const int PaletteOrder = 990;
-    private const float HudBarHeight = 1.04f;
+    // The strip the level's top bar covers, as the solver's frame of legal drags sees it.
+    private static float HudBarHeight => GameScene.ViewHeight * 0.5f - PlayableFrame.BarBottom;
     private static readonly Color FrameColor = Color.white.WithAlpha(0.55f);
     private static readonly Color GridColor = Color.white.WithAlpha(0.12f);
     public static readonly Color SelectionColor = Color.FromHex("#F2C14E");
