@@ -16,6 +16,9 @@ public static class Program
     public const int WindowShotDragFrames = 30;
     public const int EditorClickFrame = 3;
 
+    // Held for the whole run: one game per data folder.
+    private static DataFolderLock? folderLock;
+
     public static int Main(string[] args)
     {
         var parsed = CommandLine.Check(args);
@@ -76,19 +79,27 @@ public static class Program
     }
 
     /// <summary>The scene to open, or the exit code of a fault found before anything runs.</summary>
-    private static (string? scene, int code) Prepare(CommandLine options)
+    private static (string? scene, int code) Prepare(CommandLine options, bool window)
     {
         Scenes.RegisterAll();
-        if (Scenes.UnknownScene(options) is string unknown) return (null, UsageError(unknown));
-        if (!Scenes.TryChoose(options, out string scene)) return (null, CommandLine.Failed);
-        if (!LevelExists(scene)) return (null, CommandLine.BadArguments);
         // A game whose progress cannot be kept is not started: a win would be lost without a word.
         if (Application.DataFolderProblem() is string problem)
         {
             Console.Error.WriteLine($"{CommandLine.ProgramName}: {problem}; choose another with --data-dir DIR or {DataDirVariable}");
             return (null, CommandLine.BadArguments);
         }
-        return (scene, CommandLine.Ok);
+        // Taken before anything reads the preferences, so that a second game never writes them at all.
+        folderLock = DataFolderLock.TryTake(Application.persistentDataPath);
+        if (folderLock == null && !window)
+        {
+            Console.Error.WriteLine($"{CommandLine.ProgramName}: another game is using the data folder {Application.persistentDataPath}; close it first, or give another --data-dir");
+            return (null, CommandLine.Failed);
+        }
+        if (folderLock == null) EngineRuntime.current.KeepPreferencesReadOnly();
+        if (Scenes.UnknownScene(options) is string unknown) return (null, UsageError(unknown));
+        if (!Scenes.TryChoose(options, out string scene)) return (null, CommandLine.Failed);
+        if (!LevelExists(scene)) return (null, CommandLine.BadArguments);
+        return (folderLock == null ? FolderInUse.Before(scene) : scene, CommandLine.Ok);
     }
 
     private static int RunWindow(CommandLine options)
@@ -100,7 +111,7 @@ public static class Program
             unavailable = reason => Console.Error.WriteLine(
                 $"{CommandLine.ProgramName}: {reason}; play without a window with --headless --level N --shot DX,DY"),
         };
-        var (scene, code) = Prepare(options);
+        var (scene, code) = Prepare(options, window: true);
         if (scene == null) return code;
         SoundManagerBuilder.PreloadInBackground();
         // The level is built in the first frame; a slower drag than the headless one keeps the aim on screen.
@@ -132,7 +143,7 @@ public static class Program
     {
         var host = new HeadlessHost();
         host.EnableScreenCapture(RaylibPng.Encode);
-        var (scene, code) = Prepare(options);
+        var (scene, code) = Prepare(options, window: false);
         if (scene == null) return code;
         if (options.shot is Vector2 shot)
         {

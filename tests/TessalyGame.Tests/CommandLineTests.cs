@@ -215,7 +215,7 @@ public class CommandLineTests
         Assert.Equal(2, code);
         Assert.Equal("", stdout);
         Assert.Contains("no scene named \"Nowhere\"", stderr);
-        Assert.Contains("FirstScene, GameScene", stderr);
+        Assert.Contains("FirstScene, FolderInUse, GameScene", stderr);
         Assert.Contains(PortalLab.Name, stderr);
     }
 

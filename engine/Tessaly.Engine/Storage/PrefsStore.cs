@@ -42,6 +42,14 @@ internal sealed class PrefsStore
     /// <summary>A store that starts empty and never touches the disk.</summary>
     internal static PrefsStore InMemory() => new("", new PrefsTable(), null, writable: false);
 
+    /// <summary>What the folder holds (the file, else its backup), never written back and never moved.</summary>
+    internal static PrefsStore OpenReadOnly(string folder)
+    {
+        string mainPath = Path.Combine(folder, FileName);
+        PrefsTable? table = FileReading.Of(mainPath).Table ?? FileReading.Of(mainPath + BackupSuffix).Table;
+        return new PrefsStore(folder, table ?? new PrefsTable(), null, writable: false);
+    }
+
     internal static PrefsStore Open(string folder)
     {
         string mainPath = Path.Combine(folder, FileName);
@@ -58,11 +66,15 @@ internal sealed class PrefsStore
     }
 
     /// <summary>Writes the table; failures are logged once per run of failures and never thrown.</summary>
-    public void Save()
+    public void Save(IPrefsMerge? merge)
     {
         if (!writable)
         {
             return;
+        }
+        if (merge is not null)
+        {
+            MergeWhatOthersWrote(merge);
         }
         try
         {
@@ -84,6 +96,31 @@ internal sealed class PrefsStore
             lastSaveFailed = true;
         }
     }
+
+    /// <summary>Takes in the growing values of a file that another game wrote since this one last read or wrote it.</summary>
+    private void MergeWhatOthersWrote(IPrefsMerge merge)
+    {
+        FileReading disk = FileReading.Of(mainPath);
+        if (disk.Table is null || (lastGoodContent is not null && disk.Content.AsSpan().SequenceEqual(lastGoodContent)))
+        {
+            return;
+        }
+        foreach ((string key, PrefValue theirs) in disk.Table.Entries)
+        {
+            PrefValue? merged = theirs.Kind switch
+            {
+                PrefKind.Int when merge.MergeInt(key, MineOf(key, PrefKind.Int)?.Int, theirs.Int) is int value => PrefValue.Of(value),
+                PrefKind.String when merge.MergeString(key, MineOf(key, PrefKind.String)?.String, theirs.String!) is string text => PrefValue.Of(text),
+                _ => null,
+            };
+            if (merged is PrefValue keep)
+            {
+                Table.Set(key, keep);
+            }
+        }
+    }
+
+    private PrefValue? MineOf(string key, PrefKind kind) => Table.TryGet(key, kind, out PrefValue mine) ? mine : null;
 
     /// <summary>
     /// Starts from the backup when the file is damaged (<paramref name="problem"/>) or missing (null): a start
