@@ -7,6 +7,7 @@ using System.CommandLine.Invocation;
 using TessalyGame.Cli;
 using System.Threading.Tasks;
 using Tessaly.Engine;
+using TessalyGame.Proving;
 
 namespace TessalyGame.Tools;
 
