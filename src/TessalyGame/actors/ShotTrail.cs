@@ -37,6 +37,12 @@ public sealed class ShotTrail : MonoBehaviour
 
     protected override void Start()
     {
+        // A replay is not the player's shot: it neither shows their last flight nor takes its place.
+        if (gameManager.replay != null)
+        {
+            enabled = false;
+            return;
+        }
         var memory = ShotMemory.Current;
         if (memory.level != GameManager.LevelLoaded) return;
         foreach (var point in memory.Points) dots.Add(Dot(point));

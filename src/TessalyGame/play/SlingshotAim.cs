@@ -36,6 +36,7 @@ public sealed class SlingshotAim : MonoBehaviour
     [NonSerialized] private float arrowsHeld;
     [NonSerialized] private int readFrame = -1;
     [NonSerialized] private Reading reading;
+    [NonSerialized] private ReplayDrag? replayDrag;
 
     private enum Holder { None, Mouse, Keys }
 
@@ -62,13 +63,21 @@ public sealed class SlingshotAim : MonoBehaviour
     {
         if (readFrame == Time.frameCount) return reading;
         readFrame = Time.frameCount;
-        reading = Blocked() ? Drop() : holder switch
+        reading = gameManager.replay != null ? ReplayHand(gameManager.replay) : Blocked() ? Drop() : holder switch
         {
             Holder.Mouse => FollowMouse(),
             Holder.Keys => FollowKeys(),
             _ => TryPickUp(),
         };
         return reading;
+    }
+
+    /// <summary>A replay's drag takes the place of the player's, and pauses with the game.</summary>
+    private Reading ReplayHand(ReplayPlayback replay)
+    {
+        if (gameManager.timeStart || gameManager.GameState == GameState.Paused) return default;
+        replayDrag ??= new ReplayDrag(replay.record.HeldAt);
+        return replayDrag.Next(Anchor(), Time.unscaledDeltaTime);
     }
 
     // A card over the level owns the keys: its Space must not pick up the ball behind it.
