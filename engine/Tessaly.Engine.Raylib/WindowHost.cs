@@ -41,6 +41,9 @@ public sealed class WindowHost
     /// <see cref="WindowStart.ExitCode"/>: the graphics library cannot go on past a failed start, and nothing has run.
     /// </summary>
     public Action<string>? unavailable { get; init; }
+    /// <summary>The window's icon, set once it is drawn (it is made while the window opens).</summary>
+    public Task<Texture2D>? icon { get; init; }
+    private bool iconShown;
     /// <summary>Lets the graphics and sound libraries' own log through, not only their warnings.</summary>
     public bool verbose { get; init; }
     /// <summary>Frames run so far; scripted events name frames by this count.</summary>
@@ -121,6 +124,7 @@ public sealed class WindowHost
         while (!RL.WindowShouldClose() && !Application.QuitRequested && !closeRequested)
         {
             ApplyFrameRate();
+            ShowIcon();
             surface.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
             var box = new Letterbox(RL.GetScreenWidth(), RL.GetScreenHeight(), surface.width, surface.height);
             float dt = RL.GetFrameTime();
@@ -144,6 +148,15 @@ public sealed class WindowHost
             if (last) break;
         }
         return true;
+    }
+
+    private void ShowIcon()
+    {
+        if (iconShown || icon is not { IsCompletedSuccessfully: true }) return;
+        iconShown = true;
+        var image = RaylibPng.ToImage(icon.Result);
+        RL.SetWindowIcon(image);
+        RL.UnloadImage(image);
     }
 
     /// <summary>Why no window can open here, known before the graphics library is asked; null when one may.</summary>

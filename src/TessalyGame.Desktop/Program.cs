@@ -29,6 +29,7 @@ public static class Program
         // The data folder must be known before anything reads the preference store.
         if (options.dataDir != null) Environment.SetEnvironmentVariable(DataDirVariable, Path.GetFullPath(options.dataDir));
         if (options.import != null) return Import(options.import);
+        if (options.writeIcon != null) return WriteIcon(options.writeIcon);
         if (!options.headless) return RunWindow(options);
         if (options.dataDir != null) return RunHeadless(options);
         // A trial run must never change the player's own progress.
@@ -72,6 +73,21 @@ public static class Program
         }
     }
 
+    private static int WriteIcon(string file)
+    {
+        var icon = AppIcon.Draw();
+        try
+        {
+            File.WriteAllBytes(file, RaylibPng.Encode(icon));
+            return CommandLine.Ok;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{CommandLine.ProgramName}: the icon could not be written to {file}: {error.Message}");
+            return CommandLine.Failed;
+        }
+    }
+
     private static int UsageError(string message)
     {
         Console.Error.WriteLine($"{CommandLine.ProgramName}: {message}; see {CommandLine.ProgramName} --help");
@@ -108,6 +124,7 @@ public static class Program
         {
             title = FirstScene.Logo, frameRateOverride = options.fps, windowSize = options.window, verbose = options.verbose,
             fullscreen = options.fullscreen ? true : options.window != null ? false : null,
+            icon = AppIcon.DrawInBackground(),
             unavailable = reason => Console.Error.WriteLine(
                 $"{CommandLine.ProgramName}: {reason}; play without a window with --headless --level N --shot DX,DY"),
         };
