@@ -33,7 +33,7 @@ internal sealed class PhysicsWorld : IEngineSystem
 
     public void FixedStep()
     {
-        if (world == null) return;
+        if (world == null || !EngineRuntime.current.physicsSettings.autoSimulation) return;
         float dt = Time.fixedDeltaTime;
         SyncTransformsIn();
         DetectColliderChanges();
@@ -48,6 +48,8 @@ internal sealed class PhysicsWorld : IEngineSystem
         contacts.Collect(world, bodies);
         contacts.Dispatch();
     }
+
+    public ulong PoseHash() => Tessaly.Engine.PoseHash.Of(bodies, colliders);
 
     public void SetGravity(Vector2 gravity)
     {

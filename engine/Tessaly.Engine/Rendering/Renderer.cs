@@ -19,6 +19,12 @@ public abstract class Renderer : Behaviour
 
     public bool isVisible => visible;
 
+    /// <summary>
+    /// Whether some camera sees the renderer's bounds right now; unlike <see cref="isVisible"/>, which the frame
+    /// updates after LateUpdate, it may be asked inside a physics step.
+    /// </summary>
+    public bool IsSeenNow() => TryGetBounds(out var bounds) && Renderers.SeenByAnyCamera(bounds, transform.position.Z);
+
     /// <summary>The material shared with every renderer that was given it.</summary>
     public Material? sharedMaterial
     {

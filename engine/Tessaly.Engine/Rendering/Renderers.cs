@@ -47,7 +47,7 @@ internal sealed class Renderers : IEngineSystem
         else renderer.gameObject.SendBecameInvisible();
     }
 
-    private static bool SeenByAnyCamera(Rect bounds, float z)
+    internal static bool SeenByAnyCamera(Rect bounds, float z)
     {
         var cameras = Camera.allCameras;
         for (int i = 0; i < cameras.Count; i++)
