@@ -20,8 +20,9 @@ public sealed class CommandLine
           --scene NAME     open the scene NAME
           --headless       run without a window; needs --shot or --frames. Progress goes to a throwaway
                            folder unless --data-dir is given
-          --shot DX,DY     press on the slingshot, drag by DX,DY world units and release; headless, print
-                           the outcome as one line of JSON
+          --shot DX,DY     press on the slingshot, drag by DX,DY world units and release; print the
+                           outcome as one line of JSON (the same in the window, which then closes), with
+                           the physics steps to it and a hash of every body's pose
           --frames N       stop after N frames
           --screenshot F   with --frames, in the window: save the last frame as the PNG file F
           --data-dir DIR   keep progress and settings in DIR

@@ -66,14 +66,23 @@ public static class Program
         if (!Scenes.TryChoose(options, out string scene)) return 1;
         if (!LevelExists(scene)) return 2;
         // The level is built in the first frame; a slower drag than the headless one keeps the aim on screen.
-        if (options.shot is Vector2 shot) host.script = ShotScript.Drag(WindowShotPress, shot, WindowShotDragFrames);
+        using var watch = options.shot != null ? new ShotWatch(GameManager.LevelLoaded) : null;
+        if (options.shot is Vector2 shot)
+        {
+            host.script = ShotScript.Drag(WindowShotPress, shot, WindowShotDragFrames);
+            // The window closes at the outcome unless --frames says how long it stays.
+            host.stopWhen = () => watch!.AfterFrame() && options.frames == null;
+        }
         if (options.click is Vector2 click) host.script = EditorClick(click);
         if (options.press != null)
         {
             host.script ??= new ScriptedInput();
             foreach (var (key, frame) in options.press) host.script.Tap(frame, key);
         }
-        return host.Run(scene, options.frames ?? 0, options.screenshot) ? 0 : 1;
+        bool ran = host.Run(scene, options.frames ?? 0, options.screenshot);
+        // The same line as headless: the same drag plays the same game in the window.
+        if (watch?.outcome is { } outcome) Console.WriteLine(outcome.ToJson());
+        return ran ? 0 : 1;
     }
 
     // After the editor's first frames, in which it opens the level it was given.
