@@ -50,6 +50,20 @@ public static class Physics2D
     /// </summary>
     public static ulong PoseHash() => EngineRuntime.current.physics.PoseHash();
 
+    /// <summary>
+    /// Makes two colliders pass through each other (or meet again), whatever their layers; forgotten once
+    /// either leaves the world (deactivated or destroyed).
+    /// </summary>
+    public static void IgnoreCollision(Collider2D collider1, Collider2D collider2, bool ignore = true)
+    {
+        System.ArgumentNullException.ThrowIfNull(collider1);
+        System.ArgumentNullException.ThrowIfNull(collider2);
+        EngineRuntime.current.physics.IgnoreCollision(collider1, collider2, ignore);
+    }
+
+    public static bool GetIgnoreCollision(Collider2D collider1, Collider2D collider2) =>
+        collider1.ignored != null && collider1.ignored.Contains(collider2);
+
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) =>
         Matrix.Set(PhysicsChecks.Layer(layer1), PhysicsChecks.Layer(layer2), !ignore);
 

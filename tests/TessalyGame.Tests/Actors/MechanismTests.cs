@@ -116,20 +116,21 @@ public class MechanismTests
     }
 
     /// <summary>
-    /// A body on the belt is shifted along +x between steps and brought back within the next. A body part
-    /// moves its whole ragdoll, twice as far, when the ragdoll's root is one the conveyor knows.
+    /// A body on the belt is shifted the way the rollers' tops turn between steps and brought back within the
+    /// next. A body part moves its whole ragdoll, twice as far, when the ragdoll's root is one the conveyor knows.
     /// </summary>
     [Theory]
-    [InlineData("Crate", false, 1f)]
-    [InlineData("EnemyRPG(Clone)", true, 2f)]
-    [InlineData("EnemyShotGun", true, 2f)]
-    [InlineData("Scarecrow(Clone)", true, 0f)]
-    [InlineData("", true, 0f)]
-    public void A_conveyor_nudges_what_lies_on_it(string root, bool bodyPart, float steps)
+    [InlineData("Crate", false, RotateDirection.Right, 1f)]
+    [InlineData("Crate", false, RotateDirection.Left, -1f)]
+    [InlineData("EnemyRPG(Clone)", true, RotateDirection.Right, 2f)]
+    [InlineData("EnemyShotGun", true, RotateDirection.Left, -2f)]
+    [InlineData("Scarecrow(Clone)", true, RotateDirection.Right, 0f)]
+    [InlineData("", true, RotateDirection.Right, 0f)]
+    public void A_conveyor_nudges_what_lies_on_it_the_way_its_rollers_turn(string root, bool bodyPart, RotateDirection direction, float steps)
     {
         using var session = new LevelSession();
         session.LoadLaunched(1);
-        Place("Conveyor", new Vector2(0f, 2f));
+        Place("Conveyor", new Vector2(0f, 2f)).GetComponent<ConveyorController>()!.rotateDirection = direction;
         var lying = Body(new Vector2(0f, 2.4f), bodyPart ? "Ball" : GameObject.Untagged);
         var floating = Body(new Vector2(2.5f, 4f), "Ball");
         floating.gravityScale = 0f;

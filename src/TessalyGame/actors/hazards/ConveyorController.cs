@@ -7,8 +7,9 @@ namespace TessalyGame;
 
 /// <summary>
 /// A conveyor: its children are rollers turning at <see cref="rotateSpeed"/> degrees per second from the
-/// launch on, and every body lying on it is nudged along world +x each physics step. A body part is never
-/// nudged alone: the whole ragdoll it belongs to is, twice as hard.
+/// launch on, and every body lying on it is nudged each physics step the way the rollers' tops turn: to the
+/// left on a "Left" belt, to the right on a "Right" one. A body part is never nudged alone: the whole ragdoll
+/// it belongs to is, twice as hard.
 /// </summary>
 public class ConveyorController : Mechanism
 {
@@ -21,6 +22,7 @@ public class ConveyorController : Mechanism
 
     public float rotateSpeed;
     public RotateDirection rotateDirection;
+    // +1 turns the rollers anticlockwise, so their tops, and what rides them, go left.
     [NonSerialized] private int dir;
 
     protected override void Start() => dir = rotateDirection == RotateDirection.Left ? 1 : -1;
@@ -37,13 +39,13 @@ public class ConveyorController : Mechanism
         if (body == null) return;
         if (!body.gameObject.CompareTag("Ball"))
         {
-            AddForceForObject(body, BodyNudge);
+            AddForceForObject(body, BodyNudge * -dir);
             return;
         }
         var parent = body.transform.parent;
         if (parent == null) return;
         var root = parent.root;
-        foreach (var part in RagdollParts(root)) AddForceForObject(part, RagdollNudge);
+        foreach (var part in RagdollParts(root)) AddForceForObject(part, RagdollNudge * -dir);
     }
 
     private IEnumerable<Rigidbody2D> RagdollParts(Transform root)
@@ -62,7 +64,7 @@ public class ConveyorController : Mechanism
         }
     }
 
-    /// <summary>Shifts the body along +x at once and asks the solver to bring it back within the next step.</summary>
+    /// <summary>Shifts the body along x by <paramref name="factor"/> steps at once and asks the solver to bring it back within the next step.</summary>
     private static void AddForceForObject(Rigidbody2D objectRigid, float factor)
     {
         var p = objectRigid.position;
