@@ -98,6 +98,30 @@ public class PlayRulesTests
         Assert.NotEqual(BallController.KillColor, first.GetComponent<SpriteRenderer>()!.color);
     }
 
+    /// <summary>A bomb beside one part of the target: that part, the nearest, is the one the blast kills.</summary>
+    [Theory]
+    [InlineData("head", true)]
+    [InlineData("neck", true)]
+    [InlineData("legLowerRight", false)]
+    [InlineData("armLowerLeft", false)]
+    public void A_blast_kills_the_part_nearest_it(string part, bool headshot)
+    {
+        using var game = new ActorFixtures();
+        var manager = game.Launched(1);
+        var struck = manager.ballsController.First(p => p.gameObject.name == part).transform.Planar();
+        var figure = manager.ballsController.First(p => p.gameObject.name == "body").transform.Planar();
+        var side = struck.X >= figure.X ? 1f : -1f;
+        var bomb = game.Place<BombController>(BombTemplates.TouchBomb, struck + new Vector2(side * 0.35f, 0f));
+        bomb.radius = 3f;
+
+        bomb.Bomb();
+        Assert.True(game.session.RunUntilWon(30));
+
+        Assert.Equal(headshot, manager.headshot);
+        var red = manager.ballsController.Where(p => p.GetComponent<SpriteRenderer>()!.color == BallController.KillColor).Select(p => p.gameObject.name);
+        Assert.Contains(part, red);
+    }
+
     /// <summary>A copy of the level's enemy's round, still in the air where the ball will pass.</summary>
     private static GameObject Round(string name, Vector2 at)
     {
