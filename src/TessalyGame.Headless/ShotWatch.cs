@@ -6,7 +6,7 @@ namespace TessalyGame.Headless;
 
 /// <summary>
 /// Follows one shot at a level frame by frame, in whichever host plays it, until its outcome is known: a win
-/// once the win panel shows the stars, a loss, or the time running out (the level reloads). Made on the
+/// once the win panel shows the stars, a loss, or the time running out (the time's-up card). Made on the
 /// host's runtime before the level's first frame; ask <see cref="AfterFrame"/> after every frame.
 /// </summary>
 public sealed class ShotWatch : IDisposable
@@ -34,12 +34,12 @@ public sealed class ShotWatch : IDisposable
     public bool AfterFrame()
     {
         if (outcome != null) return true;
-        // The first manager is the shot's: a reload after the time ran out replaces it.
+        // The first manager is the shot's: a reload (a retry) replaces it.
         manager ??= Object.FindObjectOfType<GameManager>();
         if (manager is null) return false;
         if (ended == ShotOutcome.Win) return WinPanelShown();
         if (ended == ShotOutcome.Lose) outcome = Ended(ShotOutcome.Lose, 0);
-        else if (manager == null) outcome = Ended(ShotOutcome.Timeout, 0);
+        else if (manager == null || manager.gameplayUIManager is { isTimeUp: true }) outcome = Ended(ShotOutcome.Timeout, 0);
         return outcome != null;
     }
 

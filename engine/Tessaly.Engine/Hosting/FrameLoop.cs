@@ -64,6 +64,8 @@ public sealed class FrameLoop
             r.coroutines.RunAfterFixedStep();
             r.lifecycle.ProcessDestructionAfterStep();
             r.clock.EndFixedStep();
+            // A pause made inside a step (the time running out) holds the world at once.
+            if (r.clock.timeScale == 0f) break;
         }
     }
 }

@@ -13,7 +13,7 @@ namespace TessalyGame;
 /// </summary>
 public partial class GameManager : MonoBehaviour
 {
-    public const string LAST_SELECTED_LEVEL_KEY = "LAST_SELECTED_LEVEL";
+    public const string LAST_SELECTED_LEVEL_KEY = Progress.SelectedLevelKey;
     public const string LineColorProperty = "_Color";
     /// <summary>The number of the game's last level; its solution completes the game.</summary>
     public const int LastLevelNumber = 110;
@@ -66,6 +66,7 @@ public partial class GameManager : MonoBehaviour
     [NonSerialized] public int stepsToOutcome;
     /// <summary>Every body's pose at the outcome (<see cref="Physics2D.PoseHash"/>); 0 until there is one.</summary>
     [NonSerialized] public ulong outcomePose;
+    [NonSerialized] private bool timedOut;
     public float currentTime;
     public int Level;
     public bool headshot;
@@ -90,19 +91,18 @@ public partial class GameManager : MonoBehaviour
         }
     }
 
-    /// <summary>The level to play; read from the preference store once per runtime.</summary>
+    /// <summary>
+    /// The level to play: at first the one the player chose last. Setting it stores nothing; the player's own
+    /// choices go through <see cref="Progress.SelectLevel"/>.
+    /// </summary>
     public static int LevelLoaded
     {
         get
         {
-            if (levelLoaded.Value == -1) levelLoaded.Value = PlayerPrefs.GetInt(LAST_SELECTED_LEVEL_KEY, 0);
+            if (levelLoaded.Value == -1) levelLoaded.Value = Progress.SelectedLevel;
             return levelLoaded.Value;
         }
-        set
-        {
-            levelLoaded.Value = value;
-            PlayerPrefs.SetInt(LAST_SELECTED_LEVEL_KEY, value);
-        }
+        set => levelLoaded.Value = value;
     }
 
     protected override void Start()
@@ -229,10 +229,11 @@ public partial class GameManager : MonoBehaviour
     {
         if (!timeStart || mode != Mode.GameplayMode) return;
         time += Time.deltaTime;
-        if (win || gameOver) return;
+        if (win || gameOver || timedOut) return;
         stepsToOutcome++;
         if (time > timeLvl)
         {
+            timedOut = true;
             if (Timer != null) Timer.text = "0.00";
             RecordOutcome();
             gameplayUIManager?.RetryTimer();
