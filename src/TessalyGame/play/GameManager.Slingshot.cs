@@ -83,6 +83,7 @@ public partial class GameManager
     /// <summary>The ball is put straight where it is held: the world does not step before the launch.</summary>
     private void Drag(Vector2 pointer)
     {
+        heldAt = pointer;
         var anchor = AnchorPosition();
         if (Vector2.Distance(pointer, anchor) > maxDistance)
         {
