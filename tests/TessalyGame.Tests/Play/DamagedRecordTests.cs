@@ -33,6 +33,8 @@ public sealed class DamagedRecordTests : IDisposable
         { Record(objects: "[" + Block + ",null]"), "\"listObstacleData\"[1] is null" },
         { Record(objects: "[" + Crate(3000f) + "," + Crate(3000f) + "]"), "\"listObstacleData\"[0] \"position\"" },
         { Record(objects: "[" + string.Join(",", Enumerable.Repeat(Block, LevelLimits.MaxObjects + 1)) + "]"), "holds 5001 objects, more than the 5000" },
+        // A key given twice, and the second time limit as text: not even a record to check.
+        { Record(time: "20,\"timeLvl\":\"20\""), "(record 1 of the level file) cannot be read" },
     };
 
     [Theory]
