@@ -4,7 +4,7 @@ using Object = Tessaly.Engine.Object;
 namespace Tessaly.Engine.Tests.Physics;
 
 /// <summary>An FNV-1a hash of every live body's position and rotation, bit for bit, in hierarchy order.</summary>
-internal static class PoseHash
+public static class PoseHash
 {
     public static ulong OfAllBodies()
     {
