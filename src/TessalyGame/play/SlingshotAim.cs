@@ -30,8 +30,13 @@ public sealed class SlingshotAim : MonoBehaviour
     [NonSerialized] private Vector2 pull;
     [NonSerialized] private int readFrame = -1;
     [NonSerialized] private Reading reading;
+    [NonSerialized] private Vector2 planned;
+    [NonSerialized] private int plannedStep;
 
-    private enum Holder { None, Mouse, Keys }
+    private enum Holder { None, Mouse, Keys, Plan }
+
+    /// <summary>Frames a planned drag takes from the press to the release.</summary>
+    public const int PlannedDragFrames = 10;
 
     /// <summary>What the aim did this frame; <see cref="pointer"/> is the world point the pull goes to.</summary>
     public readonly struct Reading
@@ -60,6 +65,7 @@ public sealed class SlingshotAim : MonoBehaviour
         {
             Holder.Mouse => FollowMouse(),
             Holder.Keys => FollowKeys(),
+            Holder.Plan => FollowPlan(),
             _ => TryPickUp(),
         };
         return reading;
@@ -91,6 +97,24 @@ public sealed class SlingshotAim : MonoBehaviour
             return new Reading(true, false, false, false, Anchor());
         }
         return default;
+    }
+
+    /// <summary>Picks the ball up and pulls it by <paramref name="offset"/> over a few frames, then lets go, as a hand would.</summary>
+    public void PlayDrag(Vector2 offset)
+    {
+        holder = Holder.Plan;
+        planned = offset;
+        plannedStep = 0;
+    }
+
+    private Reading FollowPlan()
+    {
+        plannedStep++;
+        if (plannedStep == 1) return new Reading(true, false, false, false, Anchor());
+        if (plannedStep <= PlannedDragFrames + 1)
+            return new Reading(false, false, false, false, Anchor() + planned * ((plannedStep - 1) / (float)PlannedDragFrames));
+        holder = Holder.None;
+        return new Reading(false, true, false, true, Anchor() + planned);
     }
 
     private Reading FollowMouse()
