@@ -41,6 +41,9 @@ public sealed class WindowHost
     /// <see cref="WindowStart.ExitCode"/>: the graphics library cannot go on past a failed start, and nothing has run.
     /// </summary>
     public Action<string>? unavailable { get; init; }
+    /// <summary>The window's icon, set once it is drawn (it is made while the window opens).</summary>
+    public Task<Texture2D>? icon { get; init; }
+    private bool iconShown;
     /// <summary>Lets the graphics and sound libraries' own log through, not only their warnings.</summary>
     public bool verbose { get; init; }
     /// <summary>Frames run so far; scripted events name frames by this count.</summary>
@@ -51,6 +54,9 @@ public sealed class WindowHost
     /// the script's (the real mouse is ignored); its keys and wheel add to the real ones.
     /// </summary>
     public ScriptedInput? script { get; set; }
+
+    /// <summary>Asked after every frame; the window closes after the first frame for which it holds.</summary>
+    public Func<bool>? stopWhen { get; set; }
 
     /// <summary>Starts a fresh runtime on this thread; register scenes after this and before <see cref="Run"/>.</summary>
     public WindowHost()
@@ -121,6 +127,7 @@ public sealed class WindowHost
         while (!RL.WindowShouldClose() && !Application.QuitRequested && !closeRequested)
         {
             ApplyFrameRate();
+            ShowIcon();
             surface.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
             var box = new Letterbox(RL.GetScreenWidth(), RL.GetScreenHeight(), surface.width, surface.height);
             float dt = RL.GetFrameTime();
@@ -141,9 +148,18 @@ public sealed class WindowHost
                 return false;
             }
             loop.EndFrame();
-            if (last) break;
+            if (last || (stopWhen != null && stopWhen())) break;
         }
         return true;
+    }
+
+    private void ShowIcon()
+    {
+        if (iconShown || icon is not { IsCompletedSuccessfully: true }) return;
+        iconShown = true;
+        var image = RaylibPng.ToImage(icon.Result);
+        RL.SetWindowIcon(image);
+        RL.UnloadImage(image);
     }
 
     /// <summary>Why no window can open here, known before the graphics library is asked; null when one may.</summary>

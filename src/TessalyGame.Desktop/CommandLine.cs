@@ -48,6 +48,8 @@ public sealed class CommandLine
     public bool fullscreen { get; private init; }
     /// <summary>Keys tapped in the window at given frames, for screenshots and window tests.</summary>
     public (KeyCode key, int frame)[]? press { get; private init; }
+    /// <summary>A PNG file to write the game's icon into, instead of playing.</summary>
+    public string? writeIcon { get; private init; }
     /// <summary>Lets the native libraries' own log through (the sound library's device search among it).</summary>
     public bool verbose { get; private init; }
 
@@ -76,8 +78,9 @@ public sealed class CommandLine
     };
     private static readonly Option<Vector2?> ShotOption = new("--shot")
     {
-        Description = "press on the slingshot, drag by DX,DY world units and release. With --headless: print the outcome as " +
-            "one line of JSON; in the window: play the drag there (--frames and --screenshot keep a frame of it)",
+        Description = "press on the slingshot, drag by DX,DY world units and release, and print the outcome as one line " +
+            "of JSON with the physics steps to it and a hash of every body's pose: the same line headless and in the window " +
+            "at any frame rate. The window closes at the outcome, unless --frames (and --screenshot) keep a frame of it",
         HelpName = "DX,DY", CustomParser = Offset,
     };
     private static readonly Option<int?> FramesOption = new("--frames")
@@ -87,7 +90,7 @@ public sealed class CommandLine
     private static readonly Option<string?> ScreenshotOption = new("--screenshot")
     {
         Description = "with --frames, in the window: save the last frame as the PNG file F (its folder must exist)",
-        HelpName = "F", CustomParser = ScreenshotFile,
+        HelpName = "F", CustomParser = PngInExistingFolder,
     };
     private static readonly Option<string?> DataDirOption = new("--data-dir")
     {
@@ -108,6 +111,11 @@ public sealed class CommandLine
         Description = "in the window: tap key K at frame F (for screenshots and window tests); the key names are listed above",
         HelpName = "K@F,...", CustomParser = Presses,
     };
+    private static readonly Option<string?> WriteIconOption = new("--write-icon")
+    {
+        Description = $"write the game's icon, {AppIcon.Size}x{AppIcon.Size} pixels, into the PNG file F and stop (for a desktop entry)",
+        HelpName = "F", CustomParser = PngInExistingFolder,
+    };
     private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "let the graphics and sound libraries log what they do" };
 
     /// <summary>The root command with every symbol and the checks between them.</summary>
@@ -118,7 +126,7 @@ public sealed class CommandLine
         var command = new RootCommand(Description())
         {
             LevelOption, EditorOption, DesignerOption, ClickOption, ImportOption, SceneOption, HeadlessOption, ShotOption, FramesOption, ScreenshotOption,
-            DataDirOption, FpsOption, WindowOption, FullscreenOption, PressOption, VerboseOption,
+            DataDirOption, FpsOption, WindowOption, FullscreenOption, PressOption, WriteIconOption, VerboseOption,
         };
         command.Options.Remove(command.Options.OfType<VersionOption>().Single());
         command.Validators.Add(CheckCombinations);
@@ -166,6 +174,7 @@ public sealed class CommandLine
         window = parsed.GetValue(WindowOption),
         fullscreen = parsed.GetValue(FullscreenOption),
         press = parsed.GetValue(PressOption),
+        writeIcon = parsed.GetValue(WriteIconOption),
         verbose = parsed.GetValue(VerboseOption),
     };
 
@@ -188,6 +197,7 @@ public sealed class CommandLine
         Refuse(Given(FpsOption) && headless, "--fps sets the window's frame rate; drop --headless");
         Refuse(headless && (Given(WindowOption) || Given(FullscreenOption) || Given(PressOption)), "--window, --fullscreen and --press need the window; drop --headless");
         Refuse(headless && !Given(ShotOption) && !Given(FramesOption), "--headless needs --shot or --frames");
+        Refuse(Given(WriteIconOption) && result.Children.Count(c => c is OptionResult { Implicit: false }) > 1, "--write-icon writes the icon and stops; give it alone");
         Refuse(Given(WindowOption) && Given(FullscreenOption), "--window opens a window of that size and --fullscreen opens full screen; give one of them");
     }
 
@@ -259,7 +269,7 @@ public sealed class CommandLine
     }
 
     /// <summary>A PNG file name in a folder that exists: a missing folder must not cost a whole run before it is found.</summary>
-    private static string? ScreenshotFile(ArgumentResult result)
+    private static string? PngInExistingFolder(ArgumentResult result)
     {
         string path = Token(result);
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

@@ -6,6 +6,7 @@ using Tessaly.Engine;
 using Tessaly.Engine.Raylib;
 using TessalyGame.Cli;
 using TessalyGame.Headless;
+using TessalyGame.Proving;
 
 namespace TessalyGame.Desktop;
 
@@ -29,6 +30,7 @@ public static class Program
         // The data folder must be known before anything reads the preference store.
         if (options.dataDir != null) Environment.SetEnvironmentVariable(DataDirVariable, Path.GetFullPath(options.dataDir));
         if (options.import != null) return Import(options.import);
+        if (options.writeIcon != null) return WriteIcon(options.writeIcon);
         if (!options.headless) return RunWindow(options);
         if (options.dataDir != null) return RunHeadless(options);
         // A trial run must never change the player's own progress.
@@ -72,6 +74,21 @@ public static class Program
         }
     }
 
+    private static int WriteIcon(string file)
+    {
+        var icon = AppIcon.Draw();
+        try
+        {
+            File.WriteAllBytes(file, RaylibPng.Encode(icon));
+            return CommandLine.Ok;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{CommandLine.ProgramName}: the icon could not be written to {file}: {error.Message}");
+            return CommandLine.Failed;
+        }
+    }
+
     private static int UsageError(string message)
     {
         Console.Error.WriteLine($"{CommandLine.ProgramName}: {message}; see {CommandLine.ProgramName} --help");
@@ -99,6 +116,7 @@ public static class Program
         if (Scenes.UnknownScene(options) is string unknown) return (null, UsageError(unknown));
         if (!Scenes.TryChoose(options, out string scene)) return (null, CommandLine.Failed);
         if (!LevelExists(scene)) return (null, CommandLine.BadArguments);
+        LevelEditor.Prover = new EditorProver();
         return (folderLock == null ? FolderInUse.Before(scene) : scene, CommandLine.Ok);
     }
 
@@ -108,6 +126,7 @@ public static class Program
         {
             title = FirstScene.Logo, frameRateOverride = options.fps, windowSize = options.window, verbose = options.verbose,
             fullscreen = options.fullscreen ? true : options.window != null ? false : null,
+            icon = AppIcon.DrawInBackground(),
             unavailable = reason => Console.Error.WriteLine(
                 $"{CommandLine.ProgramName}: {reason}; play without a window with --headless --level N --shot DX,DY"),
         };
@@ -115,7 +134,13 @@ public static class Program
         if (scene == null) return code;
         SoundManagerBuilder.PreloadInBackground();
         // The level is built in the first frame; a slower drag than the headless one keeps the aim on screen.
-        if (options.shot is Vector2 shot) host.script = ShotScript.Drag(WindowShotPress, shot, WindowShotDragFrames);
+        using var watch = options.shot != null ? new ShotWatch(GameManager.LevelLoaded) : null;
+        if (options.shot is Vector2 shot)
+        {
+            host.script = ShotScript.Drag(WindowShotPress, shot, WindowShotDragFrames);
+            // The window closes at the outcome unless --frames says how long it stays.
+            host.stopWhen = () => watch!.AfterFrame() && options.frames == null;
+        }
         if (options.click is Vector2 click) host.script = EditorClick(click);
         if (options.press != null)
         {
@@ -126,7 +151,10 @@ public static class Program
         // so its place and the progress are saved the same way.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal(host));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal(host));
-        return host.Run(scene, options.frames ?? 0, options.screenshot) ? CommandLine.Ok : CommandLine.Failed;
+        bool ran = host.Run(scene, options.frames ?? 0, options.screenshot);
+        // The same line as headless: the same drag plays the same game in the window.
+        if (watch?.outcome is { } outcome) Console.WriteLine(outcome.ToJson());
+        return ran ? CommandLine.Ok : CommandLine.Failed;
     }
 
     private static Action<PosixSignalContext> CloseOnSignal(WindowHost host) => context =>

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 
-namespace TessalyGame.Tools;
+namespace TessalyGame.Proving;
 
 /// <summary>
 /// A throwaway resource folder per mechanism family, each a copy of the solved one whose level file holds every
@@ -29,7 +29,7 @@ public sealed class FamilyRemoval : IDisposable
     /// <summary>The resource folder whose levels lack <paramref name="family"/>.</summary>
     public string Without(MechanismFamily family) => folders[family];
 
-    private static void Copy(string from, string to)
+    internal static void Copy(string from, string to)
     {
         Directory.CreateDirectory(to);
         foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
