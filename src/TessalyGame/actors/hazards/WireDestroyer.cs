@@ -20,6 +20,7 @@ public class WireDestroyer : MonoBehaviour
         if (isScaled || !collision.gameObject.CompareTag("Ball")) return;
         isScaled = true;
         foreach (var wire in FindObjectsOfType<WireController>()) Destroy(wire.gameObject);
+        SoundCaption.Show(SoundCaption.WiresCut);
         StartCoroutine(ScaleDown());
     }
 
