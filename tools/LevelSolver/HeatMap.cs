@@ -50,13 +50,14 @@ public static class HeatMap
         reach.LineColor = Colors.White;
         reach.LineWidth = 1;
         reach.FillColor = Colors.Transparent;
-        plot.Add.Marker(0, 0, MarkerShape.Cross, 10, Colors.White);
+        var anchor = plot.Add.Marker(0, 0, MarkerShape.Cross, 14, Colors.White);
+        anchor.MarkerLineWidth = 2;
         if (report.Win is { } win) Mark(plot, win.drag, MarkerShape.OpenCircle, "kept win");
         if (report.ThreeStars is { } three) Mark(plot, three.drag, MarkerShape.OpenDiamond, "kept three stars");
 
         plot.Title(string.Create(CultureInfo.InvariantCulture,
             $"level {report.Level}: {report.Share:P1} win, {report.Regions.Count} region{(report.Regions.Count == 1 ? "" : "s")}"));
-        plot.Axes.Bottom.Label.Text = "drag x from the anchor";
+        plot.Axes.Bottom.Label.Text = "drag x from the anchor (+, the ball's reach circled)";
         plot.Axes.Left.Label.Text = "drag y";
         plot.Axes.SetLimits(iMin * grid.Step - half, iMax * grid.Step + half, jMin * grid.Step - half, jMax * grid.Step + half);
         plot.Legend.ManualItems.AddRange(new[] { (Lose, "lose"), (Win, "win"), (ThreeStars, "three stars") }
