@@ -57,7 +57,7 @@ public static class HeatMap
 
         plot.Title(string.Create(CultureInfo.InvariantCulture,
             $"level {report.Level}: {report.Share:P1} win, {report.Regions.Count} region{(report.Regions.Count == 1 ? "" : "s")}"));
-        plot.Axes.Bottom.Label.Text = "drag x from the anchor (+, the ball's reach circled)";
+        plot.Axes.Bottom.Label.Text = "drag x from the anchor";
         plot.Axes.Left.Label.Text = "drag y";
         plot.Axes.SetLimits(iMin * grid.Step - half, iMax * grid.Step + half, jMin * grid.Step - half, jMax * grid.Step + half);
         plot.Legend.ManualItems.AddRange(new[] { (Lose, "lose"), (Win, "win"), (ThreeStars, "three stars") }
