@@ -16,6 +16,8 @@ public class GameplayUIManager : MonoBehaviour
     public const string HeartIncreaseState = "HeartIncrease";
     private const int StarSources = 3;
     private const float EndPanelDelay = 0.2f;
+    /// <summary>In the kill's slow motion (time scale 0.1) this is half a second of real time.</summary>
+    private const float ReducedMotionPanelDelay = 0.05f;
     private const float SceneChangeDelay = 0.5f;
 
     public GameManager gameManager = null!;
@@ -33,6 +35,8 @@ public class GameplayUIManager : MonoBehaviour
     public GameObject timeUpUI = null!;
     /// <summary>The dim over the scene behind the win panel.</summary>
     public GameObject? winDim;
+    /// <summary>Shown over a replay, which the player watches instead of plays.</summary>
+    public GameObject? replayBadge;
     public AnimationClip hideMenuPanel = null!;
     public bool isFirstWin;
 
@@ -41,6 +45,9 @@ public class GameplayUIManager : MonoBehaviour
 
     /// <summary>True once an exit has begun; the scene is about to go.</summary>
     public bool isLeaving => leaving;
+
+    /// <summary>True while the level plays a replay: nothing it does is kept.</summary>
+    public bool isReplay => gameManager.replay != null;
 
     /// <summary>True while the time's-up card is shown.</summary>
     public bool isTimeUp => timeUpUI != null && timeUpUI.activeSelf;
@@ -53,8 +60,9 @@ public class GameplayUIManager : MonoBehaviour
     {
         levelText.text = LevelLabel();
         ShowHearts();
-        btnHint.SetActive(true);
-        btnRestart.SetActive(true);
+        btnHint.SetActive(!isReplay);
+        btnRestart.SetActive(!isReplay);
+        replayBadge?.SetActive(isReplay);
         hintAlert.SetActive(false);
         heartShortageAlert.SetActive(false);
         timeUpUI.SetActive(false);
@@ -65,7 +73,7 @@ public class GameplayUIManager : MonoBehaviour
         if (isWin)
         {
             isFirstWin = firstWin;
-            Invoke(nameof(ShowUIWhenWin), EndPanelDelay);
+            Invoke(nameof(ShowUIWhenWin), Progress.ReducedMotion ? ReducedMotionPanelDelay : EndPanelDelay);
         }
         else
         {
@@ -83,13 +91,21 @@ public class GameplayUIManager : MonoBehaviour
             CelebrateHearts();
         }
         int stars = StarsEarned();
-        KeepBestGrade(stars);
+        if (!isReplay) KeepBestGrade(stars);
         gameManager.starController!.ea = stars;
         levelCompleteText.text = LevelLabel() + " complete";
         // The panel has its own Retry; the bar's would be a second one.
         btnRestart.SetActive(false);
+        // Reduced motion ends the slow motion with the panel's coming.
+        if (Progress.ReducedMotion)
+        {
+            SoundManager.Instance?.Normal();
+            RestoreNormalTime();
+        }
         winDim?.SetActive(true);
         gameEndUI.SetActive(true);
+        // A replay's level may not be the player's to go on from.
+        if (isReplay) btnNext.SetActive(false);
         if (gameManager.Level != GameManager.LastLevelNumber) return;
         btnNext.SetActive(false);
         btnHome.SetActive(true);
@@ -105,8 +121,14 @@ public class GameplayUIManager : MonoBehaviour
         if (!gameManager.win) Retry();
     }
 
+    /// <summary>In a replay, a retry (a lost replay, the panel's Back, R) leaves it instead.</summary>
     public void Retry()
     {
+        if (isReplay)
+        {
+            LeaveReplay();
+            return;
+        }
         // A paused source carried into the next try would only resume its old half there.
         if (gameManager.IsPaused) gameManager.Resume();
         if (!BeginLeaving()) return;
@@ -122,6 +144,7 @@ public class GameplayUIManager : MonoBehaviour
     /// </summary>
     public void RetryTimer()
     {
+        if (isReplay) LeaveReplay();
         if (leaving || isTimeUp) return;
         gameManager.Pause();
         timeUpUI.SetActive(true);
@@ -139,7 +162,7 @@ public class GameplayUIManager : MonoBehaviour
 
     public void NextLevel()
     {
-        if (!BeginLeaving()) return;
+        if (isReplay || !BeginLeaving()) return;
         RestoreNormalTime();
         Progress.SelectLevel(GameManager.LevelLoaded + 1);
         StartCoroutine(LoadScene(SceneManager.GetActiveScene().name));
@@ -148,15 +171,45 @@ public class GameplayUIManager : MonoBehaviour
     public void GoToHome()
     {
         if (!BeginLeaving()) return;
-        var sounds = SoundManager.Instance;
-        if (sounds != null)
-        {
-            sounds.Normal();
-            sounds.sfxSource.Stop();
-            sounds.specialSfxSource?.Stop();
-        }
+        QuietSounds();
         RestoreNormalTime();
         StartCoroutine(LoadScene(GameScenes.FirstScene));
+    }
+
+    /// <summary>Esc on the win panel: home, or out of a replay to where it was watched from.</summary>
+    public void LeaveWinPanel()
+    {
+        if (isReplay) LeaveReplay();
+        else GoToHome();
+    }
+
+    private static void QuietSounds()
+    {
+        var sounds = SoundManager.Instance;
+        if (sounds == null) return;
+        sounds.Normal();
+        sounds.sfxSource.Stop();
+        sounds.specialSfxSource?.Stop();
+    }
+
+    /// <summary>
+    /// Leaves a replay at once, at any moment: back to the level it was watched from, ready to play, or to the
+    /// menu when it came from elsewhere.
+    /// </summary>
+    public void LeaveReplay()
+    {
+        var replay = gameManager.replay;
+        if (replay == null || !BeginLeaving()) return;
+        if (gameManager.IsPaused) gameManager.Resume();
+        QuietSounds();
+        RestoreNormalTime();
+        if (replay.returnLevel <= 0)
+        {
+            SceneManager.LoadScene(GameScenes.FirstScene);
+            return;
+        }
+        GameManager.LevelLoaded = replay.returnLevel;
+        SceneManager.LoadScene(GameScene.Name);
     }
 
     /// <summary>
@@ -165,7 +218,7 @@ public class GameplayUIManager : MonoBehaviour
     /// </summary>
     public void ShowHint()
     {
-        if (gameManager.timeStart || gameManager.hintTemp != null) return;
+        if (isReplay || gameManager.timeStart || gameManager.hintTemp != null) return;
         var solution = LevelSolutionFile.Find(gameManager.Level);
         if (solution == null)
         {
