@@ -114,8 +114,22 @@ public static class Program
         if (folderLock == null) EngineRuntime.current.KeepPreferencesReadOnly();
         if (Scenes.UnknownScene(options) is string unknown) return (null, UsageError(unknown));
         if (!Scenes.TryChoose(options, out string scene)) return (null, CommandLine.Failed);
+        if (options.replay != null && !PrepareReplay(options.replay)) return (null, CommandLine.BadArguments);
         if (!LevelExists(scene)) return (null, CommandLine.BadArguments);
         return (folderLock == null ? FolderInUse.Before(scene) : scene, CommandLine.Ok);
+    }
+
+    /// <summary>Makes the level scene play the replay; false, with its message, for one that cannot play here.</summary>
+    private static bool PrepareReplay(string codeOrFile)
+    {
+        var reading = ReplayReader.FromCodeOrFile(codeOrFile);
+        if (reading.record == null)
+        {
+            Console.Error.WriteLine($"{CommandLine.ProgramName}: the replay cannot be played: {reading.problem}");
+            return false;
+        }
+        ReplayPlayback.Prepare(reading.record);
+        return true;
     }
 
     private static int RunWindow(CommandLine options)
@@ -165,6 +179,11 @@ public static class Program
         if (options.shot is Vector2 shot)
         {
             Console.WriteLine(new HeadlessShot(host).Play(GameManager.LevelLoaded, shot).ToJson());
+            return CommandLine.Ok;
+        }
+        if (ReplayPlayback.Peek() is { } replay)
+        {
+            Console.WriteLine(new HeadlessShot(host).Replay(replay.record).ToJson());
             return CommandLine.Ok;
         }
         if (options.click is Vector2 click) host.script = EditorClick(click);

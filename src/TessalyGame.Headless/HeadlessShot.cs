@@ -21,11 +21,25 @@ public sealed class HeadlessShot
     public ShotOutcome Play(int level, Vector2 shot)
     {
         GameManager.LevelLoaded = level;
+        return Run(level, () => host.script = ShotScript.Drag(host.frame + StartFrame, shot, DragFrames));
+    }
+
+    /// <summary>Watches a replay to its outcome; it changes no progress.</summary>
+    public ShotOutcome Replay(ReplayRecord replay)
+    {
+        ReplayPlayback.Prepare(replay);
+        return Run(replay.Level, () => { });
+    }
+
+    private ShotOutcome Run(int level, System.Action aim)
+    {
         host.LoadScene(GameScene.Name);
         // The game manager builds the level in its Start, which runs in the first frame.
         host.Step();
         var manager = Object.FindObjectOfType<GameManager>()!;
-        host.script = ShotScript.Drag(host.frame + StartFrame, shot, DragFrames);
+        // A replay that runs out of time leaves the level: it is known now, before the scene goes.
+        var watched = manager.replay?.record;
+        aim();
         GameManager.GameEnded += OnGameEnded;
         try
         {
@@ -33,7 +47,9 @@ public sealed class HeadlessShot
             int limit = (int)((manager.timeLvl + 5f) / HeadlessHost.FrameTime);
             host.RunUntil(() => ended != null || manager == null || manager.gameplayUIManager!.isTimeUp, limit);
             if (ended == ShotOutcome.Win) return Won(level, manager);
-            return new ShotOutcome(level, ended ?? ShotOutcome.Timeout, 0, false, 0f, host.frame);
+            string outcome = ended ?? ShotOutcome.Timeout;
+            var replay = watched ?? (manager != null ? Lost(manager, outcome) : null);
+            return new ShotOutcome(level, outcome, 0, false, 0f, host.frame) { Replay = replay };
         }
         finally
         {
@@ -48,8 +64,15 @@ public sealed class HeadlessShot
         var panel = manager.gameplayUIManager!.gameEndUI;
         host.RunUntil(() => panel.activeSelf, StarsWaitFrames);
         int stars = panel.activeSelf ? manager.starController!.ea : 0;
-        return new ShotOutcome(level, ShotOutcome.Win, stars, manager.headshot, manager.currentTime, frames);
+        return new ShotOutcome(level, ShotOutcome.Win, stars, manager.headshot, manager.currentTime, frames)
+        {
+            Replay = manager.gameplayUIManager!.lastShot,
+        };
     }
+
+    /// <summary>A lost shot as a replay, to watch how it went.</summary>
+    private static ReplayRecord? Lost(GameManager manager, string outcome) =>
+        manager.RecordShot(outcome == ShotOutcome.Lose ? ReplayOutcome.Lose : ReplayOutcome.Timeout, 0);
 
     private void OnGameEnded(bool isWin, bool firstWin) => ended ??= isWin ? ShotOutcome.Win : ShotOutcome.Lose;
 }

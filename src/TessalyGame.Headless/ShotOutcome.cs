@@ -9,7 +9,10 @@ public sealed record ShotOutcome(int Level, string Outcome, int Stars, bool Head
     public const string Lose = "lose";
     public const string Timeout = "timeout";
 
+    /// <summary>The shot as a replay (the one watched, for a replay); its code ends the line.</summary>
+    public ReplayRecord? Replay { get; init; }
+
     public string ToJson() => string.Format(CultureInfo.InvariantCulture,
-        "{{\"level\":{0},\"outcome\":\"{1}\",\"stars\":{2},\"headshot\":{3},\"timeLeft\":{4:0.00},\"frames\":{5}}}",
-        Level, Outcome, Stars, Headshot ? "true" : "false", TimeLeft, Frames);
+        "{{\"level\":{0},\"outcome\":\"{1}\",\"stars\":{2},\"headshot\":{3},\"timeLeft\":{4:0.00},\"frames\":{5}{6}}}",
+        Level, Outcome, Stars, Headshot ? "true" : "false", TimeLeft, Frames, Replay == null ? "" : ",\"replay\":\"" + ReplayCode.Encode(Replay) + "\"");
 }

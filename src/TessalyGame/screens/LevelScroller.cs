@@ -108,6 +108,8 @@ public class LevelScroller : MonoBehaviour
         Child(button, "Lock").SetActive(false);
         if (!OwnLevels.Holds(number)) maxUnlockedLevel = number;
         Child(button, "imgSolved").SetActive(true);
+        var best = Progress.BestShotOf(number);
+        Child(button, LevelButtonGroupTemplate.WatchName).SetActive(best != null && ReplayReader.Check(best).record != null);
         int stars = Progress.StarsOf(number);
         if (stars == 0) return;
         // The star total counts the game's levels only, so an own level never takes it past its maximum.
@@ -121,6 +123,7 @@ public class LevelScroller : MonoBehaviour
     private bool ShowUnsolved(GameObject button, int number, PackUnlocking? unlocking)
     {
         Child(button, "imgSolved").SetActive(false);
+        Child(button, LevelButtonGroupTemplate.WatchName).SetActive(false);
         var controller = button.GetComponent<LevelButtonController>()!;
         var image = button.GetComponent<Image>()!;
         if (unlocking == null || unlocking.IsOpen(number, maxUnlockedLevel, packCompletePercentage))

@@ -11,6 +11,8 @@ namespace TessalyGame;
 internal static class LevelButtonGroupTemplate
 {
     public const int Columns = 3;
+    /// <summary>The solved tile's button that plays its best shot.</summary>
+    public const string WatchName = "Watch";
     public const int Rows = 2;
     public static readonly Vector2 PageSize = new(600f, 520f);
     public static readonly Vector2 ButtonSize = new(170f, 230f);
@@ -47,6 +49,9 @@ internal static class LevelButtonGroupTemplate
         Widgets.Box(t, "Lock", new Vector2(0f, -62f), new Vector2(56f, 64f), UiStyle.Text, ImageShape.Padlock);
         Widgets.Box(t, "imgSolved", new Vector2(56f, 86f), new Vector2(40f, 40f), UiStyle.Ink, ImageShape.Tick)
             .gameObject.SetActive(false);
+        var watch = Widgets.Chip(t, WatchName, "Watch", new Vector2(-38f, 86f), new Vector2(84f, 40f), 20, UiStyle.Ink, UiStyle.Accent);
+        watch.onClick.AddPersistentListener(controller, nameof(LevelButtonController.WatchBestShot));
+        watch.gameObject.SetActive(false);
         controller.star = Star(t, "Star1", -StarGap);
         controller.star2 = Star(t, "Star2", 0f);
         controller.star3 = Star(t, "Star3", StarGap);
