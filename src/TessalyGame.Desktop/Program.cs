@@ -146,7 +146,16 @@ public static class Program
         if (scene == null) return code;
         SoundManagerBuilder.PreloadInBackground();
         // The level is built in the first frame; a slower drag than the headless one keeps the aim on screen.
-        if (options.shot is Vector2 shot) host.script = ShotScript.Drag(WindowShotPress, shot, WindowShotDragFrames);
+        bool replaying = ReplayPlayback.Peek() != null;
+        using var watch = options.shot != null || replaying ? new ShotWatch(GameManager.LevelLoaded) : null;
+        if (options.shot is Vector2 shot)
+        {
+            host.script = ShotScript.Drag(WindowShotPress, shot, WindowShotDragFrames);
+            // The window closes at the outcome unless --frames says how long it stays.
+            host.stopWhen = () => watch!.AfterFrame() && options.frames == null;
+        }
+        // A replay is watched for as long as the player likes; its line is printed when the window closes.
+        if (replaying) host.stopWhen = () => watch!.AfterFrame() && false;
         if (options.click is Vector2 click) host.script = EditorClick(click);
         if (options.press != null)
         {
@@ -157,7 +166,10 @@ public static class Program
         // so its place and the progress are saved the same way.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal(host));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal(host));
-        return host.Run(scene, options.frames ?? 0, options.screenshot) ? CommandLine.Ok : CommandLine.Failed;
+        bool ran = host.Run(scene, options.frames ?? 0, options.screenshot);
+        // The same line as headless: the same drag (or replay) plays the same game in the window.
+        if (watch?.outcome is { } outcome) Console.WriteLine(outcome.ToJson());
+        return ran ? CommandLine.Ok : CommandLine.Failed;
     }
 
     private static Action<PosixSignalContext> CloseOnSignal(WindowHost host) => context =>

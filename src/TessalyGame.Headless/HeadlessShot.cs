@@ -10,18 +10,23 @@ namespace TessalyGame.Headless;
 public sealed class HeadlessShot
 {
     public const int DragFrames = 10;
-    private const int StartFrame = 1;
-    private const int StarsWaitFrames = 600;
+    // Enough frames for the whole time limit even at a simulated frame rate this high.
+    private const int FastestFrameRate = 250;
 
     private readonly HeadlessHost host;
-    private string? ended;
 
     public HeadlessShot(HeadlessHost host) => this.host = host;
+
+    /// <summary>Frames between the level's first frame and the press.</summary>
+    public int aimAfter { get; init; } = 1;
+
+    /// <summary>Frames the pointer takes from the anchor to the end of the drag.</summary>
+    public int dragFrames { get; init; } = DragFrames;
 
     public ShotOutcome Play(int level, Vector2 shot)
     {
         GameManager.LevelLoaded = level;
-        return Run(level, () => host.script = ShotScript.Drag(host.frame + StartFrame, shot, DragFrames));
+        return Run(level, () => host.script = ShotScript.Drag(host.frame + aimAfter, shot, dragFrames));
     }
 
     /// <summary>Watches a replay to its outcome; it changes no progress.</summary>
@@ -34,45 +39,13 @@ public sealed class HeadlessShot
     private ShotOutcome Run(int level, System.Action aim)
     {
         host.LoadScene(GameScene.Name);
+        using var watch = new ShotWatch(level);
         // The game manager builds the level in its Start, which runs in the first frame.
         host.Step();
-        var manager = Object.FindObjectOfType<GameManager>()!;
-        // A replay that runs out of time leaves the level: it is known now, before the scene goes.
-        var watched = manager.replay?.record;
+        watch.AfterFrame();
         aim();
-        GameManager.GameEnded += OnGameEnded;
-        try
-        {
-            // A reload after a loss replaces the manager; the time running out shows the time's-up card.
-            int limit = (int)((manager.timeLvl + 5f) / HeadlessHost.FrameTime);
-            host.RunUntil(() => ended != null || manager == null || manager.gameplayUIManager!.isTimeUp, limit);
-            if (ended == ShotOutcome.Win) return Won(level, manager);
-            string outcome = ended ?? ShotOutcome.Timeout;
-            var replay = watched ?? (manager != null ? Lost(manager, outcome) : null);
-            return new ShotOutcome(level, outcome, 0, false, 0f, host.frame) { Replay = replay };
-        }
-        finally
-        {
-            GameManager.GameEnded -= OnGameEnded;
-        }
+        int limit = (int)((watch.Manager!.timeLvl + 5f) * FastestFrameRate) + ShotWatch.StarsWaitFrames;
+        host.RunUntil(watch.AfterFrame, limit);
+        return watch.outcome ?? new ShotOutcome(level, ShotOutcome.Timeout, 0, false, 0f, watch.Manager.stepsToOutcome, 0);
     }
-
-    /// <summary>The stars of this shot, as the win panel shows them (the store keeps the best of all wins).</summary>
-    private ShotOutcome Won(int level, GameManager manager)
-    {
-        int frames = host.frame;
-        var panel = manager.gameplayUIManager!.gameEndUI;
-        host.RunUntil(() => panel.activeSelf, StarsWaitFrames);
-        int stars = panel.activeSelf ? manager.starController!.ea : 0;
-        return new ShotOutcome(level, ShotOutcome.Win, stars, manager.headshot, manager.currentTime, frames)
-        {
-            Replay = manager.gameplayUIManager!.lastShot,
-        };
-    }
-
-    /// <summary>A lost shot as a replay, to watch how it went.</summary>
-    private static ReplayRecord? Lost(GameManager manager, string outcome) =>
-        manager.RecordShot(outcome == ShotOutcome.Lose ? ReplayOutcome.Lose : ReplayOutcome.Timeout, 0);
-
-    private void OnGameEnded(bool isWin, bool firstWin) => ended ??= isWin ? ShotOutcome.Win : ShotOutcome.Lose;
 }

@@ -13,7 +13,7 @@ public partial class GameManager
         if (level == null) return null;
         bool won = outcome == ReplayOutcome.Win;
         return new ReplayRecord(Level, LevelPrint.Of(level), PlayRules.Version, heldAt, outcome, won ? stars : 0,
-            won && headshot, StepsSinceLaunch(), 0);
+            won && headshot, stepsToOutcome, ReplayRecord.ShortPose(outcomePose));
     }
 
     /// <summary>The level's kept winning drag as a replay; null when the level has none.</summary>
@@ -26,7 +26,4 @@ public partial class GameManager
         return new ReplayRecord(Level, LevelPrint.Of(level), PlayRules.Version, new Vector2(anchor.X, anchor.Y) + solution.win,
             ReplayOutcome.Win, solution.winStars, false, 0, 0);
     }
-
-    // The countdown's physics time since the launch, in steps of the normal length.
-    private int StepsSinceLaunch() => (int)System.MathF.Round((timeLvl - currentTime) / Time.DefaultFixedDeltaTime);
 }

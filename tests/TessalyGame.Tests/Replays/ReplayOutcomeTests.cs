@@ -10,20 +10,28 @@ namespace TessalyGame.Tests.Replays;
 /// <summary>A shot's code, played back where the shot was not made, ends the same way.</summary>
 public sealed class ReplayOutcomeTests
 {
+    /// <summary>Kept wins across the families (bombs, an enemy's fire, blades, fans, portals, a chaotic pile) and a miss.</summary>
     [Theory]
-    [InlineData(1, -2.4f, -1.5f)]
-    [InlineData(8, 4.8f, 3.9f)]
-    [InlineData(13, -1f, -1.85f)]
+    [InlineData(1, null, null)]
+    [InlineData(13, null, null)]
+    [InlineData(20, null, null)]
+    [InlineData(40, null, null)]
+    [InlineData(47, null, null)]
+    [InlineData(61, null, null)]
+    [InlineData(71, null, null)]
     [InlineData(2, 0.5f, 0.5f)]
-    public void A_shots_code_played_back_headless_ends_as_the_shot_did(int level, float dx, float dy)
+    public void A_shots_code_played_back_headless_ends_as_the_shot_did_pose_for_pose(int level, float? dx, float? dy)
     {
-        var shot = PlayIn(new HeadlessHost(), host => new HeadlessShot(host).Play(level, new Vector2(dx, dy)));
+        var drag = dx is float x && dy is float y ? new Vector2(x, y) : LevelSolutionFile.Find(level)!.win;
+        var shot = PlayIn(new HeadlessHost(), host => new HeadlessShot(host).Play(level, drag));
         var replay = ReplayReader.FromCode(ReplayCode.Encode(shot.Replay!)).record!;
 
+        // The replay's hand takes longer than the scripted drag, and another time after the level's start.
         var watched = PlayIn(new HeadlessHost(), host => new HeadlessShot(host).Replay(replay));
 
-        Assert.Equal((shot.Outcome, shot.Stars, shot.Headshot, shot.TimeLeft), (watched.Outcome, watched.Stars, watched.Headshot, watched.TimeLeft));
+        Assert.Equal(shot with { Replay = null }, watched with { Replay = null });
         Assert.Equal(shot.Replay, watched.Replay);
+        Assert.Equal(ReplayRecord.ShortPose(shot.Pose), replay.Pose);
     }
 
     [Fact]
@@ -44,8 +52,7 @@ public sealed class ReplayOutcomeTests
 
             var (fileCode, fileOut, fileErr) = DesktopProgram.Run(false, "--headless", "--replay", file, "--data-dir", data);
             Assert.True(fileCode == 0, fileErr);
-            Assert.Equal(stdout.Trim()[..stdout.IndexOf(",\"frames\"")], fileOut.Trim()[..fileOut.IndexOf(",\"frames\"")]);
-            Assert.EndsWith($"\"replay\":\"{replay}\"}}", fileOut.Trim());
+            Assert.Equal(stdout, fileOut);
 
             var (badCode, badOut, badErr) = DesktopProgram.Run(false, "--headless", "--replay", replay[..30], "--data-dir", data);
             Assert.Equal(2, badCode);
