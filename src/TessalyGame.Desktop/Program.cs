@@ -6,6 +6,7 @@ using Tessaly.Engine;
 using Tessaly.Engine.Raylib;
 using TessalyGame.Cli;
 using TessalyGame.Headless;
+using TessalyGame.Proving;
 
 namespace TessalyGame.Desktop;
 
@@ -116,6 +117,7 @@ public static class Program
         if (!Scenes.TryChoose(options, out string scene)) return (null, CommandLine.Failed);
         if (options.replay != null && !PrepareReplay(options.replay)) return (null, CommandLine.BadArguments);
         if (!LevelExists(scene)) return (null, CommandLine.BadArguments);
+        LevelEditor.Prover = new EditorProver();
         return (folderLock == null ? FolderInUse.Before(scene) : scene, CommandLine.Ok);
     }
 
