@@ -55,6 +55,7 @@ public static class HudBuilder
         hud.hideMenuPanel = hide;
         hud.heartShortageAlert = BuildHeartShortageAlert(root.transform, hud, hide);
         BuildRestPrompt(root.transform, hud, gm);
+        BuildCaption(root.transform);
         // A replay teaches nothing: its card would mark the lesson seen and hold the shot up.
         var lesson = gm.replay == null ? LessonCardBuilder.Build(root.transform, GameManager.LevelLoaded) : null;
         var pause = PauseOverlayBuilder.Build(root.transform, hud, gm, lesson);
@@ -113,6 +114,16 @@ public static class HudBuilder
         hud.btnWatchHint = Button("WatchHint", canvas, Top, new Vector2(0f, -190f), new Vector2(360f, 72f), WatchHintCaption, hud.WatchHint,
             ButtonStyle.Secondary);
         hud.btnWatchHint.SetActive(false);
+    }
+
+    private static void BuildCaption(Transform canvas)
+    {
+        var caption = canvas.gameObject.AddComponent<SoundCaption>();
+        caption.chip = Box("Caption", canvas, Top, new Vector2(0f, -270f), new Vector2(520f, 52f));
+        Fill(caption.chip, UiStyle.Card);
+        var text = Stretch("Text", caption.chip.transform);
+        caption.line = Label(text, "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleCenter);
+        caption.chip.SetActive(false);
     }
 
     private static void BuildPauseButton(Transform bar, PauseMenu pause)
