@@ -22,8 +22,8 @@ public sealed class ReplayOutcomeTests
     [InlineData(2, 0.5f, 0.5f)]
     public void A_shots_code_played_back_headless_ends_as_the_shot_did_pose_for_pose(int level, float? dx, float? dy)
     {
-        var drag = dx is float x && dy is float y ? new Vector2(x, y) : LevelSolutionFile.Find(level)!.win;
-        var shot = PlayIn(new HeadlessHost(), host => new HeadlessShot(host).Play(level, drag));
+        var shot = PlayIn(new HeadlessHost(), host =>
+            new HeadlessShot(host).Play(level, dx is float x && dy is float y ? new Vector2(x, y) : LevelSolutionFile.Find(level)!.win));
         var replay = ReplayReader.FromCode(ReplayCode.Encode(shot.Replay!)).record!;
 
         // The replay's hand takes longer than the scripted drag, and another time after the level's start.
