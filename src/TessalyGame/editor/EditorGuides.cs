@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
@@ -7,7 +8,8 @@ namespace TessalyGame;
 
 /// <summary>
 /// What the editor draws over the level: the game's frame with the strip its top bar covers, the snapping
-/// grid, the outline of the selection, the box being drawn to select, and the backdrop of the palette.
+/// grid, the outline of the selection, the box being drawn to select, a proof's heat map, and the backdrop of
+/// the palette.
 /// </summary>
 public class EditorGuides : MonoBehaviour
 {
@@ -18,10 +20,18 @@ public class EditorGuides : MonoBehaviour
     private static readonly Color FrameColor = Color.white.WithAlpha(0.55f);
     private static readonly Color GridColor = Color.white.WithAlpha(0.12f);
     public static readonly Color SelectionColor = Color.FromHex("#F2C14E");
+    public static readonly Color WinCell = Color.FromHex("#7BD389").WithAlpha(0.6f);
+    public static readonly Color ThreeStarCell = Color.FromHex("#F2C14E").WithAlpha(0.75f);
+    public static readonly Color LoseCell = Color.black.WithAlpha(0.18f);
+    private const float CellFill = 0.9f;
+    private const float StaleFade = 0.35f;
 
     public GameObject grid = null!;
-    public SpriteRenderer selection = null!;
+    public GameObject selection = null!;
     public SpriteRenderer marquee = null!;
+    public GameObject heatMap = null!;
+    [NonSerialized] private LevelProof? mapped;
+    [NonSerialized] private bool mappedFresh;
 
     public static EditorGuides Build()
     {
@@ -34,18 +44,51 @@ public class EditorGuides : MonoBehaviour
         bar.transform.localPosition = new Vector3(0f, h - HudBarHeight * 0.5f, 0f);
         guides.grid = new GameObject("Grid", root.transform);
         guides.grid.SetActive(false);
-        guides.selection = Line(root.transform, "Selection", SelectionColor, 0.04f);
-        guides.selection.gameObject.SetActive(false);
+        guides.selection = new GameObject("Selection", root.transform);
         guides.marquee = Line(root.transform, "Marquee", SelectionColor.WithAlpha(0.7f), 0.025f);
         guides.marquee.gameObject.SetActive(false);
+        guides.heatMap = new GameObject("HeatMap", root.transform);
         return guides;
     }
 
-    /// <summary>Outlines the selection's world rectangle, or hides the outline for none.</summary>
-    public void Outline(Rect? box) => Draw(selection, box);
+    /// <summary>Outlines each selected object's world rectangle; an empty list hides them all.</summary>
+    public void Outline(IReadOnlyList<Rect> boxes)
+    {
+        var lines = selection.transform;
+        while (lines.childCount < boxes.Count) Line(lines, "Outline", SelectionColor, 0.04f);
+        for (int i = 0; i < lines.childCount; i++)
+            Draw(lines.GetChild(i).GetComponent<SpriteRenderer>()!, i < boxes.Count ? boxes[i] : null);
+    }
 
     /// <summary>Shows the box being drawn to select, or hides it for none.</summary>
     public void Marquee(Rect? box) => Draw(marquee, box);
+
+    /// <summary>
+    /// Paints a proof's drags as cells where the pointer would let go (lose faint, win green, three stars gold),
+    /// faded when the level changed since; null clears the map.
+    /// </summary>
+    public void HeatMap(LevelProof? proof, Vector2 anchor, bool fresh)
+    {
+        if (proof == mapped && fresh == mappedFresh) return;
+        mapped = proof;
+        mappedFresh = fresh;
+        foreach (var cell in heatMap.transform.Children.ToArray()) DestroyImmediate(cell.gameObject);
+        if (proof == null) return;
+        float alpha = fresh ? 1f : StaleFade;
+        foreach (var (drag, outcome) in proof.Drags)
+        {
+            var cell = Sprite(heatMap.transform, "Cell", CellColor(outcome).WithAlpha(CellColor(outcome).a * alpha));
+            cell.size = new Vector2(proof.Step * CellFill, proof.Step * CellFill);
+            cell.transform.position = new Vector3(anchor + drag, 0f);
+        }
+    }
+
+    private static Color CellColor(ProvenDrag outcome) => outcome switch
+    {
+        ProvenDrag.ThreeStars => ThreeStarCell,
+        ProvenDrag.Win => WinCell,
+        _ => LoseCell,
+    };
 
     private static void Draw(SpriteRenderer line, Rect? box)
     {

@@ -27,7 +27,9 @@ public class EditorHelp : MonoBehaviour
             ("click a template", "then click in the level to place it; Esc cancels"),
             ("click, Shift+click", "select an object, add or remove one"),
             ("drag on empty ground", "select what the box touches (Shift adds)"),
+            ("Ctrl+A", "select every placed object"),
             ("drag, arrows", "move the selection (Shift: fine step)"),
+            ("click a field", "type the x, y, angle, width or height; Enter sets it"),
         }),
         ("Shaping", new[]
         {
@@ -43,6 +45,7 @@ public class EditorHelp : MonoBehaviour
             ("wheel, middle drag", "zoom under the pointer, pan"),
             ("G, Shift+G", "grid on or off, next grid size"),
             ("P, then R", "test play with the clock; put everything back"),
+            ("Ctrl+P", "prove: the heat map of drags; click a cell to play it"),
             ("F1, Esc", "close this card"),
         }),
     };
@@ -54,7 +57,7 @@ public class EditorHelp : MonoBehaviour
     public static EditorHelp Build(Transform canvas)
     {
         var help = canvas.gameObject.AddComponent<EditorHelp>();
-        help.card = Box("KeyCard", canvas, Centre, Vector2.Zero, new Vector2(680f, 690f));
+        help.card = Box("KeyCard", canvas, Centre, Vector2.Zero, new Vector2(680f, 740f));
         var card = Fill(help.card, UiStyle.Backdrop);
         card.outlineColor = UiStyle.Accent;
         card.outlineWidth = 2f;
