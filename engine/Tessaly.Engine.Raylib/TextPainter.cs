@@ -23,6 +23,7 @@ internal sealed unsafe class TextPainter : IDisposable
     private readonly bool ownsRegular;
     private readonly bool ownsBold;
     private byte[] utf8 = new byte[256];
+    private readonly System.Collections.Generic.List<(int start, int length)> segments = new();
 
     /// <summary>The two fonts rasterising on worker threads; start them before the window opens.</summary>
     public static (Task<FontRaster?> regular, Task<FontRaster?> bold) Prepare()
@@ -46,22 +47,65 @@ internal sealed unsafe class TextPainter : IDisposable
     {
         var font = run.bold ? bold : regular;
         bool fakeBold = run.bold && !ownsBold;
-        string text = run.text;
-        int lines = 1;
-        foreach (char c in text)
-            if (c == '\n') lines++;
+        BreakLines(font, run);
+        int lines = segments.Count;
         float size = run.fontSize;
         float blockHeight = lines * size + (lines - 1) * size * LineGap;
         float top = TopOfBlock(run, surfaceHeight, blockHeight);
         var tint = new Raylib_cs.Color(run.color.r, run.color.g, run.color.b, run.color.a);
-        int start = 0;
         for (int line = 0; line < lines; line++)
+        {
+            var (start, length) = segments[line];
+            DrawLine(font, run.text.AsSpan(start, length), run, top + line * size * (1f + LineGap), tint, fakeBold);
+        }
+    }
+
+    /// <summary>
+    /// Lines break at "\n", and a line wider than its box also breaks at its last space that fits, so a longer
+    /// translation or a larger text scale wraps inside its card instead of running out of it.
+    /// </summary>
+    private void BreakLines(Font font, in TextRun run)
+    {
+        segments.Clear();
+        string text = run.text;
+        int start = 0;
+        while (true)
         {
             int end = text.IndexOf('\n', start);
             if (end < 0) end = text.Length;
-            DrawLine(font, text.AsSpan(start, end - start), run, top + line * size * (1f + LineGap), tint, fakeBold);
+            Wrap(font, run, start, end);
+            if (end == text.Length) return;
             start = end + 1;
         }
+    }
+
+    private void Wrap(Font font, in TextRun run, int start, int end)
+    {
+        string text = run.text;
+        while (Width(font, text.AsSpan(start, end - start), run.fontSize) > run.box.width)
+        {
+            int cut = -1;
+            for (int i = end - 1; i > start; i--)
+                if (text[i] == ' ' && Width(font, text.AsSpan(start, i - start), run.fontSize) <= run.box.width)
+                {
+                    cut = i;
+                    break;
+                }
+            if (cut < 0) break;
+            segments.Add((start, cut - start));
+            start = cut + 1;
+        }
+        segments.Add((start, end - start));
+    }
+
+    private float Width(Font font, ReadOnlySpan<char> line, float fontSize)
+    {
+        if (line.IsEmpty) return 0f;
+        int needed = Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
+        if (utf8.Length < needed) utf8 = new byte[needed * 2];
+        int length = Encoding.UTF8.GetBytes(line, utf8);
+        utf8[length] = 0;
+        fixed (byte* bytes = utf8) return RL.MeasureTextEx(font, (sbyte*)bytes, fontSize, fontSize * Spacing).X;
     }
 
     private void DrawLine(Font font, ReadOnlySpan<char> line, in TextRun run, float y, Raylib_cs.Color tint, bool fakeBold)

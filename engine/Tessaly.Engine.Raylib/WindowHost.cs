@@ -24,6 +24,7 @@ public sealed class WindowHost
     private readonly RaylibInput input = new();
     private readonly WindowPlacement placement = new();
     private int appliedFrameRate = -1;
+    private volatile bool closeRequested;
 
     /// <summary>A window size to open at instead of the fitted or remembered one.</summary>
     public (int width, int height)? windowSize { get; init; }
@@ -35,6 +36,16 @@ public sealed class WindowHost
     public int targetFrameRate { get; set; } = 60;
     /// <summary>When set, the frame rate whatever the game asks for, for measuring; 0 runs uncapped with vsync off.</summary>
     public int? frameRateOverride { get; init; }
+    /// <summary>
+    /// Told why no window can open (no display, no OpenGL driver), just before the process ends with exit code
+    /// <see cref="WindowStart.ExitCode"/>: the graphics library cannot go on past a failed start, and nothing has run.
+    /// </summary>
+    public Action<string>? unavailable { get; init; }
+    /// <summary>The window's icon, set once it is drawn (it is made while the window opens).</summary>
+    public Task<Texture2D>? icon { get; init; }
+    private bool iconShown;
+    /// <summary>Lets the graphics and sound libraries' own log through, not only their warnings.</summary>
+    public bool verbose { get; init; }
     /// <summary>Frames run so far; scripted events name frames by this count.</summary>
     public int frame { get; private set; }
 
@@ -49,6 +60,7 @@ public sealed class WindowHost
     {
         runtime = EngineRuntime.StartNew();
         loop = new FrameLoop(runtime);
+        WindowStart.Quiet();
         fonts = TextPainter.Prepare();
         Screen.SetSize(Screen.DesignWidth, Screen.DesignHeight);
         // A player should not meet the same draws (the first music track among them) at every launch; headless
@@ -58,18 +70,25 @@ public sealed class WindowHost
 
     public EngineRuntime runtime { get; }
 
+    /// <summary>Ends the frame loop after the current frame, as closing the window does; safe from any thread (a signal's).</summary>
+    public void RequestClose() => closeRequested = true;
+
     /// <summary>
     /// Opens the window on <paramref name="sceneName"/> and runs until the window is closed, the game asks to
-    /// quit, or <paramref name="maxFrames"/> frames have run (0: no limit). With <paramref name="screenshotPath"/>
-    /// the last frame is saved there as PNG. Returns false when the screenshot could not be written.
+    /// quit, <see cref="RequestClose"/> is called, or <paramref name="maxFrames"/> frames have run (0: no limit).
+    /// With <paramref name="screenshotPath"/> the last frame is saved there as PNG. Returns false when the
+    /// screenshot could not be written; ends the process through <see cref="unavailable"/> when no window opens.
     /// </summary>
     public bool Run(string sceneName, int maxFrames = 0, string? screenshotPath = null)
     {
+        if (DisplayProblem() is string problem) WindowStart.Fail(problem, unavailable);
         var flags = ConfigFlags.ResizableWindow;
         if (vsync && frameRateOverride != 0) flags |= ConfigFlags.VSyncHint;
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        WindowStart.Watch(verbose, unavailable);
+        if (!verbose) AlsaLog.Quiet();
         RL.SetConfigFlags(flags);
         RL.InitWindow(Screen.DesignWidth * 3 / 4, Screen.DesignHeight * 3 / 4, title);
+        WindowStart.Opened();
         RL.SetExitKey(KeyboardKey.Null);
         placement.Open(Screen.DesignWidth, Screen.DesignHeight, windowSize, fullscreen);
         var surface = new Surface(Screen.DesignWidth, Screen.DesignHeight);
@@ -102,9 +121,10 @@ public sealed class WindowHost
 
     private bool RunFrames(Surface surface, RaylibRenderBackend backend, RenderTargetCapture capture, int maxFrames, string? screenshotPath)
     {
-        while (!RL.WindowShouldClose() && !Application.QuitRequested)
+        while (!RL.WindowShouldClose() && !Application.QuitRequested && !closeRequested)
         {
             ApplyFrameRate();
+            ShowIcon();
             surface.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
             var box = new Letterbox(RL.GetScreenWidth(), RL.GetScreenHeight(), surface.width, surface.height);
             float dt = RL.GetFrameTime();
@@ -128,6 +148,24 @@ public sealed class WindowHost
             if (last) break;
         }
         return true;
+    }
+
+    private void ShowIcon()
+    {
+        if (iconShown || icon is not { IsCompletedSuccessfully: true }) return;
+        iconShown = true;
+        var image = RaylibPng.ToImage(icon.Result);
+        RL.SetWindowIcon(image);
+        RL.UnloadImage(image);
+    }
+
+    /// <summary>Why no window can open here, known before the graphics library is asked; null when one may.</summary>
+    private static string? DisplayProblem()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        return x11 || wayland ? null : "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set)";
     }
 
     private void ApplyScript()

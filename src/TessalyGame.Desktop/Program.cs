@@ -1,8 +1,11 @@
 using System;
 using System.IO;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Tessaly.Engine;
 using Tessaly.Engine.Raylib;
+using TessalyGame.Cli;
+using TessalyGame.Headless;
 
 namespace TessalyGame.Desktop;
 
@@ -13,18 +16,20 @@ public static class Program
     public const int WindowShotDragFrames = 30;
     public const int EditorClickFrame = 3;
 
+    // Held for the whole run: one game per data folder.
+    private static DataFolderLock? folderLock;
+
     public static int Main(string[] args)
     {
-        CommandLine options;
-        try { options = CommandLine.Parse(args); }
-        catch (FormatException e) { return UsageError(e.Message); }
-        if (options.help)
-        {
-            Console.WriteLine(CommandLine.Help);
-            return 0;
-        }
+        var parsed = CommandLine.Check(args);
+        if (UsageErrors.Any(parsed)) return UsageErrors.Report(parsed, CommandLine.ProgramName, Console.Error);
+        // The root command has no action of its own: one here is --help's.
+        if (parsed.Action is not null) return parsed.Invoke();
+        var options = CommandLine.From(parsed);
         // The data folder must be known before anything reads the preference store.
         if (options.dataDir != null) Environment.SetEnvironmentVariable(DataDirVariable, Path.GetFullPath(options.dataDir));
+        if (options.import != null) return Import(options.import);
+        if (options.writeIcon != null) return WriteIcon(options.writeIcon);
         if (!options.headless) return RunWindow(options);
         if (options.dataDir != null) return RunHeadless(options);
         // A trial run must never change the player's own progress.
@@ -45,25 +50,87 @@ public static class Program
     {
         if (scene != Scenes.Level || LevelFile.Find(GameManager.LevelLoaded) != null) return true;
         Console.Error.WriteLine(GameManager.LevelLoaded < 1
-            ? "TessalyGame: no level is chosen yet; open one with --level N"
-            : $"TessalyGame: the level file has no level {GameManager.LevelLoaded}");
+            ? $"{CommandLine.ProgramName}: no level is chosen yet; open one with --level N"
+            : $"{CommandLine.ProgramName}: the level file has no level {GameManager.LevelLoaded}");
         return false;
+    }
+
+    // The player's own data folder is the point of an import, so it is never a throwaway one.
+    private static int Import(string file)
+    {
+        // The data folder is found through a running game's runtime.
+        EngineRuntime.StartNew();
+        try
+        {
+            int number = OwnLevels.ImportFile(file);
+            Console.WriteLine($"TessalyGame: imported {file} as level {number} of \"{OwnLevels.PackName}\" in {OwnLevels.FilePath}");
+            return 0;
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"TessalyGame: {file} was not imported: {error.Message}");
+            return 2;
+        }
+    }
+
+    private static int WriteIcon(string file)
+    {
+        var icon = AppIcon.Draw();
+        try
+        {
+            File.WriteAllBytes(file, RaylibPng.Encode(icon));
+            return CommandLine.Ok;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{CommandLine.ProgramName}: the icon could not be written to {file}: {error.Message}");
+            return CommandLine.Failed;
+        }
     }
 
     private static int UsageError(string message)
     {
-        Console.Error.WriteLine($"TessalyGame: {message}; {CommandLine.Usage}");
-        return 2;
+        Console.Error.WriteLine($"{CommandLine.ProgramName}: {message}; see {CommandLine.ProgramName} --help");
+        return CommandLine.BadArguments;
+    }
+
+    /// <summary>The scene to open, or the exit code of a fault found before anything runs.</summary>
+    private static (string? scene, int code) Prepare(CommandLine options, bool window)
+    {
+        Scenes.RegisterAll();
+        // A game whose progress cannot be kept is not started: a win would be lost without a word.
+        if (Application.DataFolderProblem() is string problem)
+        {
+            Console.Error.WriteLine($"{CommandLine.ProgramName}: {problem}; choose another with --data-dir DIR or {DataDirVariable}");
+            return (null, CommandLine.BadArguments);
+        }
+        // Taken before anything reads the preferences, so that a second game never writes them at all.
+        folderLock = DataFolderLock.TryTake(Application.persistentDataPath);
+        if (folderLock == null && !window)
+        {
+            Console.Error.WriteLine($"{CommandLine.ProgramName}: another game is using the data folder {Application.persistentDataPath}; close it first, or give another --data-dir");
+            return (null, CommandLine.Failed);
+        }
+        if (folderLock == null) EngineRuntime.current.KeepPreferencesReadOnly();
+        if (Scenes.UnknownScene(options) is string unknown) return (null, UsageError(unknown));
+        if (!Scenes.TryChoose(options, out string scene)) return (null, CommandLine.Failed);
+        if (!LevelExists(scene)) return (null, CommandLine.BadArguments);
+        return (folderLock == null ? FolderInUse.Before(scene) : scene, CommandLine.Ok);
     }
 
     private static int RunWindow(CommandLine options)
     {
+        var host = new WindowHost
+        {
+            title = FirstScene.Logo, frameRateOverride = options.fps, windowSize = options.window, verbose = options.verbose,
+            fullscreen = options.fullscreen ? true : options.window != null ? false : null,
+            icon = AppIcon.DrawInBackground(),
+            unavailable = reason => Console.Error.WriteLine(
+                $"{CommandLine.ProgramName}: {reason}; play without a window with --headless --level N --shot DX,DY"),
+        };
+        var (scene, code) = Prepare(options, window: true);
+        if (scene == null) return code;
         SoundManagerBuilder.PreloadInBackground();
-        var host = new WindowHost { title = FirstScene.Logo, frameRateOverride = options.fps, windowSize = options.window, fullscreen = options.fullscreen ? true : options.window != null ? false : null };
-        Scenes.RegisterAll();
-        if (Scenes.UnknownScene(options) is string unknown) return UsageError(unknown);
-        if (!Scenes.TryChoose(options, out string scene)) return 1;
-        if (!LevelExists(scene)) return 2;
         // The level is built in the first frame; a slower drag than the headless one keeps the aim on screen.
         if (options.shot is Vector2 shot) host.script = ShotScript.Drag(WindowShotPress, shot, WindowShotDragFrames);
         if (options.click is Vector2 click) host.script = EditorClick(click);
@@ -72,8 +139,18 @@ public static class Program
             host.script ??= new ScriptedInput();
             foreach (var (key, frame) in options.press) host.script.Tap(frame, key);
         }
-        return host.Run(scene, options.frames ?? 0, options.screenshot) ? 0 : 1;
+        // Asked to stop by the system (a logout, kill, Ctrl+C), the window closes as if its close button was pressed,
+        // so its place and the progress are saved the same way.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal(host));
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal(host));
+        return host.Run(scene, options.frames ?? 0, options.screenshot) ? CommandLine.Ok : CommandLine.Failed;
     }
+
+    private static Action<PosixSignalContext> CloseOnSignal(WindowHost host) => context =>
+    {
+        context.Cancel = true;
+        host.RequestClose();
+    };
 
     // After the editor's first frames, in which it opens the level it was given.
     private static ScriptedInput EditorClick(Vector2 world) =>
@@ -83,18 +160,16 @@ public static class Program
     {
         var host = new HeadlessHost();
         host.EnableScreenCapture(RaylibPng.Encode);
-        Scenes.RegisterAll();
-        if (Scenes.UnknownScene(options) is string unknown) return UsageError(unknown);
-        if (!Scenes.TryChoose(options, out string scene)) return 1;
-        if (!LevelExists(scene)) return 2;
+        var (scene, code) = Prepare(options, window: false);
+        if (scene == null) return code;
         if (options.shot is Vector2 shot)
         {
             Console.WriteLine(new HeadlessShot(host).Play(GameManager.LevelLoaded, shot).ToJson());
-            return 0;
+            return CommandLine.Ok;
         }
         if (options.click is Vector2 click) host.script = EditorClick(click);
         host.LoadScene(scene);
         host.Step(options.frames ?? 0);
-        return 0;
+        return CommandLine.Ok;
     }
 }

@@ -29,6 +29,7 @@ public static class Scenes
             System.Console.Error.WriteLine($"TessalyGame: this build has no scene \"{scene}\"");
             return false;
         }
+        LevelManager.EditsShippedLevels = options.designer;
         if (options.editor) EditorSession.Current().levelToOpen = options.level;
         else if (options.level is int level) GameManager.LevelLoaded = level;
         return true;

@@ -1,3 +1,4 @@
 using System.Runtime.CompilerServices;
 
 [assembly: InternalsVisibleTo("TessalyGame.Tests")]
+[assembly: InternalsVisibleTo("SoundCheck")]

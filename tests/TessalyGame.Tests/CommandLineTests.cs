@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using System.Numerics;
 using TessalyGame.Desktop;
 using Xunit;
@@ -46,6 +47,9 @@ public class CommandLineTests
     [InlineData("--press", "7@3")]
     [InlineData("--press", "Escape@-1")]
     [InlineData("--headless", "--frames", "3", "--press", "Escape@1")]
+    [InlineData("--window", "800x600", "--fullscreen")]
+    [InlineData("--frames", "3", "--screenshot", "/nonexistent/dir/a.png")]
+    [InlineData("--press", "Enter@x")]
     public void BadArgumentsAreRefused(params string[] args) =>
         Assert.Throws<FormatException>(() => CommandLine.Parse(args));
 
@@ -59,10 +63,11 @@ public class CommandLineTests
     [Fact]
     public void TheWindowOptionsAreRead()
     {
-        var options = CommandLine.Parse(new[] { "--window", "1600x900", "--fullscreen", "--press", "escape@40,F11@5" });
+        var options = CommandLine.Parse(new[] { "--window", "1600x900", "--press", "escape@40,F11@5,Enter@7" });
         Assert.Equal((1600, 900), options.window);
-        Assert.True(options.fullscreen);
-        Assert.Equal(new[] { (Tessaly.Engine.KeyCode.Escape, 40), (Tessaly.Engine.KeyCode.F11, 5) }, options.press);
+        Assert.False(options.fullscreen);
+        Assert.Equal(new[] { (Tessaly.Engine.KeyCode.Escape, 40), (Tessaly.Engine.KeyCode.F11, 5), (Tessaly.Engine.KeyCode.Return, 7) }, options.press);
+        Assert.True(CommandLine.Parse(new[] { "--fullscreen" }).fullscreen);
     }
 
     [Fact]
@@ -79,15 +84,39 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void TheProgramPrintsOneUsageLineAndExitsWithTwo()
+    public void TheProgramSaysWhatIsWrongAndWhereHelpIsAndExitsWithTwo()
     {
         var (code, stdout, stderr) = DesktopProgram.Run(false, "--frames", "many");
         Assert.Equal(2, code);
         Assert.Equal("", stdout);
-        var lines = stderr.TrimEnd('\n').Split('\n');
-        Assert.Single(lines);
-        Assert.Contains("--frames needs a whole number", lines[0]);
-        Assert.Contains(CommandLine.Usage, lines[0]);
+        Assert.Equal(new[] { "TessalyGame: --frames needs a whole number of at least 1, not \"many\"", "TessalyGame: see TessalyGame --help" },
+            stderr.TrimEnd('\n').Split('\n'));
+    }
+
+    /// <summary>The faults a new player met, each with the exit code and the words that now answer it.</summary>
+    [Theory]
+    [InlineData("no display", 1, "no display to open a window on")]
+    [InlineData("no display", 1, "play without a window with --headless", "--level", "1")]
+    [InlineData("", 2, "the data folder /proc/self cannot be used", "--headless", "--level", "1", "--shot", "-2,2", "--data-dir", "/proc/self")]
+    [InlineData("", 2, "cannot be used", "--headless", "--level", "1", "--shot", "-2,2", "--data-dir", "FILE")]
+    [InlineData("no display", 1, "no display", "--press", "Enter@20", "--frames", "30")]
+    [InlineData("", 0, "Enter (= Return)", "--help")]
+    [InlineData("", 0, "With --headless: print the outcome as one line of JSON; in the window: play the drag there", "--help")]
+    [InlineData("", 0, "Exit codes: 0 done; 1 the run failed", "--help")]
+    [InlineData("no display", 2, "--screenshot writes into the folder \"/nonexistent/dir\", which does not exist", "--frames", "3", "--screenshot", "/nonexistent/dir/a.png")]
+    [InlineData("no display", 2, "--window opens a window of that size and --fullscreen opens full screen; give one of them", "--window", "800x600", "--fullscreen")]
+    [InlineData("", 2, "unknown option \"--levle\"; did you mean --level?", "--levle", "3")]
+    public void A_first_step_that_went_wrong_now_ends_in_a_clear_line(string display, int exitCode, string said, params string[] args)
+    {
+        string file = System.IO.Path.GetTempFileName();
+        var environment = new System.Collections.Generic.Dictionary<string, string?>();
+        if (display != "") environment["DISPLAY"] = environment["WAYLAND_DISPLAY"] = null;
+        var (code, stdout, stderr) = DesktopProgram.RunWith(environment, false, Array.ConvertAll(args, a => a == "FILE" ? file : a));
+        System.IO.File.Delete(file);
+
+        Assert.True(code == exitCode, $"exit {code}: {stdout}{stderr}");
+        Assert.Contains(said, (stdout + stderr).Replace("\n  ", " "));
+        if (exitCode != 0) Assert.Single(stderr.TrimEnd('\n').Split('\n'), l => !l.EndsWith("--help", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -113,9 +142,10 @@ public class CommandLineTests
     {
         var (code, stdout, _) = DesktopProgram.Run(false, "--help");
         Assert.Equal(0, code);
-        Assert.StartsWith(CommandLine.Usage, stdout);
-        foreach (var argument in new[] { "--level", "--editor", "--headless", "--shot", "--frames", "--screenshot", "--data-dir" })
+        Assert.Contains("Usage:", stdout);
+        foreach (var argument in new[] { "--level", "--editor", "--headless", "--shot", "--frames", "--screenshot", "--data-dir", "--verbose" })
             Assert.Contains("  " + argument, stdout);
+        foreach (var key in new[] { "Escape", "F11", "Space", "LeftArrow", "Alpha1" }) Assert.Contains(key + ",", stdout);
     }
 
     [Fact]
@@ -150,6 +180,20 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void OpeningALevelFromTheCommandLineRecordsNoChoiceOfThePlayers()
+    {
+        string folder = System.IO.Directory.CreateTempSubdirectory("tessaly-open-").FullName;
+        var (code, _, stderr) = DesktopProgram.Run(false, "--headless", "--level", "7", "--frames", "2", "--data-dir", folder);
+        string prefs = System.IO.Path.Combine(folder, "prefs.json");
+        string stored = System.IO.File.Exists(prefs) ? System.IO.File.ReadAllText(prefs) : "";
+        System.IO.Directory.Delete(folder, recursive: true);
+
+        Assert.True(code == 0, stderr);
+        Assert.DoesNotContain(Progress.SelectedLevelKey, stored);
+        Assert.DoesNotContain(Progress.LastLevelKey, stored);
+    }
+
+    [Fact]
     public void AShotPrintsTheStarsItEarnedEvenWhenABetterGradeIsStored()
     {
         string folder = System.IO.Directory.CreateTempSubdirectory("tessaly-shot-").FullName;
@@ -171,7 +215,7 @@ public class CommandLineTests
         Assert.Equal(2, code);
         Assert.Equal("", stdout);
         Assert.Contains("no scene named \"Nowhere\"", stderr);
-        Assert.Contains("FirstScene, GameScene", stderr);
+        Assert.Contains("FirstScene, FolderInUse, GameScene", stderr);
         Assert.Contains(PortalLab.Name, stderr);
     }
 

@@ -27,6 +27,8 @@ public class WindowTests : IDisposable
         string shot = Path.Combine(folder, "shot.png");
         var (code, _, stderr) = DesktopProgram.Run(true, "--level", "2", "--frames", "30", "--screenshot", shot, "--data-dir", folder);
         Assert.True(code == 0, $"exit code {code}: {stderr}");
+        // Without --verbose the libraries keep their log to themselves: a machine without a sound card gets one line.
+        Assert.True(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 1, stderr);
         var png = PngReader.Read(shot);
         Assert.Equal((720, 1280), (png.width, png.height));
 

@@ -1,10 +1,14 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
 using System.Linq;
-using System.Threading;
+using System.CommandLine;
+using System.CommandLine.Invocation;
+using TessalyGame.Cli;
 using System.Threading.Tasks;
 using Tessaly.Engine;
+using TessalyGame.Proving;
 
 namespace TessalyGame.Tools;
 
@@ -14,113 +18,105 @@ namespace TessalyGame.Tools;
 /// </summary>
 public static class Program
 {
-    private static readonly TimeSpan ProgressEvery = TimeSpan.FromMilliseconds(500);
-    // Keeps a report line and the progress line apart. Not Console.Out itself: the console's writers take
-    // that lock inside their own, and the shots log to standard error from their threads (a deadlock).
-    private static readonly object ConsoleGate = new();
+    public const int Unfair = 1;
+    public const int BadArguments = UsageErrors.ExitCode;
 
-    public static async Task<int> Main(string[] args)
+    public static Task<int> Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>Parses and checks the arguments, then searches; every fault of the arguments exits 2 before a game is played.</summary>
+    public static async Task<int> Run(string[] args, TextWriter output, TextWriter errors)
     {
-        SolverOptions options;
-        try { options = SolverOptions.Parse(args); }
-        catch (FormatException e)
-        {
-            Console.Error.WriteLine($"LevelSolver: {e.Message}; see --help");
-            return 2;
-        }
-        if (options.help)
-        {
-            Console.WriteLine(SolverOptions.Help);
-            return 0;
-        }
-        try { return await Solve(options); }
+        var parsed = SolverOptions.Parse(args);
+        if (UsageErrors.Any(parsed)) return UsageErrors.Report(parsed, "LevelSolver", errors);
+        // The root command has no action of its own: one here is --help's.
+        if (parsed.Action is not null) return await parsed.InvokeAsync(new InvocationConfiguration { Output = output, Error = errors });
+        try { return await Solve(SolverOptions.From(parsed), output, errors); }
         catch (InvalidOperationException e)
         {
-            Console.Error.WriteLine($"LevelSolver: {e.Message}");
-            return 1;
+            errors.WriteLine($"LevelSolver: {e.Message}");
+            return Unfair;
         }
     }
 
-    private static async Task<int> Solve(SolverOptions options)
+    private static async Task<int> Solve(SolverOptions options, TextWriter output, TextWriter errors)
     {
         Resources.Root = options.resources;
-        var levels = LevelFile.ReadAll(LevelFile.ReadText())
+        var file = LevelFile.ReadAll(LevelFile.ReadText());
+        var levels = file
             .Where(l => options.all || (l.levelNumber >= options.first && l.levelNumber <= options.last))
             .GroupBy(l => l.levelNumber).Select(g => g.First()).OrderBy(l => l.levelNumber).ToList();
         if (levels.Count == 0)
         {
-            Console.Error.WriteLine($"LevelSolver: the level file has no level from {options.first} to {options.last}");
-            return 1;
+            errors.WriteLine(options.first == options.last
+                ? $"LevelSolver: the level file has no level {options.first}"
+                : $"LevelSolver: the level file has no level from {options.first} to {options.last}");
+            return BadArguments;
         }
 
-        var teaching = TeachingLevels(LevelFile.ReadAll(LevelFile.ReadText()));
+        var teachingByFamily = LevelFamilies.TeachingLevels(file);
+        var teaching = teachingByFamily.Values.Where(l => l > 1).ToHashSet();
         var reports = new List<LevelReport>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        long played;
+        using var removal = new FamilyRemoval(options.resources, file);
         await using (var pool = new WorkerPool(options.jobs, options.resources))
         {
-            var search = new LevelSearch(pool, options.step);
-            var solving = levels.Select(l => Report(search.Solve(l), teaching.Contains(l.levelNumber))).ToList();
-            using var progress = new CancellationTokenSource();
-            var shown = ShowProgress(pool, solving, progress.Token);
-            reports.AddRange(await Task.WhenAll(solving));
-            progress.Cancel();
-            await shown;
+            var progress = new SolverProgress(levels.Sum(l => (long)LevelSearch.GridSize(l, options.step)), levels.Count);
+            var search = new LevelSearch(pool, options.step, removal, teachingByFamily, progress.DragPlayed);
+            var display = new ProgressDisplay(progress, output, errors);
+            var solving = levels.Select(l => Report(search.Solve(l), teaching.Contains(l.levelNumber), progress, display)).ToList();
+            var all = Task.WhenAll(solving);
+            await display.Show(all);
+            reports.AddRange(await all);
+            played = pool.Played;
         }
 
-        var trend = DifficultyTrend.Faults(reports);
-        Console.WriteLine($"pack mean shares: {DifficultyTrend.Describe(reports)}");
-        foreach (var fault in trend) Console.WriteLine($"UNFAIR: {fault}");
+        var numbers = file.Select(l => l.levelNumber).ToHashSet();
+        var curve = DifficultyBand.Faults(reports, numbers);
+        var alike = LevelComparison.Faults(reports, file);
+        output.WriteLine(DifficultyBand.Describe(reports, numbers));
+        output.WriteLine(LevelComparison.Describe(reports, file));
+        foreach (var fault in curve) output.WriteLine($"CURVE: {fault}");
+        foreach (var fault in alike) output.WriteLine($"ALIKE: {fault}");
         int unfair = reports.Count(r => !r.Fair);
-        Console.WriteLine($"{reports.Count} levels, {unfair} not fair{(trend.Count > 0 ? ", the curve is not falling" : "")}");
+        int undesigned = reports.Count(r => r.DesignFaults().Count > 0);
+        output.WriteLine($"{reports.Count} levels, {unfair} not fair, {undesigned} not decided by their mechanisms, " +
+            $"{curve.Count} faults in the curve, {alike.Count} pairs alike");
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{played} shots played in {clock.Elapsed:m\\:ss} on {options.jobs} threads (load average {LoadAverage()})"));
 
-        if (options.all || options.keep) KeepSolutions(options, reports);
+        if (options.all || options.keep)
+        {
+            KeepSolutions(options, reports, output);
+            foreach (var report in reports) HeatMap.Write(options.heatMaps, report);
+            output.WriteLine($"heat maps: {options.heatMaps}");
+        }
         if (options.all)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(options.chart)!);
             DifficultyChart.Write(options.chart, reports);
-            Console.WriteLine($"chart: {options.chart}");
+            output.WriteLine($"chart: {options.chart}");
         }
-        return unfair == 0 && trend.Count == 0 ? 0 : 1;
+        return unfair == 0 && undesigned == 0 && curve.Count == 0 && alike.Count == 0 ? 0 : Unfair;
     }
 
-    private static async Task<LevelReport> Report(Task<LevelReport> solving, bool teaches)
+    /// <summary>The machine's one-minute load average where the system tells it (a shared machine's figures need it).</summary>
+    private static string LoadAverage()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0]; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return "unknown"; }
+    }
+
+    private static async Task<LevelReport> Report(Task<LevelReport> solving, bool teaches, SolverProgress progress, ProgressDisplay display)
     {
         var report = await solving with { Teaches = teaches };
-        lock (ConsoleGate)
-        {
-            Console.Error.Write("\r\u001b[K");
-            Console.WriteLine(report.Describe());
-        }
+        progress.LevelDone();
+        display.Report(report.Describe());
         return report;
     }
 
-    /// <summary>The levels that show a template for the first time, in level order.</summary>
-    private static HashSet<int> TeachingLevels(List<LevelData> file)
-    {
-        var seen = new HashSet<string>();
-        var teaching = new HashSet<int>();
-        foreach (var level in file.OrderBy(l => l.levelNumber))
-            foreach (var placed in level.listObstacleData)
-                if (seen.Add(placed.id) && level.levelNumber > 1) teaching.Add(level.levelNumber);
-        return teaching;
-    }
-
-    private static async Task ShowProgress(WorkerPool pool, List<Task<LevelReport>> solving, CancellationToken stop)
-    {
-        try
-        {
-            while (!stop.IsCancellationRequested)
-            {
-                await Task.Delay(ProgressEvery, stop);
-                lock (ConsoleGate)
-                    Console.Error.Write($"\r\u001b[K{pool.Played}/{pool.Queued} drags played, {solving.Count(t => t.IsCompleted)}/{solving.Count} levels done");
-            }
-        }
-        catch (TaskCanceledException) { }
-        Console.Error.Write("\r\u001b[K");
-    }
-
     /// <summary>Replaces the searched levels' records in the kept file (all of them with --all), sorted by level.</summary>
-    private static void KeepSolutions(SolverOptions options, List<LevelReport> reports)
+    private static void KeepSolutions(SolverOptions options, List<LevelReport> reports, TextWriter output)
     {
         var path = Path.Combine(options.resources, "Json", LevelSolutionFile.FileName);
         var kept = options.all || !File.Exists(path)
@@ -136,6 +132,6 @@ public static class Program
             };
         }
         File.WriteAllText(path, LevelSolutionFile.Join(kept.Values.OrderBy(s => s.levelNumber)));
-        Console.WriteLine($"kept solutions: {path}");
+        output.WriteLine($"kept solutions: {path}");
     }
 }

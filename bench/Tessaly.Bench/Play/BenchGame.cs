@@ -2,7 +2,7 @@ using System;
 using System.Numerics;
 using Tessaly.Engine;
 using TessalyGame;
-using TessalyGame.Desktop;
+using TessalyGame.Headless;
 
 namespace Tessaly.Bench.Play;
 

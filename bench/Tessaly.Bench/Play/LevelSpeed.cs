@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Linq;
 using Tessaly.Engine;
 using TessalyGame;
-using TessalyGame.Desktop;
+using TessalyGame.Headless;
 
 namespace Tessaly.Bench.Play;
 

@@ -1,7 +1,7 @@
 using System;
 using System.Globalization;
 using System.Numerics;
-using TessalyGame.Desktop;
+using TessalyGame.Headless;
 
 namespace Tessaly.Bench.Play;
 

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.Numerics;
 using System.Threading;
-using TessalyGame.Desktop;
+using TessalyGame.Headless;
 
 namespace Tessaly.Bench.Play;
 

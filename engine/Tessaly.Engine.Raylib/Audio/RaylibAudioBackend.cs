@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Tessaly.Engine.Raylib;
@@ -6,10 +7,19 @@ namespace Tessaly.Engine.Raylib;
 /// <summary>
 /// Plays the audio sources through raylib's device. Every clip becomes one sound; each voice is an alias
 /// of it. Raylib sounds cannot loop, so a looping voice that ran out is started again in <see cref="Update"/>.
+/// Raylib sums the voices itself, so the limiter sits on its summed output, just before the device.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend
 {
+    // Raylib mixes in stereo floats and does not say at what rate; most devices run at 48 kHz, and at
+    // 44.1 kHz the limiter's times are only a tenth longer.
+    private const int DeviceChannels = 2;
+    private const int AssumedDeviceRate = 48000;
+
     private static RaylibAudioBackend? installed;
+    private static readonly AudioCallback<float> limitOutput = LimitOutput;
+    // Touched only on the device's thread once attached.
+    private static readonly PeakLimiter outputLimiter = new(AssumedDeviceRate, DeviceChannels);
 
     private readonly Dictionary<AudioClip, UploadedClip> clips = new(ReferenceEqualityComparer.Instance);
     private readonly List<Voice> voices = new();
@@ -29,6 +39,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
             return false;
         }
         installed = new RaylibAudioBackend();
+        AttachAudioMixedProcessor(limitOutput);
         AudioBackend.Install(installed);
         return true;
     }
@@ -40,8 +51,11 @@ public sealed class RaylibAudioBackend : IAudioBackend
         if (ReferenceEquals(AudioBackend.current, installed)) AudioBackend.Uninstall();
         installed.UnloadAll();
         installed = null;
+        DetachAudioMixedProcessor(limitOutput);
         CloseAudioDevice();
     }
+
+    private static void LimitOutput(System.Span<float> interleaved) => outputLimiter.Process(interleaved);
 
     public void Upload(AudioClip clip) => clips[clip] = UploadedClip.Upload(clip);
 

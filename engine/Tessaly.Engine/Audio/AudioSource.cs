@@ -27,6 +27,7 @@ public sealed class AudioSource : Behaviour
     [NonSerialized] private float position;
     [NonSerialized] private int voice = NoVoice;
     [NonSerialized] private readonly List<OneShotVoice> oneShots = new();
+    [NonSerialized] private readonly RepeatGate repeats = new();
 
     private enum PlayState
     {
@@ -150,6 +151,17 @@ public sealed class AudioSource : Behaviour
         AudioBackend.EnsureUploaded(backend, oneShot);
         int shot = backend.PlayOneShot(oneShot, OneShotVolume(scale), pitchValue);
         oneShots.Add(new OneShotVoice(shot, oneShot.length, scale));
+    }
+
+    /// <summary>
+    /// <see cref="PlayOneShot"/> for a sound that <paramref name="emitter"/> makes: the same clip from the same
+    /// emitter again within <see cref="RepeatGate.Window"/> seconds of real time is not started a second time.
+    /// </summary>
+    public void PlayOneShotFrom(object emitter, AudioClip? oneShot, float volumeScale = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(emitter);
+        if (!IsLive || oneShot == null || !repeats.Admit(oneShot, emitter, Time.unscaledTime)) return;
+        PlayOneShot(oneShot, volumeScale);
     }
 
     protected internal override void OnEnable()

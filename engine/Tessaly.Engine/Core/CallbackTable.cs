@@ -12,9 +12,12 @@ internal enum Callbacks
     Update = 2,
     FixedUpdate = 4,
     LateUpdate = 8,
+    Collision = 16,
+    Trigger = 32,
+    Contacts = Collision | Trigger,
 }
 
-/// <summary>Which per-frame callbacks a component type overrides, found once per type.</summary>
+/// <summary>Which per-frame and contact callbacks a component type overrides, found once per type.</summary>
 internal static class CallbackTable
 {
     private static readonly ConcurrentDictionary<Type, Callbacks> cache = new();
@@ -28,13 +31,19 @@ internal static class CallbackTable
         if (Overrides(type, nameof(Component.Update))) found |= Callbacks.Update;
         if (Overrides(type, nameof(Component.FixedUpdate))) found |= Callbacks.FixedUpdate;
         if (Overrides(type, nameof(Component.LateUpdate))) found |= Callbacks.LateUpdate;
+        if (Overrides(type, nameof(Component.OnCollisionEnter2D), typeof(Collision2D))
+            || Overrides(type, nameof(Component.OnCollisionStay2D), typeof(Collision2D))
+            || Overrides(type, nameof(Component.OnCollisionExit2D), typeof(Collision2D))) found |= Callbacks.Collision;
+        if (Overrides(type, nameof(Component.OnTriggerEnter2D), typeof(Collider2D))
+            || Overrides(type, nameof(Component.OnTriggerStay2D), typeof(Collider2D))
+            || Overrides(type, nameof(Component.OnTriggerExit2D), typeof(Collider2D))) found |= Callbacks.Trigger;
         return found;
     }
 
-    private static bool Overrides(Type type, string method)
+    private static bool Overrides(Type type, string method, params Type[] parameters)
     {
         var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
-            null, Type.EmptyTypes, null);
+            null, parameters, null);
         return info != null && info.GetBaseDefinition().DeclaringType == typeof(Component)
                && info.DeclaringType != typeof(Component);
     }

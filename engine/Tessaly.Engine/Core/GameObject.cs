@@ -12,6 +12,8 @@ public sealed class GameObject : Object
     internal Scene? scene;
     internal bool activeSelfFlag = true;
     internal bool pendingDestroy;
+    // Which contact callbacks any component here handles: a contact that no party handles is never reported.
+    internal Callbacks contactListeners;
 
     public string tag = Untagged;
     private int layerIndex;
@@ -88,8 +90,16 @@ public sealed class GameObject : Object
         component.owner = this;
         component.name = name;
         components.Add(component);
+        NoteComponentsChanged();
         EngineRuntime.current.lifecycle.Refresh(component);
         return component;
+    }
+
+    internal void NoteComponentsChanged()
+    {
+        var found = Callbacks.None;
+        for (int i = 0; i < components.Count; i++) found |= CallbackTable.Of(components[i].GetType());
+        contactListeners = found & Callbacks.Contacts;
     }
 
     public T? GetComponent<T>() where T : class

@@ -178,6 +178,7 @@ internal sealed class Lifecycle
     {
         Retire(c);
         c.owner.components.Remove(c);
+        c.owner.NoteComponentsChanged();
     }
 
     private void Retire(Component c)

@@ -52,6 +52,7 @@ internal static class ObjectCloner
             copy.components.Add(clone);
             map[c] = clone;
         }
+        copy.NoteComponentsChanged();
         foreach (var child in source.transform.children)
             CopyTree(child.owner, map).transform.AttachTo(copy.transform);
         return copy;

@@ -257,6 +257,25 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>This transform's plane mapped into its parent's, with one sine and cosine.</summary>
+    internal Rendering.Affine2 ToParentMap()
+    {
+        float r = localAngle * Angles.Deg2Rad;
+        float c = MathF.Cos(r), s = MathF.Sin(r);
+        return new Rendering.Affine2(new Vector2(c, s) * localScl.X, new Vector2(-s, c) * localScl.Y, new Vector2(localPos.X, localPos.Y));
+    }
+
+    /// <summary>The world depth of a point at local depth <paramref name="localZ"/>: rotations about z keep it.</summary>
+    internal float ToParentDepth(float localZ) => localZ * localScl.Z + localPos.Z;
+
+    /// <summary>The world depth of this transform's origin, <c>position.Z</c> without the turns.</summary>
+    internal float WorldDepth()
+    {
+        float z = 0f;
+        for (var t = this; t != null; t = t.parentTransform) z = t.ToParentDepth(z);
+        return z;
+    }
+
     private Vector3 ToParentSpace(Vector3 p)
     {
         var scaled = p * localScl;

@@ -61,6 +61,9 @@ public sealed class EngineRuntime
     /// </summary>
     public void KeepPreferencesInMemory() => prefs.KeepInMemory();
 
+    /// <summary>Preferences read from the data folder as they are, and never written: for a game whose folder another game holds.</summary>
+    public void KeepPreferencesReadOnly() => prefs.ReadOnly();
+
     /// <summary>Makes this runtime the one the static vocabulary reads on the calling thread.</summary>
     public void MakeCurrent() => currentOnThread = this;
 

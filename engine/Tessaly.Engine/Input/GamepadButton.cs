@@ -1,6 +1,6 @@
 namespace Tessaly.Engine;
 
-/// <summary>The face buttons by position, so a layout's own labels do not matter, and the start button.</summary>
+/// <summary>The face buttons by position, so a layout's own labels do not matter, the start button and the d-pad.</summary>
 public enum GamepadButton
 {
     South = 0,
@@ -8,4 +8,8 @@ public enum GamepadButton
     West = 2,
     North = 3,
     Start = 4,
+    DPadUp = 5,
+    DPadDown = 6,
+    DPadLeft = 7,
+    DPadRight = 8,
 }

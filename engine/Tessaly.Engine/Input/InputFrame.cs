@@ -16,7 +16,8 @@ public sealed class InputFrame
     /// <summary>Whether a gamepad is there; its left stick (x right, y up, each -1 to 1) and its buttons by <see cref="GamepadButton"/>.</summary>
     public bool gamepadConnected;
     public Vector2 gamepadStick;
-    public readonly bool[] gamepadButtonsHeld = new bool[5];
+    public readonly bool[] gamepadButtonsHeld = new bool[GamepadButtonCount];
+    public const int GamepadButtonCount = 9;
 
     public void CopyFrom(InputFrame other)
     {

@@ -11,6 +11,9 @@ internal sealed class InputState
 
     private readonly InputFrame current = new();
     private readonly InputFrame previous = new();
+    // What the devices did before a modal card hid them from the game: the card itself answers them.
+    private readonly InputFrame seenNow = new();
+    private readonly InputFrame seenBefore = new();
     private float horizontal;
     private Vector2 lastTouchPosition;
 
@@ -67,11 +70,19 @@ internal sealed class InputState
         ? RawHorizontal()
         : throw new ArgumentException($"no input axis named \"{axisName}\"");
 
+    /// <summary>A key or gamepad button that went down this frame, seen even while a modal card hides them from the game.</summary>
+    internal bool ModalKeyDown(KeyCode key) => seenNow.keysHeld.Contains(key) && !seenBefore.keysHeld.Contains(key);
+
+    internal bool ModalButtonDown(GamepadButton button) =>
+        seenNow.gamepadButtonsHeld[(int)button] && !seenBefore.gamepadButtonsHeld[(int)button];
+
     internal void BeginFrame(InputFrame seen, float unscaledDelta)
     {
         lastTouchPosition = current.pointer;
         previous.CopyFrom(current);
         current.CopyFrom(seen);
+        seenBefore.CopyFrom(seenNow);
+        seenNow.CopyFrom(seen);
         if (pointerOnly) current.KeepPointerOnly();
         horizontal = SmoothTowards(horizontal, RawHorizontal(), unscaledDelta);
     }

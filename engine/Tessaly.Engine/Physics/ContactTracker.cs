@@ -77,11 +77,25 @@ internal sealed class ContactTracker
         var fb = c.FixtureB;
         var ca = (Collider2D)fa.Tag;
         var cb = (Collider2D)fb.Tag;
+        bool trigger = fa.IsSensor || fb.IsSensor;
+        var kind = trigger ? Callbacks.Trigger : Callbacks.Collision;
+        if (!Heard(ca, kind) && !Heard(cb, kind)) return;
         bool swap = ca.physicsId > cb.physicsId;
         var pair = swap ? Touch(cb, ca, true) : Touch(ca, cb, true);
-        if (fa.IsSensor || fb.IsSensor) return;
+        if (trigger) return;
         pair.trigger = false;
         AddPoints(pair, c, swap);
+    }
+
+    /// <summary>
+    /// Whether a callback of this kind reaches any component of the collider's receivers. A pile's crates handle
+    /// none, so their touches among themselves cost nothing beyond the solver's own.
+    /// </summary>
+    private static bool Heard(Collider2D c, Callbacks kind)
+    {
+        if ((c.gameObject.contactListeners & kind) != 0) return true;
+        var body = c.attached;
+        return body != null && (body.gameObject.contactListeners & kind) != 0;
     }
 
     /// <summary>The pair of two colliders in this step, carried over from the last step when they touched then.</summary>
@@ -184,6 +198,7 @@ internal sealed class ContactTracker
         var trigger = (Collider2D)fixture.Tag;
         var mover = sweepingCollider!;
         if (!EngineRuntime.current.layers.Collides(trigger.gameObject.layer, mover.gameObject.layer)) return -1f;
+        if (!Heard(trigger, Callbacks.Trigger) && !Heard(mover, Callbacks.Trigger)) return 1f;
         if (trigger.physicsId < mover.physicsId) Touch(trigger, mover, true);
         else Touch(mover, trigger, true);
         return 1f;

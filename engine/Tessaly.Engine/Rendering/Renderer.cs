@@ -63,12 +63,14 @@ public abstract class Renderer : Behaviour
     /// <summary>This object's local plane mapped to world x, y; its origin's z is the depth.</summary>
     internal Affine2 LocalToWorld(out float z)
     {
-        var t = transform;
-        var o = t.TransformPoint(Vector3.Zero);
-        var ex = t.TransformPoint(Vector3.UnitX) - o;
-        var ey = t.TransformPoint(Vector3.UnitY) - o;
-        z = o.Z;
-        return new Affine2(new Vector2(ex.X, ex.Y), new Vector2(ey.X, ey.Y), new Vector2(o.X, o.Y));
+        var map = Affine2.Identity;
+        z = 0f;
+        for (var t = transform; t != null; t = t.parentTransform)
+        {
+            map = t.ToParentMap().After(map);
+            z = t.ToParentDepth(z);
+        }
+        return map;
     }
 
     /// <summary>The axis-aligned box around a local rectangle after <paramref name="map"/>.</summary>

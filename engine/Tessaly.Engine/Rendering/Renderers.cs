@@ -11,6 +11,7 @@ namespace Tessaly.Engine;
 internal sealed class Renderers : IEngineSystem
 {
     private readonly List<Renderer> live = new();
+    private readonly List<CameraView> views = new();
     private static readonly Comparison<Renderer> drawOrder = static (a, b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.creationOrder.CompareTo(b.creationOrder);
     private long creationCounter;
@@ -35,26 +36,44 @@ internal sealed class Renderers : IEngineSystem
     public void LateFrame()
     {
         for (int i = 0; i < live.Count; i++) live[i].LateFrame();
+        views.Clear();
+        foreach (var cam in Camera.allCameras) views.Add(new CameraView(cam));
         for (int i = 0; i < live.Count; i++) UpdateVisibility(live[i]);
     }
 
-    private static void UpdateVisibility(Renderer renderer)
+    private void UpdateVisibility(Renderer renderer)
     {
-        bool seen = renderer.TryGetBounds(out var bounds) && SeenByAnyCamera(bounds, renderer.transform.position.Z);
+        bool seen = renderer.TryGetBounds(out var bounds) && SeenByAnyCamera(bounds, renderer.transform.WorldDepth());
         if (seen == renderer.visible) return;
         renderer.visible = seen;
         if (seen) renderer.gameObject.SendBecameVisible();
         else renderer.gameObject.SendBecameInvisible();
     }
 
-    private static bool SeenByAnyCamera(Rect bounds, float z)
+    private bool SeenByAnyCamera(Rect bounds, float z)
     {
-        var cameras = Camera.allCameras;
-        for (int i = 0; i < cameras.Count; i++)
-        {
-            var cam = cameras[i];
-            if (cam.ViewRect(z - cam.transform.position.Z).Overlaps(bounds)) return true;
-        }
+        for (int i = 0; i < views.Count; i++)
+            if (views[i].At(z).Overlaps(bounds)) return true;
         return false;
+    }
+
+    /// <summary>
+    /// A camera's view taken once a frame: an orthographic view is the same at every depth, so a level's
+    /// thousands of renderers do not each ask the camera again.
+    /// </summary>
+    private readonly struct CameraView
+    {
+        private readonly Camera camera;
+        private readonly float depth;
+        private readonly Rect flat;
+
+        public CameraView(Camera camera)
+        {
+            this.camera = camera;
+            depth = camera.transform.position.Z;
+            flat = camera.orthographic ? camera.ViewRect() : default;
+        }
+
+        public Rect At(float z) => camera.orthographic ? flat : camera.ViewRect(z - depth);
     }
 }

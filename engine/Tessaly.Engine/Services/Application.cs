@@ -14,9 +14,7 @@ public static class Application
         get
         {
             var state = State;
-            state.dataFolder ??= DataFolderLocator.Locate(
-                Environment.GetEnvironmentVariable,
-                Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+            state.dataFolder ??= LocateDataFolder();
             if (!state.dataFolderCreated)
             {
                 state.dataFolderCreated = TryCreateFolder(state.dataFolder);
@@ -24,6 +22,33 @@ public static class Application
             return state.dataFolder;
         }
     }
+
+    /// <summary>
+    /// Why the data folder cannot keep progress (it cannot be made, or no file can be written in it), or null
+    /// when it can: a host asks before it starts, so that a game is never played with nothing saved.
+    /// </summary>
+    public static string? DataFolderProblem()
+    {
+        var state = State;
+        string folder = state.dataFolder ??= LocateDataFolder();
+        try
+        {
+            Directory.CreateDirectory(folder);
+            string probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            state.dataFolderCreated = true;
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return $"the data folder {folder} cannot be used: {error.Message.TrimEnd('.')}";
+        }
+    }
+
+    private static string LocateDataFolder() => DataFolderLocator.Locate(
+        Environment.GetEnvironmentVariable,
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     /// <summary>The folder for files the program can make again (not created here): the user's cache folder.</summary>
     public static string temporaryCachePath { get; } = DataFolderLocator.LocateCache(

@@ -31,35 +31,22 @@ internal readonly struct FileReading
 
     internal static FileReading Of(string path)
     {
-        byte[] content;
-        try
-        {
-            var file = new FileInfo(path);
-            if (!file.Exists)
-            {
-                return new FileReading(null, null, missing: true, problem: null);
-            }
-            // A pipe or a device reports no length; opening one could block the start for ever.
-            if (file.Length == 0)
-            {
-                return new FileReading(null, null, missing: false, problem: "empty, or not a regular file");
-            }
-            content = File.ReadAllBytes(path);
-        }
-        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        GuardedRead read = GuardedFile.ReadAll(path, PrefsStore.MostBytes);
+        if (read.IsMissing)
         {
             return new FileReading(null, null, missing: true, problem: null);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        if (read.Content is not byte[] content)
         {
-            return new FileReading(null, null, missing: false, problem: "unreadable: " + error.Message);
+            return new FileReading(null, null, missing: false, problem: read.Problem);
         }
         try
         {
             var skipped = new List<string>();
             return new FileReading(PrefsFileFormat.Read(content, skipped), content, missing: false, problem: null, skipped);
         }
-        catch (InvalidDataException error)
+        // Whatever a damaged file makes the reader throw, it is a damaged file, never a failed start.
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
             return new FileReading(null, null, missing: false, problem: error.Message);
         }

@@ -35,6 +35,9 @@ public static class PlayerPrefs
 
     public static void DeleteAll() => MarkIf(Store.Table.Clear());
 
+    /// <summary>How this runtime's saves merge the values that only grow with what another game wrote; see <see cref="IPrefsMerge"/>.</summary>
+    public static void MergeGrowingValues(IPrefsMerge merge) => Session.Merge = merge;
+
     /// <summary>Writes pending changes now instead of at the end of the frame.</summary>
     public static void Save() => Session.Save();
 

@@ -6,6 +6,10 @@ internal sealed class PrefsSession
     private PrefsStore? store;
     private bool dirty;
     private bool inMemory;
+    private bool readOnly;
+
+    /// <summary>The growing values merged with the disk at each save; null merges nothing.</summary>
+    public IPrefsMerge? Merge { get; set; }
 
     public PrefsStore Store => store ??= Load();
 
@@ -15,7 +19,7 @@ internal sealed class PrefsSession
     {
         if (!dirty) return;
         dirty = false;
-        Store.Save();
+        Store.Save(Merge);
     }
 
     public void Forget()
@@ -30,9 +34,16 @@ internal sealed class PrefsSession
         Forget();
     }
 
+    public void ReadOnly()
+    {
+        readOnly = true;
+        Forget();
+    }
+
     private PrefsStore Load()
     {
         if (inMemory) return PrefsStore.InMemory();
+        if (readOnly) return PrefsStore.OpenReadOnly(Application.persistentDataPath);
         PrefsStore opened = PrefsStore.Open(Application.persistentDataPath);
         dirty = opened.NeedsRewrite;
         return opened;

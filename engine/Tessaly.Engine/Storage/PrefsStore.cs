@@ -13,6 +13,11 @@ internal sealed class PrefsStore
     internal const string FileName = "prefs.json";
     internal const string BackupSuffix = DurableFile.BackupSuffix;
     internal const string DamagedSuffix = ".damaged-";
+    /// <summary>
+    /// A store holds a few kilobytes; a file far larger is not one of ours, and keeping it would make every save
+    /// rewrite all of it. It is treated as damaged: moved aside, and the backup used.
+    /// </summary>
+    internal const long MostBytes = 1L << 20;
 
     private readonly string mainPath;
     private readonly string backupPath;
@@ -32,10 +37,18 @@ internal sealed class PrefsStore
     public PrefsTable Table { get; }
 
     /// <summary>True when the file had to be replaced by the backup, so the disk should be brought up to date.</summary>
-    public bool NeedsRewrite { get; private init; }
+    public bool NeedsRewrite { get; private set; }
 
     /// <summary>A store that starts empty and never touches the disk.</summary>
     internal static PrefsStore InMemory() => new("", new PrefsTable(), null, writable: false);
+
+    /// <summary>What the folder holds (the file, else its backup), never written back and never moved.</summary>
+    internal static PrefsStore OpenReadOnly(string folder)
+    {
+        string mainPath = Path.Combine(folder, FileName);
+        PrefsTable? table = FileReading.Of(mainPath).Table ?? FileReading.Of(mainPath + BackupSuffix).Table;
+        return new PrefsStore(folder, table ?? new PrefsTable(), null, writable: false);
+    }
 
     internal static PrefsStore Open(string folder)
     {
@@ -53,11 +66,15 @@ internal sealed class PrefsStore
     }
 
     /// <summary>Writes the table; failures are logged once per run of failures and never thrown.</summary>
-    public void Save()
+    public void Save(IPrefsMerge? merge)
     {
         if (!writable)
         {
             return;
+        }
+        if (merge is not null)
+        {
+            MergeWhatOthersWrote(merge);
         }
         try
         {
@@ -79,6 +96,31 @@ internal sealed class PrefsStore
             lastSaveFailed = true;
         }
     }
+
+    /// <summary>Takes in the growing values of a file that another game wrote since this one last read or wrote it.</summary>
+    private void MergeWhatOthersWrote(IPrefsMerge merge)
+    {
+        FileReading disk = FileReading.Of(mainPath);
+        if (disk.Table is null || (lastGoodContent is not null && disk.Content.AsSpan().SequenceEqual(lastGoodContent)))
+        {
+            return;
+        }
+        foreach ((string key, PrefValue theirs) in disk.Table.Entries)
+        {
+            PrefValue? merged = theirs.Kind switch
+            {
+                PrefKind.Int when merge.MergeInt(key, MineOf(key, PrefKind.Int)?.Int, theirs.Int) is int value => PrefValue.Of(value),
+                PrefKind.String when merge.MergeString(key, MineOf(key, PrefKind.String)?.String, theirs.String!) is string text => PrefValue.Of(text),
+                _ => null,
+            };
+            if (merged is PrefValue keep)
+            {
+                Table.Set(key, keep);
+            }
+        }
+    }
+
+    private PrefValue? MineOf(string key, PrefKind kind) => Table.TryGet(key, kind, out PrefValue mine) ? mine : null;
 
     /// <summary>
     /// Starts from the backup when the file is damaged (<paramref name="problem"/>) or missing (null): a start
@@ -110,28 +152,66 @@ internal sealed class PrefsStore
     }
 
     /// <summary>
-    /// A file with some unreadable entries: the others are kept and written back, and the file itself is moved
-    /// aside first, so nothing that was in it is lost. The backup stays as it is.
+    /// A file with some unreadable entries: a copy of it is kept aside, then the readable entries replace it on
+    /// disk at once. The file itself stays until they are safely written, so neither a kill nor a full disk at
+    /// any moment can lose them. The backup stays as it is.
     /// </summary>
     private static PrefsStore KeepReadable(string folder, string mainPath, FileReading main)
     {
-        string? aside = MoveAside(mainPath);
+        string? aside = CopyAside(mainPath, main.Content!);
         FileReading backup = FileReading.Of(mainPath + BackupSuffix);
         bool writable = aside is not null;
-        string saving = writable ? string.Empty : "; changes stay in memory this session";
-        Debug.LogError($"Preferences file {mainPath} has entries that cannot be read ({string.Join("; ", main.Skipped)}; {Kept(aside)}): "
+        var store = new PrefsStore(folder, main.Table!, backup.Table is not null ? backup.Content : null, writable);
+        string? failure = writable ? store.TryWriteMain() : null;
+        string saving = !writable ? "; the file stays as it is and changes stay in memory this session"
+            : failure is not null ? $"; they could not be written back yet ({failure}), the file stays as it is until a save succeeds"
+            : string.Empty;
+        Debug.LogError($"Preferences file {mainPath} has entries that cannot be read ({string.Join("; ", main.Skipped)}; {Copied(aside)}): "
             + $"kept the {main.Table!.Count} readable entries{saving}.");
-        return new PrefsStore(folder, main.Table, backup.Table is not null ? backup.Content : null, writable)
+        store.NeedsRewrite = failure is not null;
+        // The failure is told in the line above; a save that fails again stays quiet until one succeeds.
+        store.lastSaveFailed = failure is not null;
+        return store;
+    }
+
+    /// <summary>Replaces the file with the table, leaving the backup as it is; the reason when that failed.</summary>
+    private string? TryWriteMain()
+    {
+        try
         {
-            NeedsRewrite = writable,
-        };
+            byte[] content = PrefsFileFormat.Write(Table);
+            DurableFile.Replace(mainPath, content);
+            lastGoodContent = content;
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return error.Message;
+        }
     }
 
     private static string Kept(string? asidePath) =>
         asidePath is null ? "could not be moved aside" : $"kept as {Path.GetFileName(asidePath)}";
 
-    /// <summary>Renames a damaged file to a unique, dated name beside it; null when the rename fails.</summary>
-    private static string? MoveAside(string path)
+    private static string Copied(string? asidePath) =>
+        asidePath is null ? "could not be copied aside" : $"a copy kept as {Path.GetFileName(asidePath)}";
+
+    /// <summary>Writes the content to a unique, dated name beside the file; null when that fails.</summary>
+    private static string? CopyAside(string path, byte[] content)
+    {
+        string asidePath = AsideName(path);
+        try
+        {
+            DurableFile.CreateNew(asidePath, content);
+            return asidePath;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static string AsideName(string path)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss.fff'Z'", CultureInfo.InvariantCulture);
         string asidePath = path + DamagedSuffix + stamp;
@@ -139,6 +219,13 @@ internal sealed class PrefsStore
         {
             asidePath = path + DamagedSuffix + stamp + "-" + attempt.ToString(CultureInfo.InvariantCulture);
         }
+        return asidePath;
+    }
+
+    /// <summary>Renames a damaged file to a unique, dated name beside it; null when the rename fails.</summary>
+    private static string? MoveAside(string path)
+    {
+        string asidePath = AsideName(path);
         try
         {
             File.Move(path, asidePath);

@@ -7,6 +7,9 @@ namespace Tessaly.Engine;
 /// <summary>Text assets by path below the resource folder, without extension: "Json/LevelsData".</summary>
 public static class Resources
 {
+    /// <summary>The largest resource read: far above any level file a designer makes, far below a stray file's size.</summary>
+    public const long MostBytes = 8L << 20;
+
     private static readonly string[] PreferredExtensions = { ".json", ".txt" };
 
     internal static readonly string DefaultRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
@@ -24,20 +27,16 @@ public static class Resources
     /// </summary>
     public static TextAsset? Load(string path)
     {
-        string? file = FileOf(path);
-        if (file is null)
-        {
-            return null;
-        }
-        try
-        {
-            return new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Resource {file} cannot be read: {error.Message}");
-            return null;
-        }
+        if (FileOf(path) is not string file || ReadText(file) is not string text) return null;
+        return new TextAsset(Path.GetFileNameWithoutExtension(file), text);
+    }
+
+    /// <summary>The text of a resource file read with <see cref="GuardedFile"/>; null, with a log line, when it is refused.</summary>
+    public static string? ReadText(string file)
+    {
+        GuardedRead read = GuardedFile.ReadAll(file, MostBytes);
+        if (read.Problem != null) Debug.LogError($"Resource {file} cannot be read: {read.Problem}");
+        return read.Text;
     }
 
     /// <summary>The file behind the asset at <paramref name="path"/>, or null; for callers that cache what they read.</summary>

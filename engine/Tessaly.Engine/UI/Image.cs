@@ -21,7 +21,8 @@ public sealed class Image : Graphic
     internal override void Draw(Painter painter, in Affine2 toScreen, Rect local, float alpha)
     {
         var color = DrawnColor(alpha);
-        if (color.a == 0 || local.width <= 0f || local.height <= 0f || fillAmount <= 0f) return;
+        bool outlined = outlineWidth > 0f && outlineColor.a > 0f;
+        if ((color.a == 0 && !outlined) || local.width <= 0f || local.height <= 0f || fillAmount <= 0f) return;
         if (fillAmount < 1f) local = new Rect(local.x, local.y, local.width * fillAmount, local.height);
         float scale = toScreen.MaxScale;
         switch (shape)
@@ -37,8 +38,9 @@ public sealed class Image : Graphic
                 return;
         }
         var outline = BuildOutline(painter, local, scale);
-        painter.Fill(outline, toScreen, color);
-        if (outlineWidth > 0f) painter.Outline(outline, toScreen, outlineWidth * scale, outlineColor.WithAlpha(outlineColor.a * alpha));
+        // A clear fill with an outline is a ring: the focus ring, an empty star slot.
+        if (color.a > 0) painter.Fill(outline, toScreen, color);
+        if (outlined) painter.Outline(outline, toScreen, outlineWidth * scale, outlineColor.WithAlpha(outlineColor.a * alpha));
     }
 
     private ReadOnlySpan<Vector2> BuildOutline(Painter painter, Rect r, float scale)

@@ -61,7 +61,7 @@ public class Ball : MonoBehaviour
         main.startRotationZ = Tessaly.Engine.Random.Range(-360, 360) * Angles.Deg2Rad;
         StartCoroutine(destroyObj(spark));
         var sounds = SoundManager.Instance;
-        sounds?.PlaySound(sounds.ricochet, false, false, 1.0f);
+        sounds?.PlaySoundFrom(sounds.ricochet, gameObject);
     }
 
     private void Bounce(Vector2 normal)

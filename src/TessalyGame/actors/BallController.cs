@@ -11,7 +11,6 @@ public class BallController : MonoBehaviour
     public static readonly Color KillColor = new(0.7830189f, 0f, 0.0652517f, 1f);
     public const float SlowMotionScale = 0.1f;
     public const string KillingLayer = "Dead";
-    private const string VibrationKey = "Vibro";
 
     [System.NonSerialized] private GameManager gameManager = null!;
 
@@ -75,7 +74,7 @@ public class BallController : MonoBehaviour
             sounds?.PlaySfxSound(sounds.headshot);
         }
         sounds?.Slow();
-        if (PlayerPrefs.GetInt(VibrationKey, 0) == 0) Vibration.Vibrate();
+        if (Progress.VibrationOn) Vibration.Vibrate();
         gameManager.Win();
     }
 }

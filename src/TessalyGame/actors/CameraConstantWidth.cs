@@ -7,6 +7,8 @@ public class CameraConstantWidth : MonoBehaviour
 {
     public Vector2 DefaultResolution = new(720, 1280);
     public float WidthOrHeight;
+    /// <summary>How much more (above 1) or less of the laid-out view is shown; the level editor zooms with it.</summary>
+    public float zoom = 1f;
 
     [NonSerialized] private Camera componentCamera = null!;
     [NonSerialized] private float initialSize;
@@ -32,7 +34,7 @@ public class CameraConstantWidth : MonoBehaviour
         if (componentCamera.orthographic)
         {
             float constantWidthSize = initialSize * (targetAspect / aspect);
-            componentCamera.orthographicSize = Blend(constantWidthSize, initialSize, WidthOrHeight);
+            componentCamera.orthographicSize = Blend(constantWidthSize, initialSize, WidthOrHeight) * zoom;
         }
         else
         {

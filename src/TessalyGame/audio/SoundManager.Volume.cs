@@ -3,30 +3,26 @@ using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>The music and effects volumes: stored in percent beside the on/off settings, applied at once.</summary>
+/// <summary>The music and effects volumes, kept with the other settings, applied at once.</summary>
 public sealed partial class SoundManager
 {
-    public const string MUSIC_VOLUME_PREF_KEY = "MusicVolume";
-    public const string EFFECTS_VOLUME_PREF_KEY = "EffectsVolume";
-    private const int FullVolume = 100;
-
     // The music source's own level, which the player's volume scales; taken from the source as built.
     [NonSerialized] private float musicSourceVolume = -1f;
 
     /// <summary>0 to 1.</summary>
-    public float MusicVolume => StoredVolume(MUSIC_VOLUME_PREF_KEY);
+    public float MusicVolume => Progress.MusicVolume;
 
-    public float EffectsVolume => StoredVolume(EFFECTS_VOLUME_PREF_KEY);
+    public float EffectsVolume => Progress.EffectsVolume;
 
     public void SetMusicVolume(float volume)
     {
-        PlayerPrefs.SetInt(MUSIC_VOLUME_PREF_KEY, Percent(volume));
+        Progress.MusicVolume = volume;
         ApplyVolumes();
     }
 
     public void SetEffectsVolume(float volume)
     {
-        PlayerPrefs.SetInt(EFFECTS_VOLUME_PREF_KEY, Percent(volume));
+        Progress.EffectsVolume = volume;
         ApplyVolumes();
     }
 
@@ -38,11 +34,4 @@ public sealed partial class SoundManager
         sfxSource.volume = effects;
         if (specialSfxSource != null) specialSfxSource.volume = effects;
     }
-
-    private static int Percent(float volume) =>
-        (int)MathF.Round(Math.Clamp(float.IsFinite(volume) ? volume : 1f, 0f, 1f) * FullVolume);
-
-    // A stored value out of range (an edited file) is read as the nearest valid one.
-    private static float StoredVolume(string key) =>
-        Math.Clamp(PlayerPrefs.GetInt(key, FullVolume), 0, FullVolume) / (float)FullVolume;
 }

@@ -28,12 +28,12 @@ public sealed partial class SoundManager : MonoBehaviour
     public delegate void MusicStatusChangedHandler(bool isOn);
     public delegate void SoundStatusChangedHandler(bool isOn);
 
-    public const int MUSIC_ON = 1;
-    public const int MUSIC_OFF = 0;
-    public const int SOUND_ON = 1;
-    public const int SOUND_OFF = 0;
-    public static readonly string MUSIC_PREF_KEY = "MusicPreference";
-    public static readonly string SOUND_PREF_KEY = "SoundPreference";
+    public const int MUSIC_ON = Progress.SwitchOn;
+    public const int MUSIC_OFF = Progress.SwitchOff;
+    public const int SOUND_ON = Progress.SwitchOn;
+    public const int SOUND_OFF = Progress.SwitchOff;
+    public static readonly string MUSIC_PREF_KEY = Progress.MusicKey;
+    public static readonly string SOUND_PREF_KEY = Progress.SoundKey;
 
     private const float SlowPitch = 0.5f;
     private const float NormalPitch = 1f;
@@ -128,6 +128,16 @@ public sealed partial class SoundManager : MonoBehaviour
         sound.simultaneousPlayCount--;
     }
 
+    /// <summary>
+    /// An ordinary effect that <paramref name="emitter"/> makes: the same sound from the same body again within a
+    /// few tens of milliseconds (the points of one contact, the two calls of one blast) is heard once.
+    /// </summary>
+    public void PlaySoundFrom(Sound sound, GameObject emitter)
+    {
+        if (sound.simultaneousPlayCount >= maxSimultaneousSounds) return;
+        sfxSource.PlayOneShotFrom(emitter, sound.clip);
+    }
+
     /// <summary>Replaces whatever an earlier call left playing on the effects source.</summary>
     public void PlaySfxSound(Sound sound)
     {
@@ -162,21 +172,21 @@ public sealed partial class SoundManager : MonoBehaviour
         musicState = PlayingState.Stopped;
     }
 
-    public bool IsMusicOff() => PlayerPrefs.GetInt(MUSIC_PREF_KEY, MUSIC_ON) == MUSIC_OFF;
+    public bool IsMusicOff() => !Progress.MusicOn;
 
-    public bool IsSoundOff() => PlayerPrefs.GetInt(SOUND_PREF_KEY, SOUND_ON) == SOUND_OFF;
+    public bool IsSoundOff() => !Progress.SoundOn;
 
     /// <summary>Stores and applies the setting; the music keeps running, muted or not.</summary>
     public void SetMusicOn(bool isOn)
     {
-        bool changed = StoreSetting(MUSIC_PREF_KEY, isOn ? MUSIC_ON : MUSIC_OFF, MUSIC_ON);
+        bool changed = Progress.SetMusicOn(isOn);
         bgmSource.mute = !isOn;
         if (changed) musicStatusChanged.Value?.Invoke(isOn);
     }
 
     public void SetSoundOn(bool isOn)
     {
-        bool changed = StoreSetting(SOUND_PREF_KEY, isOn ? SOUND_ON : SOUND_OFF, SOUND_ON);
+        bool changed = Progress.SetSoundOn(isOn);
         sfxSource.mute = !isOn;
         if (specialSfxSource != null) specialSfxSource.mute = !isOn;
         if (changed) soundStatusChanged.Value?.Invoke(isOn);
@@ -211,13 +221,5 @@ public sealed partial class SoundManager : MonoBehaviour
         bgmSource.pitch = NormalPitch;
         sfxSource.pitch = NormalPitch;
         if (specialSfxSource != null) specialSfxSource.pitch = NormalPitch;
-    }
-
-    /// <summary>Writes the value and tells whether it differs from the one stored before.</summary>
-    private static bool StoreSetting(string key, int value, int defaultValue)
-    {
-        int before = PlayerPrefs.GetInt(key, defaultValue);
-        PlayerPrefs.SetInt(key, value);
-        return before != value;
     }
 }

@@ -8,7 +8,8 @@ namespace TessalyGame;
 /// <summary>Builds the persistent sound manager with its three sources and every slot filled.</summary>
 public static class SoundManagerBuilder
 {
-    private const float MusicVolume = 0.6f;
+    /// <summary>The music source's level under the effects, which the player's music volume scales.</summary>
+    public const float MusicLevel = 0.6f;
 
     // Synthesis takes a noticeable moment and the clips never change: they are made once per build and kept
     // in the user's cache folder; a process reads the clips' table once and their samples when they are played.
@@ -31,7 +32,7 @@ public static class SoundManagerBuilder
         var manager = root.AddComponent<SoundManager>();
         manager.background = new List<SoundManager.Sound> { Slot(SoundNames.MusicCalm), Slot(SoundNames.MusicDrive) };
         FillEffects(manager);
-        manager.bgmSource = Source(root, "Music", MusicVolume);
+        manager.bgmSource = Source(root, "Music", MusicLevel);
         manager.sfxSource = Source(root, "Effects", 1f);
         manager.specialSfxSource = Source(root, "SpecialEffects", 1f);
         return manager;

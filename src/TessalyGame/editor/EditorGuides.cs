@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
 
@@ -6,19 +7,21 @@ namespace TessalyGame;
 
 /// <summary>
 /// What the editor draws over the level: the game's frame with the strip its top bar covers, the snapping
-/// grid, the outline of the selection, and the backdrop of the palette.
+/// grid, the outline of the selection, the box being drawn to select, and the backdrop of the palette.
 /// </summary>
 public class EditorGuides : MonoBehaviour
 {
     public const int GuideOrder = 900;
     public const int PaletteOrder = 990;
-    private const float HudBarHeight = 1.04f;
+    // The strip the level's top bar covers, as the solver's frame of legal drags sees it.
+    private static float HudBarHeight => GameScene.ViewHeight * 0.5f - PlayableFrame.BarBottom;
     private static readonly Color FrameColor = Color.white.WithAlpha(0.55f);
     private static readonly Color GridColor = Color.white.WithAlpha(0.12f);
     public static readonly Color SelectionColor = Color.FromHex("#F2C14E");
 
     public GameObject grid = null!;
     public SpriteRenderer selection = null!;
+    public SpriteRenderer marquee = null!;
 
     public static EditorGuides Build()
     {
@@ -29,29 +32,40 @@ public class EditorGuides : MonoBehaviour
         var bar = Sprite(root.transform, "TopBarStrip", Color.black.WithAlpha(0.25f));
         bar.size = new Vector2(GameScene.ViewWidth, HudBarHeight);
         bar.transform.localPosition = new Vector3(0f, h - HudBarHeight * 0.5f, 0f);
-        guides.grid = BuildGrid(root.transform, w, h);
+        guides.grid = new GameObject("Grid", root.transform);
+        guides.grid.SetActive(false);
         guides.selection = Line(root.transform, "Selection", SelectionColor, 0.04f);
         guides.selection.gameObject.SetActive(false);
+        guides.marquee = Line(root.transform, "Marquee", SelectionColor.WithAlpha(0.7f), 0.025f);
+        guides.marquee.gameObject.SetActive(false);
         return guides;
     }
 
-    /// <summary>Outlines a world rectangle, or hides the outline for none.</summary>
-    public void Outline(Rect? box)
+    /// <summary>Outlines the selection's world rectangle, or hides the outline for none.</summary>
+    public void Outline(Rect? box) => Draw(selection, box);
+
+    /// <summary>Shows the box being drawn to select, or hides it for none.</summary>
+    public void Marquee(Rect? box) => Draw(marquee, box);
+
+    private static void Draw(SpriteRenderer line, Rect? box)
     {
-        selection.gameObject.SetActive(box != null);
+        line.gameObject.SetActive(box != null);
         if (box is not Rect r) return;
-        selection.points = new[] { r.min, new Vector2(r.xMax, r.yMin), r.max, new Vector2(r.xMin, r.yMax), r.min };
+        line.points = new[] { r.min, new Vector2(r.xMax, r.yMin), r.max, new Vector2(r.xMin, r.yMax), r.min };
     }
 
-    private static GameObject BuildGrid(Transform parent, float w, float h)
+    /// <summary>Draws the grid's lines for a grid of <paramref name="step"/> units: one every two steps, or every step of a coarse grid.</summary>
+    public void ShowGrid(float step)
     {
-        var grid = new GameObject("Grid", parent);
-        for (float x = -w; x <= w + 0.001f; x += LevelEditor.GridStep * 2f)
-            Line(grid.transform, "Column", GridColor, 0.015f, new(x, -h), new(x, h));
-        for (float y = -h; y <= h + 0.001f; y += LevelEditor.GridStep * 2f)
-            Line(grid.transform, "Row", GridColor, 0.015f, new(-w, y), new(w, y));
-        grid.SetActive(false);
-        return grid;
+        foreach (var line in grid.transform.Children.ToArray()) DestroyImmediate(line.gameObject);
+        float w = GameScene.ViewWidth * 0.5f, h = GameScene.ViewHeight * 0.5f;
+        float spacing = step >= 0.5f ? step : step * 2f;
+        for (float x = 0f; x <= w + 0.001f; x += spacing)
+            foreach (float side in x == 0f ? new[] { 0f } : new[] { -x, x })
+                Line(grid.transform, "Column", GridColor, 0.015f, new(side, -h), new(side, h));
+        for (float y = 0f; y <= h + 0.001f; y += spacing)
+            foreach (float side in y == 0f ? new[] { 0f } : new[] { -y, y })
+                Line(grid.transform, "Row", GridColor, 0.015f, new(-w, side), new(w, side));
     }
 
     private static SpriteRenderer Line(Transform parent, string name, Color color, float width, params Vector2[] points)

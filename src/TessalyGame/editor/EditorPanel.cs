@@ -4,7 +4,7 @@ using System.Globalization;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
-using static TessalyGame.HudWidgets;
+using static TessalyGame.Widgets;
 
 namespace TessalyGame;
 
@@ -18,16 +18,21 @@ public class EditorPanel : MonoBehaviour
     private const float BandHeight = 164f;
     private const int ButtonText = 18;
     private const int SmallText = 18;
-    private static readonly Vector2 RowButton = new(96f, 42f);
+    // 16 canvas units stay 12 pixels high in the default window.
+    private const int KeysText = 16;
+    private static readonly Vector2 RowButton = new(72f, 42f);
+    private const float WideRowButton = 100f;
     private static readonly Vector2 StepButton = new(40f, 36f);
 
     [NonSerialized] public LevelEditor editor = null!;
     [NonSerialized] public Text levelValue = null!;
     [NonSerialized] public Text timeValue = null!;
     [NonSerialized] public Text gridCaption = null!;
+    [NonSerialized] public Text sourceText = null!;
     [NonSerialized] public Text selectionText = null!;
     [NonSerialized] public Text messageText = null!;
     [NonSerialized] public EditorPalette? palette;
+    [NonSerialized] public EditorHelp? help;
     [NonSerialized] public readonly List<EditorKnob> knobs = new();
     [NonSerialized] private bool forTestPlay;
 
@@ -53,19 +58,27 @@ public class EditorPanel : MonoBehaviour
             panel.BuildLevelRow(top.transform);
             panel.BuildSelectionRows(top.transform);
             panel.palette = EditorPalette.Build(bottom.transform, editor, templates);
+            panel.help = EditorHelp.Build(root.transform);
         }
         return panel;
     }
 
     private void BuildFileRow(Transform top)
     {
-        var actions = new (string caption, Action run)[]
+        var actions = new (string caption, string keys, Action run)[]
         {
-            ("Save", editor.SaveNew), ("Overwrite", editor.Overwrite), ("Load", editor.Load), ("Clear", editor.Clear),
-            ("Undo", editor.Undo), ("Redo", editor.Redo), ("Play", editor.StartTestPlay),
+            ("Save", "Ctrl+S", editor.SaveNew), ("Overwrite", "Ctrl+O", editor.Overwrite), ("Load", "Ctrl+L", editor.Load),
+            ("Clear", "Ctrl+N", editor.Clear), ("Undo", "Ctrl+Z", editor.Undo), ("Redo", "Ctrl+Y", editor.Redo),
+            ("Play", "P", editor.StartTestPlay), ("Export", "Ctrl+E", editor.Export), ("Import", "Ctrl+I", editor.Import),
         };
-        for (int i = 0; i < actions.Length; i++)
-            Chip(top, actions[i].caption, new Vector2(12f + i * (RowButton.X + 4f), -8f), RowButton, actions[i].run);
+        float x = 8f;
+        foreach (var (caption, keys, run) in actions)
+        {
+            float width = caption == "Overwrite" ? WideRowButton : RowButton.X;
+            var chip = Chip(top, caption, new Vector2(x, -8f), new Vector2(width, RowButton.Y), run);
+            ShowKeys(chip, keys);
+            x += width + 4f;
+        }
     }
 
     private void BuildLevelRow(Transform top)
@@ -79,8 +92,10 @@ public class EditorPanel : MonoBehaviour
         Chip(top, "-", new Vector2(312f, y), StepButton, editor.ShorterTime);
         timeValue = Value(top, new Vector2(354f, y), 76f);
         Chip(top, "+", new Vector2(432f, y), StepButton, editor.LongerTime);
-        var grid = Chip(top, "Grid", new Vector2(500f, y), new Vector2(208f, StepButton.Y), editor.ToggleGrid);
+        var grid = Chip(top, "Grid", new Vector2(480f, y), new Vector2(124f, StepButton.Y), editor.ToggleGrid);
         gridCaption = grid.GetComponentInChildren<Text>(true)!;
+        sourceText = Label(Box("Source", top, TopLeft, new Vector2(608f, y), new Vector2(104f, StepButton.Y)),
+            "", SmallText, UiStyle.Text, TextAnchor.MiddleCenter);
     }
 
     private void BuildSelectionRows(Transform top)
@@ -115,7 +130,11 @@ public class EditorPanel : MonoBehaviour
         if (forTestPlay) return;
         levelValue.text = editor.session.levelNumber.ToString(CultureInfo.InvariantCulture);
         timeValue.text = editor.manager.timeLvl.ToString("0.#", CultureInfo.InvariantCulture) + " s";
-        gridCaption.text = editor.session.gridOn ? "Grid: on (G)" : "Grid: off (G)";
+        gridCaption.text = editor.session.gridOn
+            ? FormattableString.Invariant($"Grid {editor.session.gridStep:0.##} (G)") : "Grid off (G)";
+        bool unsaved = editor.HasUnsavedChanges;
+        sourceText.text = (editor.session.sourceLevel is int from ? $"from {from}" : "new") + (unsaved ? " •" : "");
+        sourceText.color = unsaved ? UiStyle.Warning : UiStyle.Text;
         selectionText.text = editor.DescribeSelection();
         foreach (var knob in knobs) knob.Refresh();
     }
@@ -127,6 +146,15 @@ public class EditorPanel : MonoBehaviour
         go.AddComponent<Button>().onClick.AddListener(onClick);
         Label(Stretch("Label", go.transform), caption, ButtonText, UiStyle.Ink, TextAnchor.MiddleCenter).fontStyle = FontStyle.Bold;
         return go;
+    }
+
+    // The shortcut under a button's caption, so the keys are learnt from the buttons themselves.
+    private static void ShowKeys(GameObject chip, string keys)
+    {
+        var caption = chip.GetComponentInChildren<Text>(true)!;
+        caption.alignment = TextAnchor.UpperCenter;
+        caption.fontSize = KeysText;
+        Label(Stretch("Keys", chip.transform), keys, KeysText, UiStyle.Ink, TextAnchor.LowerCenter);
     }
 
     private static void Caption(Transform parent, string text, Vector2 position, float width) =>

@@ -17,9 +17,21 @@ public class EditorSession : MonoBehaviour
     [NonSerialized] public int? levelToOpen;
     [NonSerialized] public bool testPlaying;
     [NonSerialized] public bool gridOn;
+    [NonSerialized] public float gridStep = LevelEditor.GridSteps[0];
     [NonSerialized] public EditorHistory history = new();
     [NonSerialized] public string message = "";
     [NonSerialized] public bool messageIsError;
+    /// <summary>The level the scene was loaded from or last written as; null while it has never been saved.</summary>
+    [NonSerialized] public int? sourceLevel;
+    /// <summary>The arrangement as last loaded or written, which tells unsaved changes.</summary>
+    [NonSerialized] public LevelData? savedArrangement;
+    /// <summary>A risky action that asked first: the same action again before the deadline goes ahead.</summary>
+    [NonSerialized] public string? pendingAction;
+    [NonSerialized] public float pendingUntil;
+    /// <summary>The placed objects last copied, kept across loads so that they paste into another level.</summary>
+    [NonSerialized] public LevelData? copied;
+    /// <summary>What was selected when a test play began, to select again after it: an index among the placed objects.</summary>
+    [NonSerialized] public int? selectionBeforePlay;
 
     /// <summary>The session of this run of the editor, made and kept across loads the first time.</summary>
     public static EditorSession Current()

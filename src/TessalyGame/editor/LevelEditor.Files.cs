@@ -10,11 +10,17 @@ public partial class LevelEditor
 {
     public const float TimeStep = 1f;
     public const float ShortestTime = 1f;
+    /// <summary>How long a question waits for the same action again before it lapses.</summary>
+    public const float ConfirmWindow = 5f;
+
+    /// <summary>True when the scene differs from what was last loaded or written.</summary>
+    public bool HasUnsavedChanges => session.savedArrangement is LevelData saved && !RecordDrift.Same(Arrangement(), saved);
 
     /// <summary>Adds the scene to the level file under the panel's number, unless that number is taken.</summary>
     public void SaveNew()
     {
         int number = session.levelNumber;
+        if (!InRange(number)) return;
         Run($"Level {number} not saved", () =>
         {
             var path = LevelManager.JsonPath();
@@ -24,17 +30,32 @@ public partial class LevelEditor
                 return;
             }
             levelManager.SaveLevel(number);
-            session.Tell($"Saved level {number} to {path}.");
+            Written(number);
+            session.Tell($"Saved level {number} to {path}.{FrameNote()}", isError: FrameNote().Length > 0);
         });
     }
 
+    /// <summary>Replaces the panel's level by the scene; asks first when the scene did not come from that level.</summary>
     public void Overwrite()
     {
         int number = session.levelNumber;
+        if (!InRange(number)) return;
+        if (session.sourceLevel != number && !Confirmed($"overwrite {number}", session.sourceLevel is int from
+                ? $"The scene came from level {from}: Overwrite again to replace level {number} with it."
+                : $"This scene was never saved: Overwrite again to replace level {number} with it."))
+            return;
         Run($"Level {number} not overwritten; the file is unchanged", () =>
         {
-            if (levelManager.OverwriteLevel(number)) session.Tell($"Overwrote level {number} in {LevelManager.JsonPath()}.");
-            else session.Tell($"There is no level {number} in the file to overwrite; Save adds it.", isError: true);
+            var before = File.ReadAllText(LevelManager.JsonPath());
+            if (!levelManager.OverwriteLevel(number))
+            {
+                session.Tell($"There is no level {number} in the file to overwrite; Save adds it.", isError: true);
+                return;
+            }
+            Written(number);
+            bool changed = File.ReadAllText(LevelManager.JsonPath()) != before;
+            session.Tell(changed ? $"Overwrote level {number} in {LevelManager.JsonPath()}.{FrameNote()}" : $"Level {number} is unchanged; the file is as it was.",
+                isError: changed && FrameNote().Length > 0);
         });
     }
 
@@ -42,6 +63,9 @@ public partial class LevelEditor
     public void Load()
     {
         int number = session.levelNumber;
+        if (HasUnsavedChanges && !Confirmed($"load {number}",
+                $"The scene has unsaved changes: Load again to open level {number} without them (Ctrl+Z brings them back)."))
+            return;
         Run($"Level {number} not loaded", () =>
         {
             var before = Arrangement();
@@ -56,6 +80,7 @@ public partial class LevelEditor
             manager.timeLvl = record.timeLvl;
             foreach (var placed in GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag)) Freeze(placed);
             BallToAnchor();
+            Written(number);
             TellLoaded(number, record);
         });
     }
@@ -85,17 +110,58 @@ public partial class LevelEditor
         session.Tell($"Cleared {before.listObstacleData.Count} objects; Undo brings them back.");
     }
 
-    public void NextLevelNumber() => session.levelNumber++;
+    public void NextLevelNumber() => session.levelNumber = Math.Min(LargestLevelNumber, session.levelNumber + 1);
 
-    public void PreviousLevelNumber() => session.levelNumber = Math.Max(0, session.levelNumber - 1);
+    public void PreviousLevelNumber() => session.levelNumber = Math.Max(SmallestLevelNumber, session.levelNumber - 1);
+
+    // Saved, but not all of it can be seen in the game.
+    private string FrameNote()
+    {
+        var outside = ObjectsOutsideFrame();
+        return outside.Count == 0 ? "" : $" Outside the game frame: {string.Join(", ", outside.Distinct())}.";
+    }
+
+    // The scene now matches level `number` of the file.
+    private void Written(int number)
+    {
+        session.sourceLevel = number;
+        session.savedArrangement = Arrangement();
+    }
+
+    private bool InRange(int number)
+    {
+        if (number >= SmallestLevelNumber && number <= LargestLevelNumber) return true;
+        session.Tell(LevelManager.EditsShippedLevels
+            ? $"Levels are numbered {SmallestLevelNumber} to {LargestLevelNumber}; {number} is not one of them."
+            : $"Own levels are numbered {SmallestLevelNumber} to {LargestLevelNumber}, above the game's; {number} is not one of them.", isError: true);
+        return false;
+    }
+
+    // A risky action asks first; the same action again within the window goes ahead.
+    private bool Confirmed(string action, string question)
+    {
+        if (session.pendingAction == action && Time.unscaledTime <= session.pendingUntil)
+        {
+            session.pendingAction = null;
+            return true;
+        }
+        session.pendingAction = action;
+        session.pendingUntil = Time.unscaledTime + ConfirmWindow;
+        session.Tell(question, isError: true);
+        return false;
+    }
 
     public void LongerTime() => Edit(() => manager.timeLvl += TimeStep);
 
     public void ShorterTime() => Edit(() => manager.timeLvl = Math.Max(ShortestTime, manager.timeLvl - TimeStep));
 
-    /// <summary>One more than the highest number in the level file, or 1 without a file.</summary>
+    /// <summary>The lowest number the editor's level file takes: own levels start above the shipped ones.</summary>
+    public static int SmallestLevelNumber => LevelManager.EditsShippedLevels ? 1 : OwnLevels.FirstNumber;
+
+    /// <summary>One more than the highest number in the editor's level file, or its first number without one.</summary>
     public static int NextFreeLevelNumber()
     {
+        if (!LevelManager.EditsShippedLevels) return OwnLevels.NextFreeNumber();
         var path = LevelManager.JsonPath();
         if (!File.Exists(path)) return 1;
         int highest = 0;
@@ -107,12 +173,42 @@ public partial class LevelEditor
         return highest + 1;
     }
 
+    /// <summary>Writes the scene as a level file of its own in the data folder and puts its record on the clipboard.</summary>
+    public void Export()
+    {
+        int number = session.levelNumber;
+        Run($"Level {number} not exported", () =>
+        {
+            var record = Arrangement();
+            var path = OwnLevels.Export(record);
+            Clipboard.text = JsonUtility.ToJson(record);
+            session.Tell($"Exported level {number} to {path} and copied it: Import takes it in another game.");
+        });
+    }
+
+    /// <summary>Adds the level record on the clipboard to the own levels, under the next free number.</summary>
+    public void Import()
+    {
+        try
+        {
+            int number = OwnLevels.Import(Clipboard.text);
+            if (!LevelManager.EditsShippedLevels) session.levelNumber = number;
+            session.Tell($"Imported the copied level as level {number} of \"{OwnLevels.PackName}\"; Load opens it.");
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            session.Tell($"Nothing imported: the clipboard's text cannot be a level, as {error.Message}.", isError: true);
+        }
+    }
+
     private static string StartMessage()
     {
-        var path = LevelManager.JsonPath();
+        var path = Path.GetFullPath(LevelManager.JsonPath());
+        if (!LevelManager.EditsShippedLevels)
+            return $"Your own levels, in {path}: a saved level plays at once from the menu's \"{OwnLevels.PackName}\" pack.";
         return File.Exists(path)
-            ? $"Editing {Path.GetFullPath(path)}."
-            : $"No level file at {Path.GetFullPath(path)}: Save creates it. Start the editor in the project folder to edit the game's levels.";
+            ? $"Editing the game's levels in {path}."
+            : $"No level file at {path}: Save creates it. Start the designer's mode in the project folder to edit the game's levels.";
     }
 
     // The failures a designer can meet: a missing or unreadable file, a damaged record, a scene without its target.

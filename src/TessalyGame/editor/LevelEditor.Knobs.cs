@@ -60,17 +60,23 @@ public partial class LevelEditor
     private void Aim(Transform weapon, float degrees) =>
         Edit(() => weapon.rotation = Quaternion.Normalize(Angles.ToQuaternion(degrees) * weapon.rotation));
 
-    private static void Tune(PolygonColliderOptimizer optimizer, double by)
+    private void Tune(PolygonColliderOptimizer optimizer, double by)
     {
         optimizer.tolerance = System.Math.Max(0, System.Math.Round(optimizer.tolerance + by, 3));
         optimizer.NotifyValuesChanged();
+        TellToleranceIsAPreview();
     }
 
-    private static void Tune(EdgeColliderOptimizer optimizer, double by)
+    private void Tune(EdgeColliderOptimizer optimizer, double by)
     {
         optimizer.tolerance = System.Math.Max(0, System.Math.Round(optimizer.tolerance + by, 3));
         optimizer.NotifyValuesChanged();
+        TellToleranceIsAPreview();
     }
+
+    // A level record holds no outline settings: the game builds every object with its template's own outline.
+    private void TellToleranceIsAPreview() =>
+        session.Tell("Outline tolerance is a preview here: levels do not store it, so the saved level keeps the template's outline.");
 
     private static string Tolerance(double value) => value.ToString("0.000", CultureInfo.InvariantCulture);
 }

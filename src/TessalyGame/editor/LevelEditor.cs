@@ -8,11 +8,13 @@ namespace TessalyGame;
 /// <summary>
 /// The level designer's tools in the editor scene: place templates from the palette, select, drag, rotate,
 /// scale, flip, nudge, duplicate and delete them, move the target and the slingshot, with undo and redo.
-/// The file operations are in LevelEditor.Files.cs, the test play in LevelEditor.TestPlay.cs.
+/// The selection is in LevelEditor.Selection.cs, the pointer and the view in LevelEditor.Pointer.cs, the file
+/// operations in LevelEditor.Files.cs, the test play in LevelEditor.TestPlay.cs.
 /// </summary>
 public partial class LevelEditor : MonoBehaviour
 {
-    public const float GridStep = 0.25f;
+    /// <summary>The grid sizes Shift+G goes through; the first is where a session starts.</summary>
+    public static readonly float[] GridSteps = { 0.25f, 0.5f, 1f, 0.1f };
     public const float NudgeStep = 0.05f;
     public const float FineNudgeStep = 0.01f;
     public const float RotateStep = 15f;
@@ -22,7 +24,7 @@ public partial class LevelEditor : MonoBehaviour
     public const float SmallestScale = 0.05f;
     public const float DuplicateOffset = 0.3f;
     public const float AnchorPickRadius = 0.35f;
-    public const int LargestTypedNumber = 99999;
+    public const int LargestLevelNumber = OwnLevels.LastNumber;
     public const float TypingPause = 1.5f;
 
     [NonSerialized] public EditorSession session = null!;
@@ -31,14 +33,9 @@ public partial class LevelEditor : MonoBehaviour
     [NonSerialized] public ObstacleManager catalogue = null!;
     [NonSerialized] public EditorGuides guides = null!;
     [NonSerialized] public EditorPanel panel = null!;
-    [NonSerialized] private GameObject? selected;
     [NonSerialized] private GameObject? armed;
-    [NonSerialized] private bool dragging;
-    [NonSerialized] private bool dragRecorded;
-    [NonSerialized] private Vector2 dragOffset;
     [NonSerialized] private float lastDigitAt = float.NegativeInfinity;
 
-    public GameObject? Selected => selected;
     public GameObject? Armed => armed;
     private GameObject Target => GameObject.Find(LevelManager.StickmanName)!;
     private GameObject Anchor => manager.BulletPos.gameObject;
@@ -54,6 +51,9 @@ public partial class LevelEditor : MonoBehaviour
             Load();
         }
         foreach (var placed in GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag)) Freeze(placed);
+        session.savedArrangement ??= Arrangement();
+        RestoreSelection();
+        guides.ShowGrid(session.gridStep);
         guides.grid.SetActive(session.gridOn);
         if (session.message.Length == 0) session.Tell(StartMessage());
         panel.Refresh();
@@ -65,8 +65,10 @@ public partial class LevelEditor : MonoBehaviour
         else
         {
             HandleKeys();
+            if (panel.help!.IsOpen) return;
             HandleWheel();
             HandlePointer();
+            HandlePan();
         }
     }
 
@@ -74,7 +76,7 @@ public partial class LevelEditor : MonoBehaviour
     {
         if (!session.testPlaying)
         {
-            guides.Outline(selected != null ? BoundsOf(selected) : null);
+            guides.Outline(SelectionBounds());
             panel.palette?.Highlight(armed);
         }
         panel.Refresh();
@@ -82,6 +84,7 @@ public partial class LevelEditor : MonoBehaviour
 
     private void HandleKeys()
     {
+        if (HandleHelpKeys()) return;
         bool ctrl = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl);
         bool fine = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
         if (ctrl)
@@ -93,12 +96,17 @@ public partial class LevelEditor : MonoBehaviour
             else if (Input.GetKeyDown(KeyCode.Z)) { if (fine) Redo(); else Undo(); }
             else if (Input.GetKeyDown(KeyCode.Y)) Redo();
             else if (Input.GetKeyDown(KeyCode.D)) Duplicate();
+            else if (Input.GetKeyDown(KeyCode.C)) CopySelection();
+            else if (Input.GetKeyDown(KeyCode.V)) Paste();
+            else if (Input.GetKeyDown(KeyCode.E)) Export();
+            else if (Input.GetKeyDown(KeyCode.I)) Import();
             return;
         }
         if (TypeDigit()) return;
         if (Input.GetKeyDown(KeyCode.P)) StartTestPlay();
-        else if (Input.GetKeyDown(KeyCode.G)) ToggleGrid();
+        else if (Input.GetKeyDown(KeyCode.G)) { if (fine) NextGridSize(); else ToggleGrid(); }
         else if (Input.GetKeyDown(KeyCode.Escape)) { armed = null; Select(null); }
+        else if (Input.GetKeyDown(KeyCode.Backspace) && Typing()) EraseDigit();
         else if (Input.GetKeyDown(KeyCode.Delete) || Input.GetKeyDown(KeyCode.Backspace)) DeleteSelected();
         else if (Input.GetKeyDown(KeyCode.PageUp)) NextLevelNumber();
         else if (Input.GetKeyDown(KeyCode.PageDown)) PreviousLevelNumber();
@@ -110,65 +118,50 @@ public partial class LevelEditor : MonoBehaviour
         else HandleNudge(fine);
     }
 
-    // Digits typed in quick succession make the level number: 4 then 2 is level 42; a pause starts a new number.
+    // F1 opens and closes the key card; while it is open, no other key reaches the level.
+    private bool HandleHelpKeys()
+    {
+        var help = panel.help!;
+        bool wasOpen = help.IsOpen;
+        if (Input.GetKeyDown(KeyCode.F1) || (wasOpen && Input.GetKeyDown(KeyCode.Escape))) help.Toggle();
+        return wasOpen || help.IsOpen;
+    }
+
+    // Digits typed in quick succession make the level number: 4 then 2 is level 42; a pause starts a new
+    // number, and so does a digit that would pass the largest number. No level is numbered 0.
     private bool TypeDigit()
     {
         for (var key = KeyCode.Alpha0; key <= KeyCode.Alpha9; key++)
         {
             if (!Input.GetKeyDown(key)) continue;
             int digit = key - KeyCode.Alpha0;
-            bool going = Time.unscaledTime - lastDigitAt <= TypingPause && session.levelNumber <= LargestTypedNumber / 10;
-            session.levelNumber = going ? session.levelNumber * 10 + digit : digit;
+            bool going = Typing() && session.levelNumber * 10 + digit <= LargestLevelNumber;
+            int typed = going ? session.levelNumber * 10 + digit : digit;
+            if (typed >= 1) session.levelNumber = typed;
             lastDigitAt = Time.unscaledTime;
             return true;
         }
         return false;
     }
 
+    private bool Typing() => Time.unscaledTime - lastDigitAt <= TypingPause;
+
+    // While a number is being typed, Backspace takes back its last digit and never deletes the selection.
+    private void EraseDigit()
+    {
+        if (session.levelNumber >= 10) session.levelNumber /= 10;
+        lastDigitAt = Time.unscaledTime;
+    }
+
     private void HandleNudge(bool fine)
     {
-        float step = session.gridOn ? GridStep : fine ? FineNudgeStep : NudgeStep;
+        float step = session.gridOn ? session.gridStep : fine ? FineNudgeStep : NudgeStep;
         var by = Vector2.Zero;
         if (Input.GetKeyDown(KeyCode.LeftArrow)) by.X -= step;
         if (Input.GetKeyDown(KeyCode.RightArrow)) by.X += step;
         if (Input.GetKeyDown(KeyCode.UpArrow)) by.Y += step;
         if (Input.GetKeyDown(KeyCode.DownArrow)) by.Y -= step;
-        if (by != Vector2.Zero && selected != null) Edit(() => MoveTo(selected, PositionOf(selected) + by));
-    }
-
-    // The wheel turns the selection; with Ctrl it scales it; Shift gives the fine step.
-    private void HandleWheel()
-    {
-        float notches = Input.mouseScrollDelta.Y;
-        if (notches == 0f || selected == null || PointerOverUI()) return;
-        bool fine = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
-        if (Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl))
-            Scale(MathF.Pow(fine ? FineScaleStep : ScaleStep, notches));
-        else Rotate(notches * (fine ? FineRotateStep : RotateStep));
-    }
-
-    private void HandlePointer()
-    {
-        var pointer = PointerWorld();
-        if (Input.GetMouseButtonDown(0) && !PointerOverUI())
-        {
-            if (armed != null) PlaceArmed(pointer);
-            else Select(Pick(pointer));
-            dragging = selected != null;
-            dragRecorded = false;
-            if (selected != null) dragOffset = PositionOf(selected) - pointer;
-        }
-        if (Input.GetMouseButton(0) && dragging && selected != null)
-        {
-            var to = Snap(pointer + dragOffset);
-            if (to != PositionOf(selected))
-            {
-                if (!dragRecorded) session.history.Record(Arrangement());
-                dragRecorded = true;
-                MoveTo(selected, to);
-            }
-        }
-        if (Input.GetMouseButtonUp(0)) dragging = false;
+        if (by != Vector2.Zero && selection.Count > 0) Edit(() => { foreach (var target in selection) MoveTo(target, PositionOf(target) + by); });
     }
 
     /// <summary>Arms a template: the next click in the level places it there.</summary>
@@ -186,63 +179,33 @@ public partial class LevelEditor : MonoBehaviour
         var placed = Instantiate(template, new Vector3(Snap(at), 0f), Quaternion.Identity);
         Freeze(placed);
         Select(placed);
-        session.Tell($"Placed {template.name}.");
+        WarnIfOutsideFrame(placed);
+        TellPlaced($"Placed {template.name}.");
     }
 
-    public void Select(GameObject? target)
+    // The designer hears of the object limit while placing, long before a save would be refused.
+    private void TellPlaced(string done)
     {
-        selected = target;
-        foreach (var knob in panel.knobs) knob.Hide();
-        if (selected != null && selected.CompareTag(ObstacleTemplates.ObstacleTag)) BindKnobs(selected);
-    }
-
-    public void Rotate(float degrees)
-    {
-        if (!EditableShape() || !TurnsWithItsBehaviour()) return;
-        var turn = Angles.ToQuaternion(degrees);
-        Edit(() => selected!.transform.rotation = Quaternion.Normalize(turn * selected.transform.rotation));
-    }
-
-    public void Scale(float factor)
-    {
-        if (!EditableShape()) return;
-        var s = selected!.transform.localScale;
-        var scaled = new Vector3(KeepSize(s.X * factor), KeepSize(s.Y * factor), s.Z);
-        Edit(() => selected.transform.localScale = scaled);
-    }
-
-    public void Flip()
-    {
-        if (!EditableShape() || !TurnsWithItsBehaviour()) return;
-        var s = selected!.transform.localScale;
-        Edit(() => selected.transform.localScale = new Vector3(-s.X, s.Y, s.Z));
-    }
-
-    public void Duplicate()
-    {
-        if (!EditableShape()) return;
-        var source = selected!;
-        session.history.Record(Arrangement());
-        var copy = Instantiate(source, new Vector3(Snap(PositionOf(source) + new Vector2(DuplicateOffset, -DuplicateOffset)), 0f),
-            source.transform.rotation);
-        copy.transform.localScale = source.transform.localScale;
-        Freeze(copy);
-        Select(copy);
-        session.Tell($"Duplicated {LevelManager.TemplateName(source.name)}.");
-    }
-
-    public void DeleteSelected()
-    {
-        if (!EditableShape()) return;
-        var doomed = selected!;
-        Edit(() => DestroyImmediate(doomed));
-        Select(null);
+        int count = GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag).Length;
+        if (count < LevelLimits.WarnObjects) session.Tell(done);
+        else session.Tell($"{done} The level has {count} objects; it may hold {LevelLimits.MaxObjects}.", isError: count > LevelLimits.MaxObjects);
     }
 
     public void ToggleGrid()
     {
         session.gridOn = !session.gridOn;
         guides.grid.SetActive(session.gridOn);
+    }
+
+    /// <summary>Switches to the next grid size, and shows the grid.</summary>
+    public void NextGridSize()
+    {
+        int at = Array.IndexOf(GridSteps, session.gridStep);
+        session.gridStep = GridSteps[(at + 1) % GridSteps.Length];
+        guides.ShowGrid(session.gridStep);
+        session.gridOn = true;
+        guides.grid.SetActive(true);
+        session.Tell(FormattableString.Invariant($"Grid of {session.gridStep:0.##} units: placing, dragging and the arrows snap to it."));
     }
 
     public void Undo() => Restore(session.history.Undo(Arrangement()), "Undone.", "Nothing to undo.");
@@ -276,24 +239,6 @@ public partial class LevelEditor : MonoBehaviour
     {
         session.history.Record(Arrangement());
         change();
-    }
-
-    // Target and slingshot are moved only: their size and turn are not part of a level.
-    private bool EditableShape()
-    {
-        if (selected == null) return false;
-        if (selected.CompareTag(ObstacleTemplates.ObstacleTag)) return true;
-        session.Tell("The target and the slingshot can only be moved.", isError: true);
-        return false;
-    }
-
-    // A portal pair's exits are part of its template: turned or mirrored, its arrows would point one way and
-    // bodies leave another.
-    private bool TurnsWithItsBehaviour()
-    {
-        if (selected!.GetComponentInChildren<Portal2D>() == null) return true;
-        session.Tell("Portal pairs keep their exits: move or scale them, but do not turn or mirror them.", isError: true);
-        return false;
     }
 
     private void MoveTo(GameObject target, Vector2 position)
@@ -353,7 +298,9 @@ public partial class LevelEditor : MonoBehaviour
     public string DescribeSelection()
     {
         if (armed != null) return $"Placing {armed.name}: click in the level.";
-        if (selected == null) return "Click an object to select it, or a template below to place one. P plays, Ctrl+Z undoes.";
+        var selected = Selected;
+        if (selected == null) return "Click or box-select objects, or pick a template below to place one. F1: keys.";
+        if (selection.Count > 1) return $"{Objects(selection.Count)} selected: drag, arrows, Q/E, W/S, F, Ctrl+D, Ctrl+C, Del act on all";
         var p = PositionOf(selected);
         if (!selected.CompareTag(ObstacleTemplates.ObstacleTag))
             return FormattableString.Invariant($"{selected.name}  x {p.X:0.00}  y {p.Y:0.00}   drag or arrows to move");
@@ -363,7 +310,7 @@ public partial class LevelEditor : MonoBehaviour
     }
 
     private Vector2 Snap(Vector2 point) => session.gridOn
-        ? new Vector2(MathF.Round(point.X / GridStep) * GridStep, MathF.Round(point.Y / GridStep) * GridStep)
+        ? new Vector2(MathF.Round(point.X / session.gridStep) * session.gridStep, MathF.Round(point.Y / session.gridStep) * session.gridStep)
         : point;
 
     private static float KeepSize(float value) => MathF.Abs(value) < SmallestScale ? MathF.CopySign(SmallestScale, value) : value;

@@ -4,11 +4,11 @@ using Tessaly.Engine;
 namespace TessalyGame;
 
 /// <summary>
-/// Keyboard shortcuts a desktop player expects. In a level: R retries, H buys the hint, Esc or P pauses (Esc
-/// first drops a ball in hand; a gamepad's Start pauses too). On the win panel: N or Enter goes on, H goes home,
-/// S shares.
-/// On the pause overlay: Esc resumes (or closes its settings), R retries, S opens the settings, H goes home.
-/// On the share sheet: C copies the text, O shows the folder, Esc closes it.
+/// Keyboard shortcuts a desktop player expects, beside the focus that every card's controls have (Enter
+/// presses, Esc or a gamepad's B goes back). In a level: R retries, H buys the hint, Esc or P pauses (Esc first
+/// drops a ball in hand; a gamepad's Start pauses too). On the win panel: N goes on, H goes home, S shares, R
+/// retries. On the pause overlay: P or Start resumes (or closes its settings), R retries, S opens the settings,
+/// H goes home. On the share sheet: C copies the text, O shows the folder.
 /// </summary>
 public class DesktopKeys : MonoBehaviour
 {
@@ -33,25 +33,36 @@ public class DesktopKeys : MonoBehaviour
         if (hud == null) return;
         if (share != null && share.isOpen) ShareKeys(share);
         else if (pause != null && pause.isOpen) PausedKeys(pause);
-        else PlayingKeys(hud);
+        else if (hud.gameEndUI.activeSelf) WonKeys(hud);
+        else if (hud.isTimeUp) TimeUpKeys(hud);
+        else if (!FocusNavigator.KeysTaken) PlayingKeys(hud);
     }
 
     private void PlayingKeys(GameplayUIManager hud)
     {
-        bool won = hud.gameEndUI.activeSelf;
         if (Input.GetKeyDown(KeyCode.R)) hud.Retry();
-        else if (Input.GetKeyDown(KeyCode.Escape) && !DropsTheBall()) Leave(hud, won);
-        else if ((Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start)) && !won) pause?.Open();
-        else if ((Input.GetKeyDown(KeyCode.N) || EnterAlone()) && won) hud.NextLevel();
-        else if (Input.GetKeyDown(KeyCode.H) && won) hud.GoToHome();
+        else if (Input.GetKeyDown(KeyCode.Escape) && !DropsTheBall()) pause?.Open();
+        else if (Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start)) pause?.Open();
         else if (Input.GetKeyDown(KeyCode.H)) hud.ShowHint();
-        else if (Input.GetKeyDown(KeyCode.S) && won) shareButton?.Click();
+    }
+
+    private void WonKeys(GameplayUIManager hud)
+    {
+        if (Input.GetKeyDown(KeyCode.R)) hud.Retry();
+        else if (Input.GetKeyDown(KeyCode.N)) hud.NextLevel();
+        else if (Input.GetKeyDown(KeyCode.H)) hud.GoToHome();
+        else if (Input.GetKeyDown(KeyCode.S)) shareButton?.Click();
+    }
+
+    private static void TimeUpKeys(GameplayUIManager hud)
+    {
+        if (Input.GetKeyDown(KeyCode.R)) hud.Retry();
+        else if (Input.GetKeyDown(KeyCode.H)) hud.GoToHome();
     }
 
     private static void ShareKeys(Sharing.SharePanel share)
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) share.Close();
-        else if (Input.GetKeyDown(KeyCode.C)) share.CopyText();
+        if (Input.GetKeyDown(KeyCode.C)) share.CopyText();
         else if (Input.GetKeyDown(KeyCode.O)) share.OpenFolder();
     }
 
@@ -62,15 +73,9 @@ public class DesktopKeys : MonoBehaviour
     // Esc with the ball in hand drops it (the aim's cancel); only the next Esc pauses.
     private bool DropsTheBall() => aim != null && (aim.isHolding || aim.Read().cancelled);
 
-    private void Leave(GameplayUIManager hud, bool won)
-    {
-        if (won || pause == null) hud.GoToHome();
-        else pause.Open();
-    }
-
     private static void PausedKeys(PauseMenu pause)
     {
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start))
+        if (Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start))
         {
             if (pause.isShowingSettings) pause.CloseSettings();
             else pause.Resume();

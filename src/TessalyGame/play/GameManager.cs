@@ -12,7 +12,7 @@ namespace TessalyGame;
 /// </summary>
 public partial class GameManager : MonoBehaviour
 {
-    public const string LAST_SELECTED_LEVEL_KEY = "LAST_SELECTED_LEVEL";
+    public const string LAST_SELECTED_LEVEL_KEY = Progress.SelectedLevelKey;
     public const string LineColorProperty = "_Color";
     /// <summary>The number of the game's last level; its solution completes the game.</summary>
     public const int LastLevelNumber = 110;
@@ -83,19 +83,18 @@ public partial class GameManager : MonoBehaviour
         }
     }
 
-    /// <summary>The level to play; read from the preference store once per runtime.</summary>
+    /// <summary>
+    /// The level to play: at first the one the player chose last. Setting it stores nothing; the player's own
+    /// choices go through <see cref="Progress.SelectLevel"/>.
+    /// </summary>
     public static int LevelLoaded
     {
         get
         {
-            if (levelLoaded.Value == -1) levelLoaded.Value = PlayerPrefs.GetInt(LAST_SELECTED_LEVEL_KEY, 0);
+            if (levelLoaded.Value == -1) levelLoaded.Value = Progress.SelectedLevel;
             return levelLoaded.Value;
         }
-        set
-        {
-            levelLoaded.Value = value;
-            PlayerPrefs.SetInt(LAST_SELECTED_LEVEL_KEY, value);
-        }
+        set => levelLoaded.Value = value;
     }
 
     protected override void Start()

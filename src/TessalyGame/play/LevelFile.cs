@@ -22,19 +22,39 @@ public static class LevelFile
     private static readonly Dictionary<string, (Stamp stamp, LevelFileSnapshot snapshot)> cached = new();
 
     /// <summary>The level resource as last written, parsed; empty when the resource is missing.</summary>
-    public static LevelFileSnapshot Current()
+    public static LevelFileSnapshot Current() => Read(Resources.FileOf(ResourcePath));
+
+    /// <summary>The level file at <paramref name="path"/> as last written, parsed; empty when there is none.</summary>
+    public static LevelFileSnapshot Read(string? path)
     {
-        var stamp = StampOf(Resources.FileOf(ResourcePath));
+        var stamp = StampOf(path);
         if (stamp == null) return LevelFileSnapshot.Empty;
+        if (stamp.length > LevelLimits.MaxFileBytes) return Refused(stamp);
+
         lock (gate)
         {
             if (cached.TryGetValue(stamp.path, out var c) && c.stamp == stamp) return c.snapshot;
-            var text = TryRead(stamp.path);
+            var text = Resources.ReadText(stamp.path);
             if (text == null) return LevelFileSnapshot.Empty;
             var snapshot = new LevelFileSnapshot(text);
             cached[stamp.path] = (stamp, snapshot);
             return snapshot;
         }
+    }
+
+    // Told once per version of the file: the menu and every level start ask again.
+    private static Stamp? lastRefused;
+
+    private static LevelFileSnapshot Refused(Stamp stamp)
+    {
+        lock (gate)
+        {
+            if (stamp == lastRefused) return LevelFileSnapshot.Empty;
+            lastRefused = stamp;
+        }
+        Debug.LogError($"The level file {stamp.path} is {LevelLimits.Megabytes(stamp.length)}, more than the " +
+            $"{LevelLimits.Megabytes(LevelLimits.MaxFileBytes)} a level file may hold: it is not read, and no level is shown.");
+        return LevelFileSnapshot.Empty;
     }
 
     /// <summary>Forgets the parsed file at <paramref name="path"/>, so the next use reads it again even if its stamp looks the same.</summary>
@@ -72,8 +92,9 @@ public static class LevelFile
         return false;
     }
 
-    /// <summary>The record with this number in the level resource; shared, so treat it as read-only.</summary>
-    public static LevelData? Find(int levelNumber) => Current().Find(levelNumber);
+    /// <summary>The record with this number among the shipped levels or the player's own; shared, so treat it as read-only.</summary>
+    public static LevelData? Find(int levelNumber) =>
+        OwnLevels.Holds(levelNumber) ? OwnLevels.Current().Find(levelNumber) : Current().Find(levelNumber);
 
     /// <summary>Every readable record, in file order.</summary>
     public static List<LevelData> ReadAll(string text)
@@ -94,19 +115,6 @@ public static class LevelFile
         }
         catch (JsonException)
         {
-            return null;
-        }
-    }
-
-    private static string? TryRead(string path)
-    {
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"The level file {path} cannot be read: {error.Message}");
             return null;
         }
     }

@@ -1,11 +1,12 @@
+using System;
 using System.Collections.Generic;
 
 namespace TessalyGame;
 
 /// <summary>
-/// The level file read and parsed once: its pieces between separators and the record each one holds (null for
-/// a blank or damaged piece, or one that cannot be built). Records are shared by every reader: treat them as
-/// read-only.
+/// The level file read and parsed once: its pieces between separators that are not blank, and the record each
+/// one holds (null for a damaged piece, or one that cannot be built). Records are shared by every reader: treat
+/// them as read-only.
 /// </summary>
 public sealed class LevelFileSnapshot
 {
@@ -16,7 +17,7 @@ public sealed class LevelFileSnapshot
     public LevelFileSnapshot(string text)
     {
         Text = text;
-        Pieces = LevelFile.Split(text);
+        Pieces = NonBlankPieces(text);
         Records = new LevelData?[Pieces.Length];
         for (int i = 0; i < Pieces.Length; i++)
         {
@@ -29,11 +30,24 @@ public sealed class LevelFileSnapshot
 
     public string Text { get; }
 
-    /// <summary>Every piece between separators, empty ones included, untrimmed.</summary>
+    /// <summary>Every piece between separators that holds more than white space, untrimmed: one per level.</summary>
     public string[] Pieces { get; }
 
     /// <summary>The record of each piece, in file order.</summary>
     public LevelData?[] Records { get; }
+
+    // A blank piece holds no level, and a file of nothing but separators must not make a grid page of each.
+    private static string[] NonBlankPieces(string text)
+    {
+        var pieces = new List<string>();
+        var all = text.AsSpan();
+        foreach (var range in all.Split(LevelFile.Separator))
+        {
+            var piece = all[range];
+            if (!piece.IsWhiteSpace()) pieces.Add(piece.ToString());
+        }
+        return pieces.ToArray();
+    }
 
     /// <summary>The first record with this number; null when there is none.</summary>
     public LevelData? Find(int levelNumber) => byNumber.GetValueOrDefault(levelNumber);

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Numerics;
-using System.Text;
 using System.Text.Json;
 using Tessaly.Engine;
 
@@ -11,7 +10,7 @@ namespace TessalyGame;
 /// <summary>
 /// The level editor's operations: capture the scene as a record, append it to the level file or replace a
 /// record in it, load a record back into the scene, clear the placed objects. A rewrite of the file goes
-/// through a temporary file and keeps the previous content beside it.
+/// through a temporary file and keeps the last few versions beside it.
 /// </summary>
 public partial class LevelManager
 {
@@ -19,10 +18,16 @@ public partial class LevelManager
     public const string StickmanName = StickmanTemplate.Name;
     public const string EditorManagerName = "LevelEditorGameManager";
     private const char TemplateNameEnd = '(';
-    private const string RecordSeparator = ";\n";
     private const string CloneSuffix = "(Clone)";
 
-    private string GetLevelData(int currentLevel) => JsonUtility.ToJson(CaptureScene(currentLevel));
+    private string GetLevelData(int currentLevel)
+    {
+        var level = CaptureScene(currentLevel);
+        int placed = level.listObstacleData.Count;
+        if (placed > LevelLimits.MaxObjects)
+            throw new InvalidOperationException($"the level has {placed} objects, more than the {LevelLimits.MaxObjects} a level may hold");
+        return JsonUtility.ToJson(level);
+    }
 
     /// <summary>
     /// The scene as a level record: every object tagged "Obstacle" under its template's name, the target,
@@ -41,7 +46,8 @@ public partial class LevelManager
         return level;
     }
 
-    private static ObstacleData CaptureObject(GameObject placed)
+    /// <summary>One placed object as its record in a level.</summary>
+    internal static ObstacleData CaptureObject(GameObject placed)
     {
         var record = new ObstacleData
         {
@@ -77,7 +83,10 @@ public partial class LevelManager
         AddDataForJson(GetLevelData(currentLevel));
     }
 
-    /// <summary>Replaces the first record with this number by the scene; false, with the file untouched, when there is none.</summary>
+    /// <summary>
+    /// Replaces the first record with this number by the scene; false, with the file untouched, when there is
+    /// none. A scene that differs from the record only by float noise leaves the file byte for byte as it was.
+    /// </summary>
     public bool OverwriteLevel(int levelNumber)
     {
         var pieces = LevelFile.Split(File.ReadAllText(JsonPath()));
@@ -85,7 +94,9 @@ public partial class LevelManager
         {
             var record = ParsePiece(pieces, i);
             if (record == null || record.levelNumber != levelNumber) continue;
-            pieces[i] = "\n" + GetLevelData(levelNumber);
+            var rewritten = RecordDrift.Rewrite(pieces[i], CaptureScene(levelNumber));
+            if (rewritten == pieces[i]) return true;
+            pieces[i] = rewritten;
             OverrideJsonFile(pieces);
             return true;
         }
@@ -129,8 +140,14 @@ public partial class LevelManager
         if (SceneManager.GetActiveScene().name == EditorSceneName) Required(StickmanName).transform.position = target;
         else Instantiate(blueBallPrefab, target, Quaternion.Identity);
         Required(SlingshotBuilder.AnchorName).transform.position = new Vector3(record.point, 0f);
+        return BuildObjects(record.listObstacleData, obstacleManager);
+    }
+
+    /// <summary>Places every object of the list that the catalogue knows; returns them in list order.</summary>
+    internal static List<GameObject> BuildObjects(List<ObstacleData> objects, ObstacleManager obstacleManager)
+    {
         var placedObjects = new List<GameObject>();
-        foreach (var obstacle in record.listObstacleData)
+        foreach (var obstacle in objects)
         {
             var template = FindTemplateTrimmed(obstacleManager, obstacle.id);
             if (template == null) continue;
@@ -174,23 +191,9 @@ public partial class LevelManager
         }
     }
 
-    private void AddDataForJson(string data)
-    {
-        var path = JsonPath();
-        var text = File.Exists(path) ? File.ReadAllText(path) + RecordSeparator + data : data;
-        WriteLevelFile(path, text);
-    }
+    private void AddDataForJson(string data) => LevelFileWriter.Append(JsonPath(), data);
 
-    private void OverrideJsonFile(string[] data) => WriteLevelFile(JsonPath(), string.Join(LevelFile.Separator, data));
-
-    private static void WriteLevelFile(string path, string text)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder != null) Directory.CreateDirectory(folder);
-        DurableFile.ReplaceKeepingBackup(path, new UTF8Encoding(false).GetBytes(text));
-        // The game may have parsed the file already; a save in the same tick of the file clock must still show.
-        LevelFile.Invalidate(path);
-    }
+    private void OverrideJsonFile(string[] data) => LevelFileWriter.Rewrite(JsonPath(), data);
 
     private static GameObject Required(string name) =>
         GameObject.Find(name) ?? throw new InvalidOperationException($"the scene has no object named \"{name}\"");

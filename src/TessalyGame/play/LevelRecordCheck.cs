@@ -24,6 +24,8 @@ public static class LevelRecordCheck
         if (!InWorld(level.blueBallPosition)) return Field("blueBallPosition", level.blueBallPosition);
         if (!InWorld(level.point)) return Field("point", level.point);
         if (level.listObstacleData == null) return "\"listObstacleData\" is null";
+        if (level.listObstacleData.Count > LevelLimits.MaxObjects)
+            return $"\"listObstacleData\" holds {level.listObstacleData.Count} objects, more than the {LevelLimits.MaxObjects} a level may hold";
         for (int i = 0; i < level.listObstacleData.Count; i++)
         {
             var problem = Problem(level.listObstacleData[i]);

@@ -16,7 +16,10 @@ public static class PlayableFrame
     public static float Left => -GameScene.ViewWidth * 0.5f + Margin;
     public static float Right => GameScene.ViewWidth * 0.5f - Margin;
     public static float Bottom => -GameScene.ViewHeight * 0.5f + Margin;
-    public static float Top => GameScene.ViewHeight * 0.5f - HudBuilder.TopBarHeight / PixelsPerUnit - Margin;
+    public static float Top => BarBottom - Margin;
+
+    /// <summary>The lower edge of the HUD's top bar in the world: anything above it is hidden.</summary>
+    public static float BarBottom => GameScene.ViewHeight * 0.5f - HudBuilder.TopBarHeight / PixelsPerUnit;
 
     public static bool Contains(Vector2 point) =>
         point.X >= Left && point.X <= Right && point.Y >= Bottom && point.Y <= Top;

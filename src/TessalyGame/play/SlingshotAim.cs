@@ -65,7 +65,8 @@ public sealed class SlingshotAim : MonoBehaviour
         return reading;
     }
 
-    private bool Blocked() => gameManager.timeStart || gameManager.GameState == GameState.Paused;
+    // A card over the level owns the keys: its Space must not pick up the ball behind it.
+    private bool Blocked() => gameManager.timeStart || gameManager.GameState == GameState.Paused || FocusNavigator.KeysTaken;
 
     private Reading Drop()
     {

@@ -23,19 +23,21 @@ public static class FirstScene
         StartUpObjects.Build();
         var canvas = new GameObject("MenuCanvas").AddComponent<Canvas>();
         var root = canvas.transform;
-        var menuObject = MenuWidgets.Node(root, "Menu", Vector2.Zero, new Vector2(720f, 1280f)).gameObject;
+        canvas.gameObject.AddComponent<FocusNavigator>();
+        var menuObject = Widgets.Node(root, "Menu", Vector2.Zero, new Vector2(720f, 1280f)).gameObject;
         var menu = menuObject.AddComponent<LevelSelectionUIManager>();
         var scroller = menuObject.AddComponent<LevelScroller>();
         BuildTitle(root);
         BuildFlight(root);
         var complete = BuildCompleteBanner(root);
-        BuildContinue(root);
+        var resume = BuildContinue(root);
         var packs = LevelGridBuilder.BuildPacks(root);
         var scrollview = LevelGridBuilder.Build(root, menu, scroller);
         foreach (var (button, page) in packs) LevelGridBuilder.BindPack(button, page, scrollview);
-        LevelGridBuilder.BuildSwitch(root, menu);
+        LevelGridBuilder.BuildSwitch(menu);
         BuildMenuButton(root, menu);
         var quit = QuitDialogBuilder.Build(root, menu);
+        FocusScope.On(canvas.gameObject, quit.Open, resume);
         SettingsPanelBuilder.Build(root, menu, quit.Open);
         quit.transform.SetAsLastSibling();
         BuildGameManager(complete);
@@ -76,44 +78,45 @@ public static class FirstScene
             float t = i / (dots - 1f);
             var at = new Vector2(-220f + 400f * t, 255f + 90f * 4f * t * (1f - t));
             float size = 18f - 9f * t;
-            MenuWidgets.Box(root, "Dot", at, new Vector2(size, size), UiStyle.Text.WithAlpha(0.8f), ImageShape.Circle).raycastTarget = false;
+            Widgets.Box(root, "Dot", at, new Vector2(size, size), UiStyle.Text.WithAlpha(0.8f), ImageShape.Circle).raycastTarget = false;
         }
-        MenuWidgets.Box(root, "Ball", new Vector2(230f, 260f), new Vector2(56f, 56f), UiStyle.Accent, ImageShape.Circle).raycastTarget = false;
+        Widgets.Box(root, "Ball", new Vector2(230f, 260f), new Vector2(56f, 56f), UiStyle.Accent, ImageShape.Circle).raycastTarget = false;
     }
 
     private static void BuildTitle(Transform root)
     {
-        MenuWidgets.Label(root, "Title", Logo, new Vector2(0f, 470f), new Vector2(640f, 120f), 96, UiStyle.Text, bold: true);
-        MenuWidgets.Label(root, "Subtitle", "a physics puzzle", new Vector2(0f, 390f), new Vector2(640f, 48f), MenuWidgets.Body, UiStyle.Accent);
+        Widgets.Label(root, "Title", Logo, new Vector2(0f, 470f), new Vector2(640f, 120f), 96, UiStyle.Text, bold: true);
+        Widgets.Label(root, "Subtitle", "a physics puzzle", new Vector2(0f, 390f), new Vector2(640f, 48f), UiStyle.BodySize, UiStyle.Accent);
     }
 
     private static GameObject BuildCompleteBanner(Transform root)
     {
-        var banner = MenuWidgets.Box(root, "CompleteGame", new Vector2(0f, -540f), new Vector2(560f, 84f), UiStyle.Solved);
-        MenuWidgets.Box(banner.transform, "Star", new Vector2(-230f, 0f), new Vector2(48f, 48f), UiStyle.Ink, ImageShape.Star);
-        MenuWidgets.Label(banner.transform, "Text", "Every level solved!", new Vector2(20f, 0f), new Vector2(440f, 84f), 32, UiStyle.Ink, bold: true);
+        var banner = Widgets.Box(root, "CompleteGame", new Vector2(0f, -540f), new Vector2(560f, 84f), UiStyle.Solved);
+        Widgets.Box(banner.transform, "Star", new Vector2(-230f, 0f), new Vector2(48f, 48f), UiStyle.Ink, ImageShape.Star);
+        Widgets.Label(banner.transform, "Text", "Every level solved!", new Vector2(20f, 0f), new Vector2(440f, 84f), 32, UiStyle.Ink, bold: true);
         banner.gameObject.SetActive(false);
         return banner.gameObject;
     }
 
-    private static void BuildContinue(Transform root)
+    private static GameObject BuildContinue(Transform root)
     {
         LevelButtonController? resume = null;
-        var button = MenuWidgets.TextButton(root, "Continue", "Continue", new Vector2(0f, 130f), new Vector2(480f, 120f),
-            () => resume!.Continue(), MenuWidgets.Heading);
+        var button = Widgets.TextButton(root, "Continue", "Continue", new Vector2(0f, 130f), new Vector2(480f, 120f),
+            () => resume!.Continue(), UiStyle.HeadingSize);
         resume = button.gameObject.AddComponent<LevelButtonController>();
+        return button.gameObject;
     }
 
     private static void BuildMenuButton(Transform root, LevelSelectionUIManager menu)
     {
-        var button = MenuWidgets.TextButton(root, "MenuButton", "", new Vector2(290f, 570f), new Vector2(88f, 88f), () =>
+        var button = Widgets.TextButton(root, "MenuButton", "", new Vector2(290f, 570f), new Vector2(88f, 88f), () =>
         {
             menu.ButtonClickSound();
             menu.Vibration();
             menu.HandleMenuButton();
         });
         for (int i = -1; i <= 1; i++)
-            MenuWidgets.Box(button.transform, "Bar", new Vector2(0f, i * 18f), new Vector2(48f, 8f), UiStyle.Ink, ImageShape.Rectangle)
+            Widgets.Box(button.transform, "Bar", new Vector2(0f, i * 18f), new Vector2(48f, 8f), UiStyle.Ink, ImageShape.Rectangle)
                 .raycastTarget = false;
     }
 

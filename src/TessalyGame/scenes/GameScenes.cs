@@ -2,7 +2,7 @@ using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>The one place that registers every scene of the game by name, with the layer names they use.</summary>
+/// <summary>The one place that sets up a runtime for the game: every scene by name, the layer names they use, how progress is saved.</summary>
 public static class GameScenes
 {
     public const string FirstScene = "FirstScene";
@@ -10,9 +10,11 @@ public static class GameScenes
     public static void RegisterAll()
     {
         GameLayers.Name();
+        Progress.MergeGrowingValues();
         SceneManager.Register(GameScene.Name, GameScene.Build);
         SceneManager.Register(FirstScene, TessalyGame.FirstScene.Build);
         SceneManager.Register(LevelEditorScene.Name, LevelEditorScene.Build);
         SceneManager.Register(PortalLab.Name, PortalLab.Build);
+        SceneManager.Register(FolderInUseScene.Name, FolderInUseScene.Build);
     }
 }

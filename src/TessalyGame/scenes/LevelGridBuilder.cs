@@ -22,16 +22,16 @@ internal static class LevelGridBuilder
 
     public static BetterScrollview Build(Transform root, LevelSelectionUIManager menu, LevelScroller scroller)
     {
-        var panel = MenuWidgets.Box(root, "LevelDetailScrollview", Vector2.Zero, new Vector2(720f, 1280f), UiStyle.Backdrop, ImageShape.Rectangle);
+        var panel = Widgets.Box(root, "LevelDetailScrollview", Vector2.Zero, new Vector2(720f, 1280f), UiStyle.Backdrop, ImageShape.Rectangle);
         var t = panel.transform;
-        MenuWidgets.Label(t, "Heading", "Levels", new Vector2(0f, 560f), new Vector2(400f, 72f), MenuWidgets.Heading, bold: true);
-        MenuWidgets.Box(t, "StarIcon", new Vector2(-70f, 470f), new Vector2(44f, 44f), UiStyle.Accent, ImageShape.Star);
-        var starsText = MenuWidgets.Label(t, "StarsText", "", new Vector2(30f, 470f), new Vector2(160f, 56f), 32, bold: true);
+        Widgets.Label(t, "Heading", "Levels", new Vector2(0f, 560f), new Vector2(400f, 72f), UiStyle.HeadingSize, bold: true);
+        Widgets.Box(t, "StarIcon", new Vector2(-70f, 470f), new Vector2(44f, 44f), UiStyle.Accent, ImageShape.Star);
+        var starsText = Widgets.Label(t, "StarsText", "", new Vector2(30f, 470f), new Vector2(160f, 56f), 32, bold: true);
 
-        var view = MenuWidgets.Node(t, "ScrollView", new Vector2(0f, 60f), new Vector2(720f, 560f));
+        var view = Widgets.Node(t, "ScrollView", new Vector2(0f, 60f), new Vector2(720f, 560f));
         // Clear but hit, so a drag that starts between two buttons still moves the grid.
         view.gameObject.AddComponent<Image>().color = Color.clear;
-        var content = MenuWidgets.Node(view.transform, "Content", Vector2.Zero, LevelButtonGroupTemplate.PageSize);
+        var content = Widgets.Node(view.transform, "Content", Vector2.Zero, LevelButtonGroupTemplate.PageSize);
         var layout = content.gameObject.AddComponent<GridLayoutGroup>();
         layout.cellSize = LevelButtonGroupTemplate.PageSize;
         layout.spacing = GridPitchSpacing;
@@ -46,7 +46,7 @@ internal static class LevelGridBuilder
         var paging = view.gameObject.AddComponent<ScrollviewPaging>();
         paging.scrollview = snapping;
         paging.menu = menu;
-        MenuWidgets.Label(t, "Hint", "Drag, scroll or use the arrow keys", new Vector2(0f, -300f), new Vector2(640f, 48f), MenuWidgets.Body, UiStyle.Text.WithAlpha(0.6f));
+        Widgets.Label(t, "Hint", "Drag, scroll or use the arrow keys", new Vector2(0f, -300f), new Vector2(640f, 48f), UiStyle.BodySize, UiStyle.Text.WithAlpha(0.6f));
 
         scroller.levelDetailContent = content.gameObject;
         scroller.buttonGroupPrefab = LevelButtonGroupTemplate.Get();
@@ -60,9 +60,11 @@ internal static class LevelGridBuilder
     /// <summary>One pack button per page of the grid, under the grid so the open grid covers them.</summary>
     public static List<(Button button, int page)> BuildPacks(Transform root)
     {
-        MenuWidgets.Label(root, "PacksHeading", "Packs", new Vector2(0f, 0f), new Vector2(400f, 56f), 36, bold: true);
+        Widgets.Label(root, "PacksHeading", "Packs", new Vector2(0f, 0f), new Vector2(400f, 56f), 36, bold: true);
         int levels = LevelManager.GetTotalLevelCount();
-        int packs = (levels + LevelScroller.LEVELS_PER_PACK - 1) / LevelScroller.LEVELS_PER_PACK;
+        int shippedPacks = (levels + LevelScroller.LEVELS_PER_PACK - 1) / LevelScroller.LEVELS_PER_PACK;
+        // The player's own levels follow as one more pack, opening on their first page.
+        int packs = shippedPacks + (OwnLevels.All().Count > 0 ? 1 : 0);
         var buttons = new List<(Button, int)>(packs);
         for (int i = 0; i < packs; i++)
         {
@@ -71,9 +73,10 @@ internal static class LevelGridBuilder
             // Each row is centred, so a short last row (or a single pack) does not hang to the left.
             int inRow = Math.Min(PackColumns, packs - row * PackColumns);
             var position = new Vector2((column - (inRow - 1) / 2f) * (PackChipSize.X + 16f), -80f - row * (PackChipSize.Y + 16f));
-            var button = MenuWidgets.Chip(root, "Pack", PackCaption(i, levels), position, PackChipSize, 26, UiStyle.Muted, UiStyle.Text);
+            var caption = i < shippedPacks ? PackCaption(i, levels) : OwnLevels.PackName;
+            var button = Widgets.Chip(root, "Pack", caption, position, PackChipSize, 26, UiStyle.Muted, UiStyle.Text);
             button.gameObject.AddComponent<LevelPackController>().page = i;
-            var padlock = MenuWidgets.Box(button.transform, "Lock", PackLockPosition, PackLockSize, UiStyle.Text, ImageShape.Padlock);
+            var padlock = Widgets.Box(button.transform, "Lock", PackLockPosition, PackLockSize, UiStyle.Text, ImageShape.Padlock);
             padlock.raycastTarget = false;
             padlock.gameObject.SetActive(false);
             buttons.Add((button, i));
@@ -99,10 +102,12 @@ internal static class LevelGridBuilder
         return first.ToString(CultureInfo.InvariantCulture) + "-" + last.ToString(CultureInfo.InvariantCulture);
     }
 
-    public static void BuildSwitch(Transform root, LevelSelectionUIManager menu)
+    /// <summary>The grid's Back button, on the grid's page so that the grid's focus reaches it.</summary>
+    public static void BuildSwitch(LevelSelectionUIManager menu)
     {
+        var grid = menu.levelDetailScrollview!;
         Button? back = null;
-        back = MenuWidgets.TextButton(root, "BtnSwitch", "Back", new Vector2(-250f, 560f), new Vector2(160f, 72f), () =>
+        back = Widgets.TextButton(grid.transform, "BtnSwitch", "Back", new Vector2(-250f, 560f), new Vector2(160f, 72f), () =>
         {
             menu.ButtonClickSound();
             menu.levelDetailScrollview!.SetActive(false);
@@ -110,5 +115,6 @@ internal static class LevelGridBuilder
         });
         back.gameObject.SetActive(false);
         menu.btnSwitch = back;
+        FocusScope.On(grid, () => back.onClick.Invoke());
     }
 }

@@ -8,9 +8,9 @@ internal static class MenuPanelAnimation
     public const string ShowState = "ShowMenuPanel";
     public const string HideState = "HideMenuPanel";
 
-    public static AnimationClip Show() => PanelFade.In(ShowState, UiStyle.Panel.a);
+    public static AnimationClip Show() => PanelFade.In(ShowState, UiStyle.DialogDim);
 
-    public static AnimationClip Hide() => PanelFade.Out(HideState, UiStyle.Panel.a);
+    public static AnimationClip Hide() => PanelFade.Out(HideState, UiStyle.DialogDim);
 
     /// <summary>An animator on <paramref name="panel"/> that enters the show state whenever the panel is shown.</summary>
     public static Animator Attach(GameObject panel, AnimationClip show, AnimationClip hide)

@@ -9,22 +9,24 @@ internal static class QuitDialogBuilder
 {
     public static QuitDialog Build(Transform root, LevelSelectionUIManager menu)
     {
-        var dim = MenuWidgets.Box(root, "QuitDialog", Vector2.Zero, new Vector2(720f + UiStyle.BackdropOverhang * 2f, 1280f), UiStyle.Backdrop.WithAlpha(0.6f), ImageShape.Rectangle);
+        var dim = Widgets.Box(root, "QuitDialog", Vector2.Zero, new Vector2(720f + UiStyle.BackdropOverhang * 2f, 1280f), UiStyle.Backdrop.WithAlpha(UiStyle.DialogDim), ImageShape.Rectangle);
         var dialog = dim.gameObject.AddComponent<QuitDialog>();
         dialog.dialogUI = dim.gameObject;
-        var card = MenuWidgets.Box(dim.transform, "Card", Vector2.Zero, new Vector2(520f, 340f), UiStyle.Panel).transform;
-        MenuWidgets.Label(card, "Heading", "Quit the game?", new Vector2(0f, 90f), new Vector2(440f, 72f), MenuWidgets.Heading, bold: true);
-        MenuWidgets.TextButton(card, "BtnQuit", "Quit", new Vector2(-110f, -40f), new Vector2(200f, 80f), () =>
+        var card = Widgets.Node(dim.transform, "Card", Vector2.Zero, new Vector2(600f, 360f)).transform;
+        Widgets.CardFace(card.gameObject);
+        Widgets.Label(card, "Heading", "Quit the game?", new Vector2(0f, 90f), new Vector2(440f, 72f), UiStyle.HeadingSize, bold: true);
+        Widgets.TextButton(card, "BtnQuit", "Quit", new Vector2(-110f, -40f), new Vector2(200f, 80f), () =>
         {
             menu.ButtonClickSound();
             dialog.Quit();
-        });
-        MenuWidgets.TextButton(card, "BtnStay", "Stay", new Vector2(110f, -40f), new Vector2(200f, 80f), () =>
+        }, style: Widgets.ButtonStyle.Destructive);
+        var stay = Widgets.TextButton(card, "BtnStay", "Stay", new Vector2(110f, -40f), new Vector2(200f, 80f), () =>
         {
             menu.ButtonClickSound();
             dialog.Stay();
-        }, fill: UiStyle.Muted, ink: UiStyle.Text);
-        MenuWidgets.Label(card, "Keys", "Enter  quit     Esc  stay", new Vector2(0f, -130f), new Vector2(440f, 40f), 20, UiStyle.Text.WithAlpha(0.8f));
+        });
+        FocusScope.On(dim.gameObject, dialog.Stay, stay.gameObject);
+        Widgets.Label(card, "Keys", "Q  quit     Esc  stay", new Vector2(0f, -130f), new Vector2(440f, 40f), 20, UiStyle.Text.WithAlpha(0.8f));
         dim.gameObject.SetActive(false);
 
         var keys = root.gameObject.AddComponent<MenuKeys>();

@@ -2,65 +2,62 @@ using System;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
+using static TessalyGame.Widgets;
 
 namespace TessalyGame;
 
 /// <summary>
-/// The menu panel: sound, music and screen-shake toggles with the effects and music volume sliders, rate and
-/// social links, its keys, and its close button. The same panel opens over a paused level.
+/// The settings panel: one row per setting (sound, the effects volume, music, the music volume, screen shake)
+/// with its name on the left and its control and value on the right, the rate and social links, Reset progress
+/// behind a confirmation, its keys, and Close. The same panel opens over a paused level.
 /// </summary>
 internal static class SettingsPanelBuilder
 {
-    private static readonly Vector2 SliderSize = new(420f, 14f);
+    private static readonly Vector2 SliderSize = new(260f, 14f);
+    private static readonly Vector2 ToggleSize = new(160f, 72f);
+    private const float LabelX = -150f;
+    private const float ControlX = 130f;
 
     /// <summary>With <paramref name="quit"/> (the menu's) the card also offers Quit beside Close.</summary>
     public static void Build(Transform root, LevelSelectionUIManager menu, Action? quit = null)
     {
-        var panel = MenuWidgets.Box(root, "MenuPanel", Vector2.Zero, new Vector2(720f + UiStyle.BackdropOverhang * 2f, 1280f), UiStyle.Panel, ImageShape.Rectangle);
-        var card = MenuWidgets.Box(panel.transform, "Card", Vector2.Zero, new Vector2(560f, 1040f), Palette.SkyTop).transform;
-        MenuWidgets.Label(card, "Heading", "Settings", new Vector2(0f, 450f), new Vector2(400f, 72f), MenuWidgets.Heading, bold: true);
+        var panel = Box(root, "MenuPanel", Vector2.Zero, new Vector2(720f + UiStyle.BackdropOverhang * 2f, 1280f), UiStyle.Backdrop.WithAlpha(UiStyle.DialogDim), ImageShape.Rectangle);
+        var card = Node(panel.transform, "Card", Vector2.Zero, new Vector2(600f, 1140f)).transform;
+        CardFace(card.gameObject);
+        Label(card, "Heading", "Settings", new Vector2(0f, 500f), new Vector2(400f, 72f), UiStyle.HeadingSize, bold: true);
 
-        menu.btnSoundOff = Toggle(card, "BtnSoundOff", "Off", 350f, false, () => menu.ToggleSound(), menu);
-        menu.btnSoundOn = Toggle(card, "BtnSoundOn", "On", 350f, true, () => menu.ToggleSound(), menu);
-        MenuWidgets.Label(card, "SoundLabel", "Sound", new Vector2(-120f, 350f), new Vector2(240f, 72f));
-        var effects = MenuWidgets.Slider(card, "EffectsVolume", new Vector2(0f, 272f), SliderSize);
-        menu.btnMusicOff = Toggle(card, "BtnMusicOff", "Off", 180f, false, () => menu.ToggleMusic(), menu);
-        menu.btnMusicOn = Toggle(card, "BtnMusicOn", "On", 180f, true, () => menu.ToggleMusic(), menu);
-        MenuWidgets.Label(card, "MusicLabel", "Music", new Vector2(-120f, 180f), new Vector2(240f, 72f));
-        var music = MenuWidgets.Slider(card, "MusicVolume", new Vector2(0f, 102f), SliderSize);
-        menu.btnVibroOff = Toggle(card, "BtnVibroOff", "Off", 10f, false, () => menu.ToggleVibration(), menu).gameObject;
-        menu.btnVibroOn = Toggle(card, "BtnVibroOn", "On", 10f, true, () => menu.ToggleVibration(), menu).gameObject;
-        MenuWidgets.Label(card, "VibrationLabel", VibrationCaption(), new Vector2(-120f, 10f), new Vector2(240f, 72f));
+        menu.btnSoundOff = Toggle(card, "BtnSoundOff", 400f, false, menu.ToggleSound, menu);
+        menu.btnSoundOn = Toggle(card, "BtnSoundOn", 400f, true, menu.ToggleSound, menu);
+        RowLabel(card, "SoundLabel", "Sound", 400f);
+        var effects = VolumeRow(card, "EffectsVolume", "Effects volume", 310f);
+        menu.btnMusicOff = Toggle(card, "BtnMusicOff", 220f, false, menu.ToggleMusic, menu);
+        menu.btnMusicOn = Toggle(card, "BtnMusicOn", 220f, true, menu.ToggleMusic, menu);
+        RowLabel(card, "MusicLabel", "Music", 220f);
+        var music = VolumeRow(card, "MusicVolume", "Music volume", 130f);
+        menu.btnVibroOff = Toggle(card, "BtnVibroOff", 40f, false, menu.ToggleVibration, menu).gameObject;
+        menu.btnVibroOn = Toggle(card, "BtnVibroOn", 40f, true, menu.ToggleVibration, menu).gameObject;
+        RowLabel(card, "VibrationLabel", VibrationCaption(), 40f);
 
-        MenuWidgets.TextButton(card, "BtnRate", "Rate the game", new Vector2(0f, -110f), new Vector2(420f, 72f), () =>
-        {
-            menu.ButtonClickSound();
-            menu.RateApp();
-        });
-        MenuWidgets.TextButton(card, "BtnFacebook", "Community", new Vector2(-110f, -210f), new Vector2(200f, 72f), () =>
-        {
-            menu.ButtonClickSound();
-            menu.OpenFacebookPage();
-        }, fill: Palette.SkyBottom, ink: UiStyle.Text);
-        MenuWidgets.TextButton(card, "BtnTwitter", "News", new Vector2(110f, -210f), new Vector2(200f, 72f), () =>
-        {
-            menu.ButtonClickSound();
-            menu.OpenTwitterPage();
-        }, fill: Palette.SkyBottom, ink: UiStyle.Text);
-        MenuWidgets.Label(card, "Keys", SettingsKeys.Legend, new Vector2(0f, -310f), new Vector2(520f, 80f), 20, UiStyle.Text.WithAlpha(0.8f));
+        TextButton(card, "BtnRate", "Rate the game", new Vector2(0f, -70f), new Vector2(480f, 72f), Clicked(menu, menu.RateApp), style: ButtonStyle.Secondary);
+        TextButton(card, "BtnFacebook", "Community", new Vector2(-125f, -160f), new Vector2(230f, 72f), Clicked(menu, menu.OpenFacebookPage), style: ButtonStyle.Secondary);
+        TextButton(card, "BtnTwitter", "News", new Vector2(125f, -160f), new Vector2(230f, 72f), Clicked(menu, menu.OpenTwitterPage), style: ButtonStyle.Secondary);
+        var reset = ResetProgressBuilder.Build(root);
+        TextButton(card, "BtnReset", "Reset progress", new Vector2(0f, -260f), new Vector2(480f, 72f), Clicked(menu, reset.Open), style: ButtonStyle.Destructive);
+        Label(card, "Keys", SettingsKeys.Legend, new Vector2(0f, -370f), new Vector2(540f, 80f), UiStyle.SmallSize, UiStyle.Text);
         BuildCloseAndQuit(card, menu, quit);
 
         var volumes = panel.gameObject.AddComponent<VolumeSettings>();
-        volumes.music = music;
-        volumes.effects = effects;
-        var keys = panel.gameObject.AddComponent<SettingsKeys>();
-        keys.menu = menu;
-        keys.volumes = volumes;
+        volumes.music = music.slider;
+        volumes.musicValue = music.value;
+        volumes.effects = effects.slider;
+        volumes.effectsValue = effects.value;
+        panel.gameObject.AddComponent<SettingsKeys>().menu = menu;
 
         menu.showMenuPanel = MenuPanelAnimation.Show();
         menu.hideMenuPanel = MenuPanelAnimation.Hide();
         MenuPanelAnimation.Attach(panel.gameObject, menu.showMenuPanel, menu.hideMenuPanel);
         menu.menuUI = panel.gameObject;
+        FocusScope.On(panel.gameObject, menu.HandleExitButton);
         panel.gameObject.SetActive(false);
     }
 
@@ -68,26 +65,38 @@ internal static class SettingsPanelBuilder
     private static string VibrationCaption() =>
         Application.platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer ? "Vibration" : "Screen shake";
 
+    private static Action Clicked(LevelSelectionUIManager menu, Action action) => () =>
+    {
+        menu.ButtonClickSound();
+        action();
+    };
+
+    private static void RowLabel(Transform card, string name, string caption, float y)
+    {
+        var label = Label(card, name, caption, new Vector2(LabelX, y), new Vector2(240f, 60f));
+        label.alignment = TextAnchor.MiddleLeft;
+    }
+
+    /// <summary>A volume's name, its slider and its value in percent, on one row.</summary>
+    private static (Slider slider, Text value) VolumeRow(Transform card, string name, string caption, float y)
+    {
+        var label = Label(card, name + "Label", caption, new Vector2(LabelX, y), new Vector2(240f, 60f), UiStyle.SmallSize);
+        label.alignment = TextAnchor.MiddleLeft;
+        var slider = Slider(card, name, new Vector2(ControlX - 30f, y), SliderSize);
+        var value = Label(card, name + "Value", "", new Vector2(ControlX + 150f, y), new Vector2(80f, 60f), UiStyle.SmallSize);
+        value.alignment = TextAnchor.MiddleRight;
+        return (slider, value);
+    }
+
     private static void BuildCloseAndQuit(Transform card, LevelSelectionUIManager menu, Action? quit)
     {
         bool withQuit = quit != null;
-        MenuWidgets.TextButton(card, "BtnClose", "Close", new Vector2(withQuit ? -110f : 0f, -420f), new Vector2(withQuit ? 200f : 240f, 72f), () =>
-        {
-            menu.ButtonClickSound();
-            menu.HandleExitButton();
-        }, fill: UiStyle.Muted, ink: UiStyle.Text);
+        TextButton(card, "BtnClose", "Close", new Vector2(withQuit ? -125f : 0f, -480f), new Vector2(withQuit ? 230f : 260f, 80f), Clicked(menu, menu.HandleExitButton));
         if (quit == null) return;
-        MenuWidgets.TextButton(card, "BtnQuit", "Quit", new Vector2(110f, -420f), new Vector2(200f, 72f), () =>
-        {
-            menu.ButtonClickSound();
-            quit();
-        }, fill: UiStyle.Warning, ink: UiStyle.Text);
+        TextButton(card, "BtnQuit", "Quit", new Vector2(125f, -480f), new Vector2(230f, 80f), Clicked(menu, quit), style: ButtonStyle.Destructive);
     }
 
-    private static Button Toggle(Transform card, string name, string caption, float y, bool on, Action toggle, LevelSelectionUIManager menu) =>
-        MenuWidgets.TextButton(card, name, caption, new Vector2(150f, y), new Vector2(160f, 72f), () =>
-        {
-            menu.ButtonClickSound();
-            toggle();
-        }, fill: on ? UiStyle.Accent : UiStyle.Muted, ink: on ? UiStyle.Ink : UiStyle.Text);
+    private static Button Toggle(Transform card, string name, float y, bool on, Action toggle, LevelSelectionUIManager menu) =>
+        TextButton(card, name, on ? "On" : "Off", new Vector2(ControlX + 60f, y), ToggleSize, Clicked(menu, toggle),
+            style: on ? ButtonStyle.Primary : ButtonStyle.Secondary);
 }

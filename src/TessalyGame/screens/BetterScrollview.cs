@@ -32,6 +32,10 @@ public class BetterScrollview : MonoBehaviour, IBeginDragHandler, IEndDragHandle
 
     public float ElementCount => content!.transform.childCount;
 
+    /// <summary>The element the view rests on, or is nearest to.</summary>
+    public int CurrentIndex() =>
+        (int)MathF.Round(-content!.transform.localPosition.X / ItemWidth, MidpointRounding.ToEven);
+
     protected override void Awake()
     {
         scrollRect = GetComponent<ScrollRect>();

@@ -17,7 +17,6 @@ public class GameplayUIManager : MonoBehaviour
     private const int StarSources = 3;
     private const float EndPanelDelay = 0.2f;
     private const float SceneChangeDelay = 0.5f;
-    private const float TimeBonusAbove = 5.0f;
 
     public GameManager gameManager = null!;
     public Text heartNumber = null!;
@@ -30,6 +29,10 @@ public class GameplayUIManager : MonoBehaviour
     public GameObject btnHome = null!;
     public GameObject hintAlert = null!;
     public GameObject heartShortageAlert = null!;
+    /// <summary>The card a level shows when its time runs out without a kill.</summary>
+    public GameObject timeUpUI = null!;
+    /// <summary>The dim over the scene behind the win panel.</summary>
+    public GameObject? winDim;
     public AnimationClip hideMenuPanel = null!;
     public bool isFirstWin;
 
@@ -38,6 +41,9 @@ public class GameplayUIManager : MonoBehaviour
 
     /// <summary>True once an exit has begun; the scene is about to go.</summary>
     public bool isLeaving => leaving;
+
+    /// <summary>True while the time's-up card is shown.</summary>
+    public bool isTimeUp => timeUpUI != null && timeUpUI.activeSelf;
 
     protected override void OnEnable() => GameManager.GameEnded += OnGameEnded;
 
@@ -51,6 +57,7 @@ public class GameplayUIManager : MonoBehaviour
         btnRestart.SetActive(true);
         hintAlert.SetActive(false);
         heartShortageAlert.SetActive(false);
+        timeUpUI.SetActive(false);
     }
 
     public void OnGameEnded(bool isWin, bool firstWin)
@@ -79,18 +86,16 @@ public class GameplayUIManager : MonoBehaviour
         KeepBestGrade(stars);
         gameManager.starController!.ea = stars;
         levelCompleteText.text = LevelLabel() + " complete";
+        // The panel has its own Retry; the bar's would be a second one.
+        btnRestart.SetActive(false);
+        winDim?.SetActive(true);
         gameEndUI.SetActive(true);
         if (gameManager.Level != GameManager.LastLevelNumber) return;
         btnNext.SetActive(false);
         btnHome.SetActive(true);
     }
 
-    // A replay with fewer stars must not take away what the player earned before.
-    private void KeepBestGrade(int stars)
-    {
-        string key = gameManager.Level.ToString(CultureInfo.InvariantCulture);
-        PlayerPrefs.SetInt(key, Math.Max(stars, PlayerPrefs.GetInt(key, 0)));
-    }
+    private void KeepBestGrade(int stars) => Progress.KeepBestStars(gameManager.Level, stars);
 
     private static string LevelLabel() => "level " + GameManager.LevelLoaded.ToString(CultureInfo.InvariantCulture);
 
@@ -102,6 +107,8 @@ public class GameplayUIManager : MonoBehaviour
 
     public void Retry()
     {
+        // A paused source carried into the next try would only resume its old half there.
+        if (gameManager.IsPaused) gameManager.Resume();
         if (!BeginLeaving()) return;
         StopTimerSound();
         gameManager.timeStart = false;
@@ -109,8 +116,21 @@ public class GameplayUIManager : MonoBehaviour
         ReloadNow();
     }
 
+    /// <summary>
+    /// The time ran out: the level stops where it is under the time's-up card, whose Retry starts it again as a
+    /// time-out always has (Skip and Home are there too), so a player always sees why the try ended.
+    /// </summary>
     public void RetryTimer()
     {
+        if (leaving || isTimeUp) return;
+        gameManager.Pause();
+        timeUpUI.SetActive(true);
+    }
+
+    /// <summary>The time's-up card's Retry: the level starts again, the timer's warning left as it is.</summary>
+    public void RetryAfterTimeUp()
+    {
+        if (gameManager.IsPaused) gameManager.Resume();
         if (!BeginLeaving()) return;
         gameManager.timeStart = false;
         RestoreNormalTime();
@@ -121,7 +141,7 @@ public class GameplayUIManager : MonoBehaviour
     {
         if (!BeginLeaving()) return;
         RestoreNormalTime();
-        GameManager.LevelLoaded = GameManager.LevelLoaded + 1;
+        Progress.SelectLevel(GameManager.LevelLoaded + 1);
         StartCoroutine(LoadScene(SceneManager.GetActiveScene().name));
     }
 
@@ -184,16 +204,9 @@ public class GameplayUIManager : MonoBehaviour
         heartShortageAlert.SetActive(false);
     }
 
-    private int StarsEarned()
-    {
-        int stars = 1;
-        if (gameManager.headshot) stars++;
-        if (gameManager.currentTime > TimeBonusAbove) stars++;
-        return stars;
-    }
+    private int StarsEarned() => StarRule.For(gameManager.headshot, gameManager.currentTime);
 
-    private static bool IsSoundOff() =>
-        PlayerPrefs.GetInt(SoundManager.SOUND_PREF_KEY, SoundManager.SOUND_ON) == SoundManager.SOUND_OFF;
+    private static bool IsSoundOff() => !Progress.SoundOn;
 
     private void SilenceStars()
     {

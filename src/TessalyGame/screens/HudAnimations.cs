@@ -25,7 +25,7 @@ internal static class HudAnimations
     }
 
     /// <summary>The hide clip: the panel shrinks a little and fades out, as the menu's panel does.</summary>
-    public static AnimationClip HidePanel() => PanelFade.Out(HidePanelClip, UiStyle.Panel.a);
+    public static AnimationClip HidePanel() => PanelFade.Out(HidePanelClip, UiStyle.Card.a);
 
     public static AnimatorController Panel(AnimationClip hide) => WithIdle("Panel", hide);
 

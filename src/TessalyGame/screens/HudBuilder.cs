@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
-using static TessalyGame.HudWidgets;
+using static TessalyGame.Widgets;
 
 namespace TessalyGame;
 
@@ -21,27 +21,38 @@ public static class HudBuilder
     /// <summary>The top bar covers the playing field; a drag cannot reach under it.</summary>
     public const float TopBarHeight = 104f;
     public const string NoHintText = "no hint for this level";
-    public const string HeartShortageText = "no hearts left: a hint costs one,\nand each level you win for the first time gives one";
+    public const string TimeUpHeading = "Time's up";
+    public const string TimeUpText = "The time ran out before the figure was hit.";
+    public const string HeartShortageText = "No hearts left. A hint costs one heart, and every level you win for the first time gives one.";
     private static readonly Vector2 SmallButton = new(80f, 64f);
+    /// <summary>Enough to set the card apart; the limp figure and the blast still show through.</summary>
+    private const float WinDimAlpha = 0.45f;
 
     public static GameplayUIManager Build(GameManager gm)
     {
         var root = new GameObject("HUD");
         root.AddComponent<Canvas>().sortingOrder = 10;
         new GameObject("EventSystem").AddComponent<EventSystem>();
+        root.AddComponent<FocusNavigator>();
         var hud = root.AddComponent<GameplayUIManager>();
         hud.gameManager = gm;
 
         BuildTopBar(root.transform, hud, gm);
         hud.heartNumber = BuildHearts(root.transform, gm);
         var share = SharePanelBuilder.Build(root.transform);
+        hud.winDim = Backdrop("WinDim", root.transform, WinDimAlpha);
+        hud.winDim.AddComponent<CanvasGroup>();
+        hud.winDim.AddComponent<PanelIntro>().slideDistance = 0f;
+        hud.winDim.SetActive(false);
         var stars = BuildWinPanel(root.transform, hud, share);
+        hud.timeUpUI = BuildTimeUpCard(root.transform, hud);
         hud.hintAlert = BuildHintAlert(root.transform);
         var hide = HudAnimations.HidePanel();
         hud.hideMenuPanel = hide;
         hud.heartShortageAlert = BuildHeartShortageAlert(root.transform, hud, hide);
         BuildRestPrompt(root.transform, hud, gm);
-        var pause = PauseOverlayBuilder.Build(root.transform, hud, gm);
+        var lesson = LessonCardBuilder.Build(root.transform, GameManager.LevelLoaded);
+        var pause = PauseOverlayBuilder.Build(root.transform, hud, gm, lesson);
         BuildPauseButton(root.transform.Find("TopBar")!, pause);
 
         // The share sheet opens over the win panel.
@@ -130,6 +141,7 @@ public static class HudBuilder
         Button("Retry", panel.transform, Centre, new Vector2(-180f, -170f), new Vector2(160f, 80f), "Retry", hud.Retry);
         hud.btnHome = Button("Home", panel.transform, Centre, new Vector2(0f, -170f), new Vector2(160f, 80f), "Home", hud.GoToHome);
         Button("Share", panel.transform, Centre, new Vector2(180f, -170f), new Vector2(160f, 80f), "Share", share.Click);
+        FocusScope.On(panel, hud.GoToHome, hud.btnNext);
         return controller;
     }
 
@@ -151,24 +163,47 @@ public static class HudBuilder
         return star;
     }
 
+    private static GameObject BuildTimeUpCard(Transform canvas, GameplayUIManager hud)
+    {
+        var dim = Backdrop("TimeUp", canvas, 0.5f);
+        var card = Box("Card", dim.transform, Centre, Vector2.Zero, new Vector2(560f, 440f));
+        CardFace(card);
+        card.AddComponent<CanvasGroup>();
+        card.AddComponent<PanelIntro>();
+        var heading = Box("Heading", card.transform, Top, new Vector2(0f, -36f), new Vector2(500f, 64f));
+        Label(heading, TimeUpHeading, UiStyle.HeadingSize, UiStyle.Text, TextAnchor.MiddleCenter).fontStyle = FontStyle.Bold;
+        var text = Box("Text", card.transform, Top, new Vector2(0f, -110f), new Vector2(480f, 80f));
+        Label(text, TimeUpText, UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleCenter);
+        var retry = Button("Retry", card.transform, Centre, new Vector2(0f, -40f), new Vector2(360f, 96f), "Retry", hud.RetryAfterTimeUp);
+        retry.GetComponentInChildren<Text>(true)!.fontSize = UiStyle.HeadingSize;
+        Button("Skip", card.transform, Centre, new Vector2(-110f, -160f), new Vector2(200f, 80f), "Skip", hud.Skip);
+        Button("Home", card.transform, Centre, new Vector2(110f, -160f), new Vector2(200f, 80f), "Home", hud.GoToHome);
+        FocusScope.On(dim, hud.RetryAfterTimeUp, retry);
+        dim.SetActive(false);
+        return dim;
+    }
+
     private static GameObject BuildHintAlert(Transform canvas)
     {
         var alert = ShownPanel("HintAlert", canvas, new Vector2(560f, 320f));
         var text = Box("Text", alert.transform, Top, new Vector2(0f, -48f), new Vector2(500f, 120f));
         Label(text, NoHintText, UiStyle.HeadingSize, UiStyle.Text, TextAnchor.MiddleCenter);
         Button("Close", alert.transform, Centre, new Vector2(0f, -90f), new Vector2(200f, 80f), "OK", () => alert.SetActive(false));
+        FocusScope.On(alert, () => alert.SetActive(false));
         return alert;
     }
 
     private static GameObject BuildHeartShortageAlert(Transform canvas, GameplayUIManager hud, AnimationClip hide)
     {
-        var alert = ShownPanel("HeartShortageAlert", canvas, new Vector2(560f, 320f));
+        var alert = ShownPanel("HeartShortageAlert", canvas, new Vector2(560f, 400f));
         alert.AddComponent<Animator>().runtimeAnimatorController = HudAnimations.Panel(hide);
         var heart = Box("Heart", alert.transform, Top, new Vector2(0f, -28f), new Vector2(80f, 80f));
         Fill(heart, UiStyle.Heart, ImageShape.Heart);
-        var text = Box("Text", alert.transform, Top, new Vector2(0f, -112f), new Vector2(520f, 80f));
+        // Inside the card's 40-unit margins; the line wraps to fit.
+        var text = Box("Text", alert.transform, Top, new Vector2(0f, -120f), new Vector2(480f, 140f));
         Label(text, HeartShortageText, UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleCenter);
-        Button("Close", alert.transform, Centre, new Vector2(0f, -90f), new Vector2(200f, 80f), "OK", hud.HideHeartShortageAlert);
+        Button("Close", alert.transform, Centre, new Vector2(0f, -120f), new Vector2(200f, 80f), "OK", hud.HideHeartShortageAlert);
+        FocusScope.On(alert, hud.HideHeartShortageAlert);
         return alert;
     }
 
@@ -176,7 +211,7 @@ public static class HudBuilder
     private static GameObject ShownPanel(string name, Transform canvas, Vector2 size)
     {
         var panel = Box(name, canvas, Centre, Vector2.Zero, size);
-        Fill(panel, UiStyle.Panel);
+        CardFace(panel);
         panel.AddComponent<CanvasGroup>();
         panel.AddComponent<PanelIntro>();
         panel.SetActive(false);

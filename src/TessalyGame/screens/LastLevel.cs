@@ -4,7 +4,7 @@ namespace TessalyGame;
 
 /// <summary>
 /// On the level scene's start: normal pitch and time, whichever way the level was entered (Next and Retry
-/// after a slow-motion win included), and the level kept for Continue.
+/// after a slow-motion win included).
 /// </summary>
 public class LastLevel : MonoBehaviour
 {
@@ -13,8 +13,5 @@ public class LastLevel : MonoBehaviour
         SoundManager.Instance?.Normal();
         Time.timeScale = 1f;
         Time.fixedDeltaTime = Time.timeScale * Time.DefaultFixedDeltaTime;
-        // 0 means no level was ever selected; keeping it would make Continue start a level that does not exist.
-        int level = GameManager.LevelLoaded;
-        if (level > 0) PlayerPrefs.SetInt(LevelButtonController.LastLevelKey, level);
     }
 }

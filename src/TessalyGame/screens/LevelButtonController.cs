@@ -12,14 +12,13 @@ public class LevelButtonController : MonoBehaviour
     public GameObject? star2;
     public GameObject? star3;
 
-    public const string LastLevelKey = "LastLvl";
     public const string LevelSceneName = "GameScene";
 
     public void HandleOnClick()
     {
         if (isLocked) return;
         var label = GetComponentInChildren<Text>(true)!;
-        GameManager.LevelLoaded = int.Parse(label.text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        Progress.SelectLevel(int.Parse(label.text, NumberStyles.Integer, CultureInfo.InvariantCulture));
         ButtonClick();
         SceneManager.LoadScene(LevelSceneName);
     }
@@ -33,7 +32,7 @@ public class LevelButtonController : MonoBehaviour
     /// <summary>Resumes the level last started, or the first level for a new player.</summary>
     public void Continue()
     {
-        GameManager.LevelLoaded = PlayerPrefs.HasKey(LastLevelKey) ? PlayerPrefs.GetInt(LastLevelKey) : 1;
+        Progress.SelectLevel(Progress.ContinueLevel);
         SceneManager.LoadScene(LevelSceneName);
     }
 }

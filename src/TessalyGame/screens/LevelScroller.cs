@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
@@ -33,9 +34,8 @@ public class LevelScroller : MonoBehaviour
     [NonSerialized] public string[]? data;
 
     public static string JSON_PATH = LevelFile.ResourcePath;
-    public static string MAX_UNLOCKED_LEVEL_PPK = "KORVA_MAX_UNLOCKED_LEVEL";
+    public static readonly string MAX_UNLOCKED_LEVEL_PPK = Progress.MaxUnlockedLevelKey;
 
-    private const int DefaultMaxUnlockedLevel = 6;
     private const int StarsPerLevel = 3;
     private static readonly Color OpenColor = new(0.4156863f, 0.3960784f, 0.4f, 1f);
     [NonSerialized] private readonly HashSet<int> openPages = new();
@@ -44,20 +44,22 @@ public class LevelScroller : MonoBehaviour
     {
         var file = LevelFile.Current();
         data = file.Pieces;
-        var unlocking = PackUnlocking.FromSolvedList(PlayerPrefs.GetString(LevelManager.LEVELSOLVED_KEY, ""));
+        var unlocking = PackUnlocking.FromSolvedList(Progress.SolvedList);
         BuildPages(file.Records, unlocking);
+        BuildPages(OwnLevels.All().ToArray<LevelData?>(), null);
         foreach (var pack in FindObjectsOfType<LevelPackController>()) pack.ShowOpen(openPages.Contains(pack.page));
         starsText!.text = starsCount.ToString(CultureInfo.InvariantCulture) + "/"
             + (GameManager.LastLevelNumber * StarsPerLevel).ToString(CultureInfo.InvariantCulture);
-        if (maxUnlockedLevel > PlayerPrefs.GetInt(MAX_UNLOCKED_LEVEL_PPK, DefaultMaxUnlockedLevel))
-            PlayerPrefs.SetInt(MAX_UNLOCKED_LEVEL_PPK, maxUnlockedLevel);
+        Progress.RaiseMaxUnlockedLevel(maxUnlockedLevel);
     }
 
-    private void BuildPages(LevelData?[] records, PackUnlocking unlocking)
+    // Pages follow the ones already built; without an unlocking rule (the player's own levels) every level is open.
+    private void BuildPages(LevelData?[] records, PackUnlocking? unlocking)
     {
         int perPage = buttonGroupPrefab!.transform.childCount;
         if (perPage == 0) return;
         int pages = (int)MathF.Ceiling(records.Length / (float)perPage);
+        int firstPage = levelDetailContent!.transform.childCount;
         int filled = 0;
         for (int page = 1; page <= pages; page++)
         {
@@ -68,7 +70,7 @@ public class LevelScroller : MonoBehaviour
                 var button = group.transform.GetChild(k).gameObject;
                 if (first + k < records.Length)
                 {
-                    if (FillButton(button, records[first + k], unlocking)) openPages.Add(page - 1);
+                    if (FillButton(button, records[first + k], unlocking)) openPages.Add(firstPage + page - 1);
                     filled++;
                 }
                 else button.SetActive(false);
@@ -87,7 +89,7 @@ public class LevelScroller : MonoBehaviour
 
     // A damaged record hides its button instead of ending the build of every page after it.
     /// <summary>Fills one button; true when its level can be played (solved or open).</summary>
-    private bool FillButton(GameObject button, LevelData? level, PackUnlocking unlocking)
+    private bool FillButton(GameObject button, LevelData? level, PackUnlocking? unlocking)
     {
         if (level == null)
         {
@@ -104,31 +106,30 @@ public class LevelScroller : MonoBehaviour
     private void ShowSolved(GameObject button, int number)
     {
         Child(button, "Lock").SetActive(false);
-        maxUnlockedLevel = number;
+        if (!OwnLevels.Holds(number)) maxUnlockedLevel = number;
         Child(button, "imgSolved").SetActive(true);
-        var key = number.ToString(CultureInfo.InvariantCulture);
-        if (!PlayerPrefs.HasKey(key)) return;
-        int stars = PlayerPrefs.GetInt(key, 0);
-        if (stars < 1 || stars > 3) return;
+        int stars = Progress.StarsOf(number);
+        if (stars == 0) return;
+        // The star total counts the game's levels only, so an own level never takes it past its maximum.
+        if (!OwnLevels.Holds(number)) starsCount += stars;
         var controller = button.GetComponent<LevelButtonController>()!;
         controller.star?.SetActive(true);
         if (stars >= 2) controller.star2?.SetActive(true);
         if (stars == 3) controller.star3?.SetActive(true);
-        starsCount += stars;
     }
 
-    private bool ShowUnsolved(GameObject button, int number, PackUnlocking unlocking)
+    private bool ShowUnsolved(GameObject button, int number, PackUnlocking? unlocking)
     {
         Child(button, "imgSolved").SetActive(false);
         var controller = button.GetComponent<LevelButtonController>()!;
         var image = button.GetComponent<Image>()!;
-        if (unlocking.IsOpen(number, maxUnlockedLevel, packCompletePercentage))
+        if (unlocking == null || unlocking.IsOpen(number, maxUnlockedLevel, packCompletePercentage))
         {
             controller.isLocked = false;
             Child(button, "Lock").SetActive(false);
             image.color = OpenColor;
             ShowOpenLook(button, image);
-            maxUnlockedLevel = number;
+            if (unlocking != null) maxUnlockedLevel = number;
             return true;
         }
         controller.isLocked = true;

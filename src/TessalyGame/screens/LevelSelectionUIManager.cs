@@ -22,10 +22,6 @@ public class LevelSelectionUIManager : MonoBehaviour
     public AnimationClip? showMenuPanel;
     public AnimationClip? hideMenuPanel;
 
-    public const string VibrationKey = "Vibro";
-    private const int VibrationOn = 0;
-    public const int VibrationOff = 1;
-
     private Animator? menuAnimator => menuUI!.GetComponentInChildren<Animator>(true);
 
     protected override void Update()
@@ -41,16 +37,15 @@ public class LevelSelectionUIManager : MonoBehaviour
     /// <summary>Switching on vibrates once as its only feedback; switching off is silent.</summary>
     public void ToggleVibration()
     {
-        int setting = PlayerPrefs.GetInt(VibrationKey, VibrationOn);
-        if (setting == VibrationOn)
+        if (Progress.VibrationOn)
         {
             btnVibroOn!.SetActive(false);
-            PlayerPrefs.SetInt(VibrationKey, VibrationOff);
+            Progress.SetVibrationOn(false);
         }
-        else if (setting == VibrationOff)
+        else if (Progress.VibrationOff)
         {
             // Stored first: the shake that stands for the vibration only runs while the setting is on.
-            PlayerPrefs.SetInt(VibrationKey, VibrationOn);
+            Progress.SetVibrationOn(true);
             global::TessalyGame.Vibration.Vibrate();
             btnVibroOn!.SetActive(true);
         }
@@ -59,9 +54,8 @@ public class LevelSelectionUIManager : MonoBehaviour
     /// <summary>Shows the vibration button that matches the stored setting.</summary>
     public void Vibration()
     {
-        int setting = PlayerPrefs.GetInt(VibrationKey, VibrationOn);
-        if (setting == VibrationOff) btnVibroOn!.SetActive(false);
-        else if (setting == VibrationOn) btnVibroOn!.SetActive(true);
+        if (Progress.VibrationOff) btnVibroOn!.SetActive(false);
+        else if (Progress.VibrationOn) btnVibroOn!.SetActive(true);
     }
 
     public void HandleMenuButton()

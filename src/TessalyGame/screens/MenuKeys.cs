@@ -1,11 +1,11 @@
-using System;
 using Tessaly.Engine;
 
 namespace TessalyGame;
 
 /// <summary>
-/// The menu's keys: S opens the settings panel, Esc closes it when it is open, else goes back from the level
-/// grid, and otherwise asks whether to quit; in that dialog Enter or Q quits and Esc stays.
+/// The menu's shortcuts beside its focus: S opens the settings panel, and in the quit dialog Q quits. Esc goes
+/// back through each screen's focus scope: it closes the settings, leaves the level grid, and on the menu itself
+/// asks whether to quit.
 /// </summary>
 public sealed class MenuKeys : MonoBehaviour
 {
@@ -16,14 +16,7 @@ public sealed class MenuKeys : MonoBehaviour
     {
         if (quit.isOpen)
         {
-            if (Input.GetKeyDown(KeyCode.Escape)) quit.Stay();
-            else if (DesktopKeys.EnterAlone() || Input.GetKeyDown(KeyCode.Q)) quit.Quit();
-        }
-        else if (Input.GetKeyDown(KeyCode.Escape))
-        {
-            if (SettingsShown()) menu.HandleExitButton();
-            else if (GridShown()) menu.btnSwitch!.onClick.Invoke();
-            else quit.Open();
+            if (Input.GetKeyDown(KeyCode.Q)) quit.Quit();
         }
         else if (Input.GetKeyDown(KeyCode.S) && !SettingsShown())
         {
@@ -31,9 +24,6 @@ public sealed class MenuKeys : MonoBehaviour
             menu.HandleMenuButton();
         }
     }
-
-    private bool GridShown() =>
-        menu.levelDetailScrollview != null && menu.levelDetailScrollview.activeSelf && menu.btnSwitch != null;
 
     private bool SettingsShown() => menu.menuUI != null && menu.menuUI.activeSelf;
 }

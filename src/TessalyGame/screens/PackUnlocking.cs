@@ -32,7 +32,7 @@ public sealed class PackUnlocking
     /// <summary>Reads the solved list in its stored form ("1_2_5").</summary>
     public static PackUnlocking FromSolvedList(string solvedList)
     {
-        var pieces = SolvedNumbers(solvedList.Split(LevelManager.SolvedSeparator));
+        var pieces = SolvedNumbers(solvedList.Split(Progress.SolvedSeparator));
         int top = pieces.Count > 0 ? Max(pieces) : 0;
         return new PackUnlocking(top, CountRecent(pieces, top));
     }

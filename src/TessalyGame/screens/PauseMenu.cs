@@ -19,7 +19,7 @@ public sealed class PauseMenu : MonoBehaviour
 
     public void Open()
     {
-        if (isOpen || hud.isLeaving || hud.gameEndUI.activeSelf) return;
+        if (isOpen || hud.isLeaving || hud.gameEndUI.activeSelf || hud.isTimeUp) return;
         gameManager.Pause();
         pauseUI.SetActive(true);
     }
@@ -32,13 +32,7 @@ public sealed class PauseMenu : MonoBehaviour
         gameManager.Resume();
     }
 
-    // The level's sounds wait while paused; a retry must not carry a paused source into the next try, where the
-    // same sound played again would only resume its old half instead of starting afresh.
-    public void Retry()
-    {
-        if (isOpen) gameManager.Resume();
-        hud.Retry();
-    }
+    public void Retry() => hud.Retry();
 
     public void Home() => hud.GoToHome();
 

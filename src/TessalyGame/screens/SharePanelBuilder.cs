@@ -3,7 +3,7 @@ using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
 using TessalyGame.Sharing;
-using static TessalyGame.HudWidgets;
+using static TessalyGame.Widgets;
 
 namespace TessalyGame;
 
@@ -33,8 +33,7 @@ public static class SharePanelBuilder
         var panel = holder.AddComponent<SharePanel>();
         var dim = Backdrop("SharePanel", canvas, 0.6f);
         var card = Box("Card", dim.transform, Centre, Vector2.Zero, new Vector2(600f, 1060f));
-        // Opaque: the win panel it opens over must not show through the picture's frame.
-        Fill(card, UiStyle.Backdrop);
+        CardFace(card);
         card.AddComponent<CanvasGroup>();
         card.AddComponent<PanelIntro>();
 
@@ -56,6 +55,7 @@ public static class SharePanelBuilder
         Button("Close", card.transform, Top, new Vector2(0f, -880f), new Vector2(240f, 80f), "Close", panel.Close);
         Label(Box("Keys", card.transform, Top, new Vector2(0f, -984f), new Vector2(540f, 40f)), Keys,
             20, UiStyle.Text.WithAlpha(0.8f), TextAnchor.MiddleCenter);
+        FocusScope.On(dim, panel.Close);
         dim.SetActive(false);
         panel.panelUI = dim;
         return panel;

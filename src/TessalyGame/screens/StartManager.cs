@@ -82,7 +82,7 @@ public class StartManager : MonoBehaviour
             SceneManager.LoadScene(GameScenes.FirstScene);
             return;
         }
-        GameManager.LevelLoaded += 1;
+        Progress.SelectLevel(GameManager.LevelLoaded + 1);
         StartCoroutine(LoadScene(SceneManager.GetActiveScene().name));
         RewardAdInit();
     }

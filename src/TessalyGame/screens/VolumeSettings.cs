@@ -1,3 +1,4 @@
+using System;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
 
@@ -6,11 +7,11 @@ namespace TessalyGame;
 /// <summary>The music and effects volume sliders of the settings panel: a move is stored and heard at once.</summary>
 public sealed class VolumeSettings : MonoBehaviour
 {
-    /// <summary>One press of a volume key moves the volume by this share.</summary>
-    public const float KeyStep = 0.1f;
-
     public Slider music = null!;
     public Slider effects = null!;
+    /// <summary>The volumes in percent beside their sliders.</summary>
+    public Text? musicValue;
+    public Text? effectsValue;
 
     protected override void Start()
     {
@@ -25,9 +26,14 @@ public sealed class VolumeSettings : MonoBehaviour
         if (sounds == null) return;
         music.SetValueWithoutNotify(sounds.MusicVolume);
         effects.SetValueWithoutNotify(sounds.EffectsVolume);
+        ShowPercent(musicValue, sounds.MusicVolume);
+        ShowPercent(effectsValue, sounds.EffectsVolume);
     }
 
-    public void StepMusic(int steps) => music.value += steps * KeyStep;
-
-    public void StepEffects(int steps) => effects.value += steps * KeyStep;
+    private static void ShowPercent(Text? label, float volume)
+    {
+        if (label == null) return;
+        var text = MathF.Round(volume * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
+        if (label.text != text) label.text = text;
+    }
 }

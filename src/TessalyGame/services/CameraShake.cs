@@ -17,7 +17,7 @@ public class CameraShake : MonoBehaviour
     public bool IsShaking => remaining > 0f;
 
     /// <summary>False when the player has switched screen shake off (the stored vibration setting).</summary>
-    public static bool IsAllowed => PlayerPrefs.GetInt(LevelSelectionUIManager.VibrationKey, 0) != LevelSelectionUIManager.VibrationOff;
+    public static bool IsAllowed => !Progress.VibrationOff;
 
     /// <summary>Starts a shake, unless screen shake is switched off; every shake of the game comes through here.</summary>
     public void Shake()

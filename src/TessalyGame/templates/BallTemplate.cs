@@ -28,7 +28,8 @@ public static class BallTemplate
         return ball;
     }
 
-    private static void AddPicture(GameObject ball)
+    /// <summary>The ball's look: also the middle of the game's icon.</summary>
+    internal static void AddPicture(GameObject ball)
     {
         var sprite = ball.AddComponent<SpriteRenderer>();
         sprite.shape = SpriteShape.Circle;

@@ -39,13 +39,13 @@ internal static class LevelButtonGroupTemplate
 
     private static void AddButton(Transform group)
     {
-        var image = MenuWidgets.Box(group, "LevelButton", Vector2.Zero, ButtonSize, UiStyle.Accent);
+        var image = Widgets.Box(group, "LevelButton", Vector2.Zero, ButtonSize, UiStyle.Accent);
         var controller = image.gameObject.AddComponent<LevelButtonController>();
         image.gameObject.AddComponent<Button>().onClick.AddPersistentListener(controller, nameof(LevelButtonController.HandleOnClick));
         var t = image.transform;
-        MenuWidgets.Label(t, "Number", "", new Vector2(0f, 30f), new Vector2(160f, 90f), 60, UiStyle.Ink, bold: true);
-        MenuWidgets.Box(t, "Lock", new Vector2(0f, -62f), new Vector2(56f, 64f), UiStyle.Text, ImageShape.Padlock);
-        MenuWidgets.Box(t, "imgSolved", new Vector2(56f, 86f), new Vector2(40f, 40f), UiStyle.Ink, ImageShape.Tick)
+        Widgets.Label(t, "Number", "", new Vector2(0f, 30f), new Vector2(160f, 90f), 60, UiStyle.Ink, bold: true);
+        Widgets.Box(t, "Lock", new Vector2(0f, -62f), new Vector2(56f, 64f), UiStyle.Text, ImageShape.Padlock);
+        Widgets.Box(t, "imgSolved", new Vector2(56f, 86f), new Vector2(40f, 40f), UiStyle.Ink, ImageShape.Tick)
             .gameObject.SetActive(false);
         controller.star = Star(t, "Star1", -StarGap);
         controller.star2 = Star(t, "Star2", 0f);
@@ -54,7 +54,7 @@ internal static class LevelButtonGroupTemplate
 
     private static GameObject Star(Transform button, string name, float x)
     {
-        var star = MenuWidgets.Box(button, name, new Vector2(x, -66f), StarSize, UiStyle.Ink, ImageShape.Star).gameObject;
+        var star = Widgets.Box(button, name, new Vector2(x, -66f), StarSize, UiStyle.Ink, ImageShape.Star).gameObject;
         star.SetActive(false);
         return star;
     }

@@ -16,6 +16,9 @@ public static class StickmanTemplate
     private const float LimbWidth = 0.075f;
     private const float LegWidth = 0.08f;
     private const float HeadRadius = 0.14f;
+    private const float HeadHeight = 1.43f;
+    /// <summary>From the feet to the top of the head, standing.</summary>
+    public const float Height = HeadHeight + HeadRadius;
     private const float UpperArmReach = 0.27f;
     private const float ArmSpread = 25f;
 
@@ -94,7 +97,7 @@ public static class StickmanTemplate
 
     private static GameObject Head(GameObject figure, FigureLook look)
     {
-        var head = Part(figure, look, "head", new Vector2(0f, 1.43f), 0f, 0.25f);
+        var head = Part(figure, look, "head", new Vector2(0f, HeadHeight), 0f, 0.25f);
         head.AddComponent<CircleCollider2D>().radius = HeadRadius;
         Picture(head, look, SpriteShape.Circle, new Vector2(HeadRadius * 2f));
         return head;

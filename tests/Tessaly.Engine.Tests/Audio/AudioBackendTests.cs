@@ -13,6 +13,8 @@ public sealed class AudioBackendTests : IDisposable
     private readonly AudioClip music = AudioClip.Create("music", new float[1000], 1000);
     private readonly AudioClip blip = AudioClip.Create("blip", new float[100], 1000);
     private readonly AudioSource source;
+    private readonly object ball = new();
+    private readonly object wall = new();
 
     public AudioBackendTests()
     {
@@ -62,6 +64,25 @@ public sealed class AudioBackendTests : IDisposable
             ["stop 1", "release 1"]),
         ["shutting the runtime down silences its world"] = (t => t.Playing(_ => t.host.runtime.Shutdown()),
             ["stop 1", "release 1"]),
+        ["the same clip from one emitter twice at once starts once"] =
+            (t => t.Playing(s => { s.PlayOneShotFrom(t.ball, t.blip); s.PlayOneShotFrom(t.ball, t.blip); }),
+            ["upload blip", "oneshot blip 0.8 1 = 2"]),
+        ["another emitter or another clip is not held back"] = (t => t.Playing(s =>
+            {
+                s.PlayOneShotFrom(t.ball, t.blip);
+                s.PlayOneShotFrom(t.wall, t.blip);
+                s.PlayOneShotFrom(t.ball, t.music);
+            }),
+            ["upload blip", "oneshot blip 0.8 1 = 2", "oneshot blip 0.8 1 = 3", "oneshot music 0.8 1 = 4"]),
+        ["a repeat 33 ms later is held back, one 50 ms later starts"] = (t => t.Playing(s =>
+            {
+                s.PlayOneShotFrom(t.ball, t.blip);
+                t.host.Step(2);
+                s.PlayOneShotFrom(t.ball, t.blip);
+                t.host.Step(1);
+                s.PlayOneShotFrom(t.ball, t.blip);
+            }),
+            ["upload blip", "oneshot blip 0.8 1 = 2", "oneshot blip 0.8 1 = 3"]),
         ["a disabled source asks nothing"] = (t => { t.source.enabled = false; t.source.Play(); t.source.PlayOneShot(t.blip); },
             []),
     };

@@ -38,6 +38,25 @@ public sealed class SynthesisTests
         Assert.True(BelowHz(band, 4500) < BelowHz(naive, 4500) * 0.3);
     }
 
+    [Fact]
+    public void TriangleFoldsNothingBackBelowItsFundamental()
+    {
+        // The timer's top note: a naive triangle's 17th harmonic folds back to 1.9 kHz, 49 dB down.
+        const float pitch = 2480;
+        var oscillator = new Oscillator(Waveform.Triangle, SampleRate);
+        var band = new float[4096];
+        var naive = new float[4096];
+        for (int i = 0; i < band.Length; i++)
+        {
+            band[i] = oscillator.Next(pitch);
+            double phase = i * pitch / SampleRate + 0.25;
+            naive[i] = (float)(1 - 4 * Math.Abs(phase - Math.Floor(phase) - 0.5));
+        }
+        double fundamental = BelowHz(band, pitch + 200);
+        Assert.True(BelowHz(naive, pitch - 200) > fundamental * 1e-6, "the naive triangle should alias");
+        Assert.True(BelowHz(band, pitch - 200) < fundamental * 1e-7, "the triangle aliases below its fundamental");
+    }
+
     [Theory]
     [InlineData(0.004f, 0.1f, 0.5f, 0.2f, 0.3f)]
     [InlineData(0.35f, 1.2f, 0.7f, 0.9f, 1f)]
@@ -106,17 +125,35 @@ public sealed class SynthesisTests
         Assert.InRange(sum / 100000, -0.01, 0.01);
     }
 
-    [Fact]
-    public void NormalizerSetsThePeakAndLeavesSilenceAlone()
+    [Theory]
+    // A soft tone reaches its target by gain alone; a sharp click over a quiet hum needs its peak rounded off.
+    [InlineData(0.05f, 0f, -20.0)]
+    [InlineData(0.02f, 0.9f, -12.0)]
+    public void LevellerReachesTheTargetWithoutPassingTheCeiling(float hum, float click, double target)
     {
-        float[] signal = [0f, 0.2f, -0.4f, 0.1f];
-        PeakNormalizer.Normalize(signal);
-        Assert.Equal(-3f, SignalMeasures.PeakDecibels(signal), 0.001f);
-        Assert.True(signal[2] < 0 && MathF.Abs(signal[1] / signal[2] + 0.5f) < 1e-6f);
+        var signal = new float[SampleRate];
+        for (int i = 0; i < signal.Length; i++) signal[i] = hum * MathF.Sin(2 * MathF.PI * 440 * i / SampleRate);
+        signal[SampleRate / 2] += click;
+        LoudnessLeveller.Level(signal, SampleRate, target, -3f);
+        Assert.Equal(target, Loudness.Integrated(signal, SampleRate), 0.1);
+        Assert.True(SignalMeasures.PeakDecibels(signal) <= -3f, $"peaks at {SignalMeasures.PeakDecibels(signal)} dBFS");
 
-        float[] silence = new float[8];
-        PeakNormalizer.Normalize(silence);
+        float[] silence = new float[SampleRate];
+        LoudnessLeveller.Level(silence, SampleRate, target, -3f);
         Assert.All(silence, sample => Assert.Equal(0f, sample));
+    }
+
+    [Fact]
+    public void TailEndsWhereTheSoundHasDiedAwayAndFadesToZero()
+    {
+        // Decays by 60 dB in 0.3 s, rendered into a second.
+        var ringing = new float[SampleRate];
+        for (int i = 0; i < ringing.Length; i++)
+            ringing[i] = MathF.Exp(-i * 6.9f / (0.3f * SampleRate)) * MathF.Sin(2 * MathF.PI * 880 * i / SampleRate);
+        float[] kept = Tail.TrimToSilence(ringing, 100);
+        Assert.InRange(kept.Length / (float)SampleRate, 0.29f, 0.31f);
+        Assert.Equal(0f, kept[^1]);
+        Assert.Equal(ringing[1000], kept[1000]);
     }
 
     [Fact]

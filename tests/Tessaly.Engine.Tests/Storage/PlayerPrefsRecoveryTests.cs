@@ -16,6 +16,7 @@ public sealed class PlayerPrefsRecoveryTests
         "garbage",
         "empty",
         "not an object",
+        "too large",
     };
 
     private static byte[] Damage(string kind, byte[] good) => kind switch
@@ -24,6 +25,8 @@ public sealed class PlayerPrefsRecoveryTests
         "garbage" => new byte[] { 0x00, 0xFF, 0x13, 0x37, 0x7B, 0x22 },
         "empty" => Array.Empty<byte>(),
         "not an object" => Encoding.UTF8.GetBytes("[1,2,3]"),
+        // Valid, but far beyond any store: reading it would make every save rewrite all of it.
+        "too large" => good.Concat(Enumerable.Repeat((byte)' ', (int)PrefsStore.MostBytes)).ToArray(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 
@@ -119,6 +122,62 @@ public sealed class PlayerPrefsRecoveryTests
         Assert.Single(sandbox.Log.Lines);
     }
 
+    /// <summary>
+    /// The readable entries reach the disk before anything else happens: a game killed before its first save, or
+    /// whose write-back meets a full disk, still finds them at the next start, never the older backup.
+    /// </summary>
+    [Theory]
+    [InlineData("killed before the first save")]
+    [InlineData("the disk is full at the write-back")]
+    public void TheReadableEntriesOfAFileWithABadEntrySurviveAKillOrAFullDisk(string fault)
+    {
+        using var sandbox = new DataFolderSandbox();
+        File.WriteAllText(sandbox.BackupFile, "{\"int\":{\"n\":1}}");
+        byte[] content = Bytes("{\"int\":{\"Hearts\":4.5,\"n\":5},\"string\":{\"LevelSolved\":\"1_2\"}}");
+        File.WriteAllBytes(sandbox.MainFile, content);
+        // A folder where the new file is written first makes every write fail, as a full disk does.
+        string blocker = DurableFile.TemporaryPathOf(sandbox.MainFile);
+        if (fault.Contains("full")) Directory.CreateDirectory(Path.Combine(blocker, "inside"));
+
+        Assert.Equal(5, PlayerPrefs.GetInt("n"));
+        string line = Assert.Single(sandbox.Log.Lines);
+        sandbox.Restart();
+
+        Assert.Equal(5, PlayerPrefs.GetInt("n"));
+        Assert.Equal("1_2", PlayerPrefs.GetString("LevelSolved"));
+        Assert.All(sandbox.DamagedFiles(), aside => Assert.Equal(content, File.ReadAllBytes(aside)));
+        if (!fault.Contains("full")) return;
+        Assert.Contains("could not be written back", line);
+        Directory.Delete(blocker, recursive: true);
+        PlayerPrefs.SetInt("n", 6);
+        PlayerPrefs.Save();
+        sandbox.Restart();
+        Assert.Equal(6, PlayerPrefs.GetInt("n"));
+    }
+
+    [Fact]
+    public void AFailedSaveKeepsTheOldFileAndSaysSoOnceUntilASaveSucceeds()
+    {
+        using var sandbox = new DataFolderSandbox();
+        SaveVersions(1);
+        string blocker = DurableFile.TemporaryPathOf(sandbox.MainFile);
+        Directory.CreateDirectory(Path.Combine(blocker, "inside"));
+        for (int n = 2; n <= 4; n++)
+        {
+            PlayerPrefs.SetInt("n", n);
+            PlayerPrefs.Save();
+        }
+        Assert.Contains("not saved", Assert.Single(sandbox.Log.Lines));
+        Directory.Delete(blocker, recursive: true);
+        PlayerPrefs.SetInt("n", 5);
+        PlayerPrefs.Save();
+        sandbox.Restart();
+
+        Assert.Equal(5, PlayerPrefs.GetInt("n"));
+        Assert.Single(sandbox.Log.Lines);
+        Assert.Empty(Directory.GetFiles(sandbox.Folder, "*.tmp"));
+    }
+
     [Fact]
     public void AByteOrderMarkIsReadPast()
     {
@@ -181,7 +240,7 @@ public sealed class PlayerPrefsRecoveryTests
         using var sandbox = new DataFolderSandbox();
         string victim = Path.Combine(sandbox.Folder, "elsewhere.txt");
         File.WriteAllText(victim, "keep");
-        File.CreateSymbolicLink(sandbox.MainFile + ".tmp", victim);
+        File.CreateSymbolicLink(DurableFile.TemporaryPathOf(sandbox.MainFile), victim);
 
         PlayerPrefs.SetInt("n", 7);
         PlayerPrefs.Save();
@@ -189,7 +248,7 @@ public sealed class PlayerPrefsRecoveryTests
 
         Assert.Equal("keep", File.ReadAllText(victim));
         Assert.Equal(7, PlayerPrefs.GetInt("n"));
-        Assert.False(File.Exists(sandbox.MainFile + ".tmp"));
+        Assert.False(File.Exists(DurableFile.TemporaryPathOf(sandbox.MainFile)));
         Assert.Empty(sandbox.Log.Lines);
     }
 

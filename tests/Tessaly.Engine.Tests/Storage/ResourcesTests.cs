@@ -54,5 +54,35 @@ public sealed class ResourcesTests : IDisposable
         Assert.Contains("Looping.json cannot be read", Assert.Single(log.Lines));
     }
 
+    /// <summary>A pipe would block the start for ever, a device or a huge file would never end or fill memory.</summary>
+    [Theory]
+    [InlineData("a pipe", "not a regular file")]
+    [InlineData("a link to a readable file", "a link")]
+    [InlineData("too large", "larger than the 8 MiB")]
+    [InlineData("empty", "empty")]
+    public async System.Threading.Tasks.Task OnlyARegularFileWithinTheLimitIsReadTheRestGivesNullAndOneLogLine(string kind, string said)
+    {
+        string settings = Path.Combine(Resources.Root, "Json", "AppSettings.json");
+        switch (kind)
+        {
+            case "a pipe": using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", settings)!) mkfifo.WaitForExit(); break;
+            case "a link to a readable file": File.CreateSymbolicLink(settings, Path.Combine(folder, "Secret.txt")); break;
+            case "too large": using (var f = File.Create(settings)) f.SetLength(Resources.MostBytes + 1); break;
+            case "empty": File.WriteAllText(settings, ""); break;
+        }
+        var runtime = EngineRuntime.current;
+
+        // On a worker, so that a read that blocks fails the test instead of stopping the run.
+        var (loaded, lines) = await System.Threading.Tasks.Task.Run(() =>
+        {
+            runtime.MakeCurrent();
+            using var log = new LogCapture();
+            return (Resources.Load("Json/AppSettings"), log.Lines);
+        }).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Null(loaded);
+        Assert.Contains(said, Assert.Single(lines));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -35,7 +35,7 @@ public class ExplosivesTests
     }
 
     [Fact]
-    public void Bombs_in_reach_chain_a_fuse_apart_each_with_two_plays_of_its_blast()
+    public void Bombs_in_reach_chain_a_fuse_apart_each_heard_as_one_blast()
     {
         using var game = new ActorFixtures();
         game.Launched(1);
@@ -55,7 +55,8 @@ public class ExplosivesTests
 
         Assert.True(first == null);
         Assert.InRange((secondBlew - firstBlew) * HeadlessHost.FrameTime, BombController.Fuse - 0.02f, BombController.Fuse + 0.04f);
-        Assert.Equal(4, game.Plays(s => s.explosion));
+        // Each bomb asks for its blast twice at once; the second would only double the level.
+        Assert.Equal(2, game.Plays(s => s.explosion));
         Assert.Equal(2, ActorFixtures.Count("Explosion(Clone)"));
     }
 

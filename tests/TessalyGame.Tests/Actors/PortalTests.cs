@@ -1,7 +1,7 @@
 using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
-using TessalyGame.Desktop;
+using TessalyGame.Headless;
 using TessalyGame.Tests.Support;
 using Xunit;
 using Object = Tessaly.Engine.Object;

@@ -38,13 +38,13 @@ public sealed class SoundBankTests(SoundBankFixture fixture)
 
     [Theory]
     [MemberData(nameof(AllNames))]
-    public void ClipPeaksAtMinusThreeDecibelsWithoutClippingOrNaN(string name)
+    public void ClipNeverPeaksOverMinusThreeDecibelsAndHoldsNoNaN(string name)
     {
         ReadOnlySpan<float> data = fixture.Bank.Get(name).Data;
         foreach (float sample in data) Assert.True(float.IsFinite(sample), $"{name} holds {sample}");
         float peak = SignalMeasures.PeakDecibels(data);
-        Assert.InRange(peak, -3.5f, -2.9f);
-        Assert.True(peak <= TargetPeakDecibels + 0.01f, $"{name} peaks at {peak} dBFS");
+        // Levelled by loudness, a clip may sit lower, but never so low that it is lost.
+        Assert.InRange(peak, -12f, TargetPeakDecibels + 0.01f);
     }
 
     [Theory]

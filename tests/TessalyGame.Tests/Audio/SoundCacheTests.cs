@@ -35,8 +35,12 @@ public sealed class SoundCacheTests(SoundBankFixture fixture) : IDisposable
     [InlineData("cut short")]
     [InlineData("not a cache")]
     [InlineData("a table too long")]
+    [InlineData("the most clips, then garbage")]
+    [InlineData("a bad length before the version")]
+    [InlineData("a bad length before the first name")]
+    [InlineData("a pipe")]
     [InlineData("missing")]
-    public void A_cache_that_cannot_serve_this_build_is_not_used(string fault)
+    public async System.Threading.Tasks.Task A_cache_that_cannot_serve_this_build_is_not_used(string fault)
     {
         SoundCache.Store(folder, File, SoundCache.BankVersion, fixture.Bank);
         string version = SoundCache.BankVersion;
@@ -45,18 +49,49 @@ public sealed class SoundCacheTests(SoundBankFixture fixture) : IDisposable
             case "another version": version = "0" + version; break;
             case "cut short": using (var f = new FileStream(File, FileMode.Open)) f.SetLength(f.Length / 2); break;
             case "not a cache": System.IO.File.WriteAllText(File, "hello"); break;
-            case "a table too long": WriteTableCount(int.MaxValue); break;
+            case "a table too long": WriteAt(CountOffset, BitConverter.GetBytes(int.MaxValue)); break;
+            case "the most clips, then garbage": WriteAt(CountOffset, BitConverter.GetBytes(4096)); break;
+            case "a bad length before the version": WriteAt(VersionOffset, BadLength); break;
+            case "a bad length before the first name": WriteAt(CountOffset + sizeof(int), BadLength); break;
+            case "a pipe": ReplaceWithPipe(); break;
             case "missing": System.IO.File.Delete(File); break;
         }
-        Assert.Null(SoundCache.TryOpen(File, version));
+        // A hang fails the test with a timeout instead of stopping the run.
+        var opened = await System.Threading.Tasks.Task.Run(() => SoundCache.TryOpen(File, version)).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Null(opened);
     }
 
-    // The clip count sits after the magic number, the format version and the length-prefixed bank version.
-    private void WriteTableCount(int count)
+    [Fact]
+    public void A_damaged_cache_is_made_again_and_serves_the_next_start()
+    {
+        SoundCache.Store(folder, File, SoundCache.BankVersion, fixture.Bank);
+        WriteAt(VersionOffset, BadLength);
+
+        var bank = SoundCache.OpenOrCreate(folder);
+
+        Assert.Equal(fixture.Bank.Clips.Count, bank.Clips.Count);
+        Assert.NotNull(SoundCache.TryOpen(File, SoundCache.BankVersion));
+    }
+
+    // The magic number and the format version come first, then the length-prefixed bank version, then the count.
+    private const int VersionOffset = 8;
+    private static int CountOffset => VersionOffset + 1 + SoundCache.BankVersion.Length;
+    // Five bytes that all say "more follows" make no valid length.
+    private static readonly byte[] BadLength = [0xFF, 0xFF, 0xFF, 0xFF, 0xFF];
+
+    private void WriteAt(int offset, byte[] bytes)
     {
         using var f = new FileStream(File, FileMode.Open);
-        f.Position = 8 + 1 + SoundCache.BankVersion.Length;
-        f.Write(BitConverter.GetBytes(count));
+        f.Position = offset;
+        f.Write(bytes);
+    }
+
+    private void ReplaceWithPipe()
+    {
+        System.IO.File.Delete(File);
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", File)!;
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
     }
 
     [Fact]

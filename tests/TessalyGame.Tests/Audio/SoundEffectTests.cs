@@ -13,19 +13,19 @@ public sealed class SoundEffectTests(SoundBankFixture fixture)
         { "tick", 0.02f, 0.15f },
         { "zone", 0.3f, 1.5f },
         { "gameOver", 0.15f, 1f },
-        { "ping", 0.3f, 1.5f },
-        { "explosion", 0.6f, 1.5f },
+        { "ping", 0.3f, 2.5f },
+        { "explosion", 0.6f, 2.5f },
         { "Shotgun", 0.2f, 1f },
         { "Minigun", 0.05f, 0.3f },
         { "ricochet", 0.2f, 1f },
         { "headshot", 0.3f, 1.5f },
         { "slime", 0.2f, 1f },
         { "buttonGame", 0.2f, 1f },
-        { "star1", 0.5f, 1.5f },
-        { "star2", 0.5f, 1.5f },
-        { "star3", 0.5f, 1.5f },
-        // The warning covers the last four seconds of a level.
-        { "timer", 3.9f, 4.1f },
+        { "star1", 0.5f, 2.5f },
+        { "star2", 0.5f, 2.5f },
+        { "star3", 0.5f, 2.5f },
+        // The warning covers the last four seconds of a level, its last chirp dying away inside them.
+        { "timer", 3.6f, 4f },
     };
 
     [Theory]

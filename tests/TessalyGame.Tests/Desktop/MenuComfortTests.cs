@@ -43,7 +43,13 @@ public sealed class MenuComfortTests
         Assert.False(dialog.isOpen);
 
         Tap(game, KeyCode.Escape);
+        Assert.Equal("BtnStay", FocusNavigator.Focused!.name);
         Tap(game, KeyCode.Return);
+        Assert.False(dialog.isOpen);
+        Assert.False(Application.QuitRequested);
+
+        Tap(game, KeyCode.Escape);
+        Tap(game, KeyCode.Q);
         Assert.True(Application.QuitRequested);
     }
 
@@ -59,17 +65,19 @@ public sealed class MenuComfortTests
         var card = game.Menu.menuUI!.transform.Find("Card")!;
 
         ClickAt(game, card.Find("MusicVolume")!.gameObject, 0.25f);
-        Assert.Equal(25, PlayerPrefs.GetInt(SoundManager.MUSIC_VOLUME_PREF_KEY));
+        Assert.Equal(25, PlayerPrefs.GetInt(Progress.MusicVolumeKey));
         Assert.Equal(musicAtFull * 0.25f, sounds.bgmSource.volume, 3);
 
         ClickAt(game, card.Find("EffectsVolume")!.gameObject, 0.6f);
-        Assert.Equal(60, PlayerPrefs.GetInt(SoundManager.EFFECTS_VOLUME_PREF_KEY));
+        Assert.Equal(60, PlayerPrefs.GetInt(Progress.EffectsVolumeKey));
         Assert.Equal(0.6f, sounds.sfxSource.volume, 3);
         Assert.Equal(0.6f, sounds.specialSfxSource!.volume, 3);
 
+        FocusNavigator.FocusOn(FocusNavigator.Top!, card.Find("MusicVolume")!.gameObject);
         Tap(game, KeyCode.LeftArrow);
-        Tap(game, KeyCode.UpArrow);
-        Assert.Equal((15, 70), (PlayerPrefs.GetInt(SoundManager.MUSIC_VOLUME_PREF_KEY), PlayerPrefs.GetInt(SoundManager.EFFECTS_VOLUME_PREF_KEY)));
+        FocusNavigator.FocusOn(FocusNavigator.Top!, card.Find("EffectsVolume")!.gameObject);
+        Tap(game, KeyCode.RightArrow);
+        Assert.Equal((15, 70), (PlayerPrefs.GetInt(Progress.MusicVolumeKey), PlayerPrefs.GetInt(Progress.EffectsVolumeKey)));
         Assert.Equal(0.15f, card.Find("MusicVolume")!.GetComponent<Slider>()!.value, 3);
         Assert.Equal(musicAtFull * 0.15f, sounds.bgmSource.volume, 3);
     }
@@ -78,8 +86,8 @@ public sealed class MenuComfortTests
     public void Stored_volumes_are_applied_when_the_game_starts_and_out_of_range_ones_are_clamped()
     {
         using var game = new MenuGame(6);
-        PlayerPrefs.SetInt(SoundManager.MUSIC_VOLUME_PREF_KEY, 40);
-        PlayerPrefs.SetInt(SoundManager.EFFECTS_VOLUME_PREF_KEY, 250);
+        PlayerPrefs.SetInt(Progress.MusicVolumeKey, 40);
+        PlayerPrefs.SetInt(Progress.EffectsVolumeKey, 250);
         game.OpenMenu();
         var sounds = SoundManager.Instance!;
         Assert.Equal(0.4f, sounds.MusicVolume, 3);
@@ -106,12 +114,12 @@ public sealed class MenuComfortTests
         Assert.Contains(label, t => t.gameObject.name == "VibrationLabel" && t.text == "Screen shake");
         var shake = Camera.main!.GetComponent<CameraShake>()!;
 
-        PlayerPrefs.SetInt(LevelSelectionUIManager.VibrationKey, LevelSelectionUIManager.VibrationOff);
+        PlayerPrefs.SetInt(Progress.VibrationKey, Progress.VibrationOffValue);
         shake.Shake();
         Vibration.Vibrate();
         Assert.False(shake.IsShaking);
 
-        PlayerPrefs.SetInt(LevelSelectionUIManager.VibrationKey, 0);
+        PlayerPrefs.SetInt(Progress.VibrationKey, 0);
         shake.Shake();
         Assert.True(shake.IsShaking);
     }

@@ -22,7 +22,7 @@ public sealed class RestPromptTests
         session.Host.Step(30);
         Assert.False(prompt.activeSelf);
 
-        // The shipped levels' ball rarely settles, so it is brought to rest where it flies.
+        // Held still where it flies: at rest anywhere, not only on a floor.
         manager.Bullet.isKinematic = true;
         manager.Bullet.velocity = Vector2.Zero;
         session.Host.Step(RestFrames - 2);
@@ -36,5 +36,21 @@ public sealed class RestPromptTests
 
         session.Host.script = new ScriptedInput().Tap(session.Host.frame, KeyCode.R);
         Assert.True(session.RunUntilReloaded(3));
+    }
+
+    /// <summary>Level 1's weak shot rolls to and fro on the floor for the rest of the countdown: over, to a player.</summary>
+    [Fact]
+    public void A_ball_rolling_along_the_floor_at_walking_pace_counts_as_settled()
+    {
+        using var session = new LevelSession();
+        var manager = session.Load(1);
+        var prompt = manager.gameplayUIManager!.GetComponent<RestPrompt>()!.prompt;
+        session.Drag(new Vector2(-0.6f, -0.3f));
+        session.Host.Step(200);
+        Assert.False(prompt.activeSelf);
+
+        Assert.True(session.Host.RunUntil(() => prompt.activeSelf, 400));
+        Assert.InRange(manager.Bullet.velocity.Length(), RestPrompt.RestSpeed, RestPrompt.RollSpeed);
+        Assert.True(manager.currentTime > 5f);
     }
 }

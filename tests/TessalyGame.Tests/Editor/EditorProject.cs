@@ -26,6 +26,7 @@ internal sealed class EditorProject : IDisposable
     public EditorProject()
     {
         LevelManager.ProjectFolder = folder;
+        LevelManager.EditsShippedLevels = true;
         Resources.Root = Path.Combine(folder, "Resources");
     }
 

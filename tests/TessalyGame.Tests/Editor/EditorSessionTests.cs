@@ -1,7 +1,7 @@
 using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
-using TessalyGame.Desktop;
+using TessalyGame.Headless;
 using Xunit;
 using Object = Tessaly.Engine.Object;
 
@@ -150,6 +150,8 @@ public class EditorSessionTests
         editor.manager.timeLvl = 5f;
         Assert.Empty(GameObject.FindGameObjectsWithTag("Obstacle"));
         project.Keys(KeyCode.LeftControl, KeyCode.L);
+        Assert.Contains("unsaved changes", editor.session.message);
+        project.Keys(KeyCode.LeftControl, KeyCode.L);
         Assert.Equal("Loaded level 1: 1 object.", editor.session.message);
         Assert.False(editor.session.messageIsError);
         Assert.Equal(33f, editor.manager.timeLvl);
@@ -168,6 +170,8 @@ public class EditorSessionTests
         project.Host.Step(120);
         project.Keys(KeyCode.Alpha1);
         project.Keys(KeyCode.PageUp);
+        project.Keys(KeyCode.LeftControl, KeyCode.O);
+        Assert.Contains("came from level 9", editor.session.message);
         project.Keys(KeyCode.LeftControl, KeyCode.O);
         Assert.True(editor.session.messageIsError);
         Assert.Contains("no level 2", editor.session.message);

@@ -21,7 +21,7 @@ public class EditorWindowTests
         var spots = ExpectedSpots(project);
         string shot = System.IO.Path.Combine(project.folder, "editor.png");
 
-        var (code, _, stderr) = DesktopProgram.RunIn(project.folder, true, "--editor", "--level", "1",
+        var (code, _, stderr) = DesktopProgram.RunIn(project.folder, true, "--editor", "--designer", "--level", "1",
             "--click", FormattableString.Invariant($"{BlockClick.X},{BlockClick.Y}"), "--frames", "30", "--screenshot", shot,
             "--data-dir", System.IO.Path.Combine(project.folder, "data"));
         Assert.True(code == 0, $"exit code {code}: {stderr}");

@@ -63,6 +63,46 @@ public class LevelFileWritingTests
     }
 
     [Fact]
+    public void A_save_beyond_the_object_or_the_file_limit_is_refused_with_a_message_and_the_file_unchanged()
+    {
+        using var project = new EditorProject();
+        var editor = project.Open();
+        project.Levels.SaveLevel(1);
+        byte[] before = File.ReadAllBytes(project.LevelFilePath);
+        for (int i = 0; i <= LevelLimits.MaxObjects; i++) project.Place("BlockSmall", new Vector2(i % 100 * 0.05f, i / 100 * 0.05f));
+
+        editor.session.levelNumber = 2;
+        editor.SaveNew();
+        Assert.True(editor.session.messageIsError);
+        Assert.Contains("5001 objects, more than the 5000 a level may hold", editor.session.message);
+        Assert.Equal(before, File.ReadAllBytes(project.LevelFilePath));
+
+        editor.Clear();
+        project.WriteLevelFile(project.LevelFileText + new string(' ', (int)LevelLimits.MaxFileBytes + (1 << 20)));
+        before = File.ReadAllBytes(project.LevelFilePath);
+        editor.session.levelNumber = 2;
+        editor.SaveNew();
+        Assert.True(editor.session.messageIsError);
+        Assert.Contains("more than the 8 MB the game reads", editor.session.message);
+        Assert.Equal(before, File.ReadAllBytes(project.LevelFilePath));
+    }
+
+    [Fact]
+    public void Placing_near_the_object_limit_tells_the_count()
+    {
+        using var project = new EditorProject();
+        var editor = project.Open();
+        for (int i = 1; i < LevelLimits.WarnObjects; i++) project.Place("BlockSmall", new Vector2(i % 100 * 0.05f, i / 100 * 0.05f));
+        var palette = Object.FindObjectOfType<ObstacleManager>()!;
+
+        editor.Arm(palette.Find("Crate")!);
+        project.Click(new Vector2(-2f, 3f));
+
+        Assert.Contains("The level has 4000 objects; it may hold 5000.", editor.session.message);
+        Assert.False(editor.session.messageIsError);
+    }
+
+    [Fact]
     public void Overwriting_a_number_the_file_lacks_leaves_the_file_as_it_was()
     {
         using var project = new EditorProject();
@@ -98,7 +138,8 @@ public class LevelFileWritingTests
         project.Levels.SaveLevel(5);
         byte[] before = File.ReadAllBytes(project.LevelFilePath);
         // The new content goes to a temporary file first; a folder in its place makes that write fail.
-        Directory.CreateDirectory(project.LevelFilePath + ".tmp");
+        Directory.CreateDirectory(DurableFile.TemporaryPathOf(project.LevelFilePath));
+        project.Place("Wall", Vector2.Zero);
 
         var error = Record.Exception(() => project.Levels.OverwriteLevel(5));
         Assert.True(error is IOException or UnauthorizedAccessException, error?.ToString());
@@ -197,6 +238,8 @@ public class LevelFileWritingTests
         project.Place("Wall", Vector2.Zero);
 
         Assert.ThrowsAny<IOException>(() => project.Levels.LoadLevel(1));
+        editor.Load();
+        Assert.Contains("unsaved changes", editor.session.message);
         editor.Load();
 
         Assert.Single(GameObject.FindGameObjectsWithTag("Obstacle"));

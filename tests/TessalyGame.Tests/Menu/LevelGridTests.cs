@@ -174,7 +174,7 @@ public sealed class LevelGridTests
     public void Continue_starts_the_stored_last_level_or_the_first(int? lastLevel, int expected)
     {
         using var game = new MenuGame(110);
-        if (lastLevel is int value) PlayerPrefs.SetInt(LevelButtonController.LastLevelKey, value);
+        if (lastLevel is int value) PlayerPrefs.SetInt(Progress.LastLevelKey, value);
         game.OpenMenu();
 
         FindContinue(game).Continue();

@@ -14,12 +14,12 @@ public sealed class MainMenuTests
         var menu = game.Menu;
 
         menu.ToggleVibration();
-        Assert.Equal(1, PlayerPrefs.GetInt(LevelSelectionUIManager.VibrationKey));
+        Assert.Equal(1, PlayerPrefs.GetInt(Progress.VibrationKey));
         Assert.False(menu.btnVibroOn!.activeSelf);
         Assert.False(Shaking());
 
         menu.ToggleVibration();
-        Assert.Equal(0, PlayerPrefs.GetInt(LevelSelectionUIManager.VibrationKey));
+        Assert.Equal(0, PlayerPrefs.GetInt(Progress.VibrationKey));
         Assert.True(menu.btnVibroOn.activeSelf);
         Assert.True(Shaking());
     }
@@ -30,14 +30,14 @@ public sealed class MainMenuTests
     public void A_vibration_setting_other_than_on_or_off_is_left_alone(int stored)
     {
         using var game = new MenuGame(6);
-        PlayerPrefs.SetInt(LevelSelectionUIManager.VibrationKey, stored);
+        PlayerPrefs.SetInt(Progress.VibrationKey, stored);
         game.OpenMenu();
         bool shown = game.Menu.btnVibroOn!.activeSelf;
 
         game.Menu.ToggleVibration();
         game.Menu.Vibration();
 
-        Assert.Equal(stored, PlayerPrefs.GetInt(LevelSelectionUIManager.VibrationKey));
+        Assert.Equal(stored, PlayerPrefs.GetInt(Progress.VibrationKey));
         Assert.Equal(shown, game.Menu.btnVibroOn.activeSelf);
     }
 

@@ -17,7 +17,7 @@ public sealed class NavigationSessionTests
         using var game = MenuGame.WithShippedLevels();
         game.OpenMenu();
         Assert.Equal(MenuGame.MenuScene, game.ActiveScene);
-        Assert.False(PlayerPrefs.HasKey(LevelButtonController.LastLevelKey));
+        Assert.False(PlayerPrefs.HasKey(Progress.LastLevelKey));
 
         game.Click(Object.FindObjectOfType<LevelPackController>()!.gameObject);
         Assert.True(game.Menu.levelDetailScrollview!.activeSelf);
@@ -44,13 +44,13 @@ public sealed class NavigationSessionTests
         Assert.Equal(2, PlayerPrefs.GetInt(GameManager.LAST_SELECTED_LEVEL_KEY));
         Assert.Equal((1f, 0.02f), (Time.timeScale, Time.fixedDeltaTime));
         Assert.Equal(1f, SoundManager.Instance!.bgmSource.pitch);
-        Assert.Equal(2, PlayerPrefs.GetInt(LevelButtonController.LastLevelKey));
+        Assert.Equal(2, PlayerPrefs.GetInt(Progress.LastLevelKey));
 
         // Home on the desktop, mid-level: Escape pauses, H on the pause overlay goes home.
         game.host.script = new ScriptedInput().Tap(game.host.frame, KeyCode.Escape).Tap(game.host.frame + 2, KeyCode.H);
         Assert.True(game.host.RunUntil(() => game.ActiveScene == MenuGame.MenuScene, FramesPerSecond));
         game.host.Step();
-        Assert.Equal(2, PlayerPrefs.GetInt(LevelButtonController.LastLevelKey));
+        Assert.Equal(2, PlayerPrefs.GetInt(Progress.LastLevelKey));
         Assert.Equal((1f, 0.02f), (Time.timeScale, Time.fixedDeltaTime));
         var first = game.LevelButtons()[0];
         Assert.True(MenuGame.Shows(first, "imgSolved"));

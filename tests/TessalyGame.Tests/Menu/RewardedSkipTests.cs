@@ -79,9 +79,9 @@ public sealed class RewardedSkipTests
         WaitForLoadedAd(game);
     }
 
-    /// <summary>Esc, R and N behind the card would pause, retry or go on; only the card may take them.</summary>
+    /// <summary>R, N and P behind the card would retry, go on or pause; only the card may take them.</summary>
     [Theory]
-    [InlineData(KeyCode.Escape)]
+    [InlineData(KeyCode.P)]
     [InlineData(KeyCode.R)]
     [InlineData(KeyCode.N)]
     public void Keys_pressed_while_the_sponsor_card_is_up_reach_nothing_underneath(KeyCode key)
@@ -101,6 +101,32 @@ public sealed class RewardedSkipTests
         Assert.True(game.host.RunUntil(() => GameManager.LevelLoaded == 13, 10 * FramesPerSecond));
         game.host.Step(FramesPerSecond);
         Assert.Equal(13, Object.FindObjectOfType<GameManager>()!.Level);
+    }
+
+    /// <summary>The card answers the keys and a gamepad: closing it early forgoes the reward and reaches nothing behind it.</summary>
+    [Theory]
+    [InlineData(KeyCode.Escape, null)]
+    [InlineData(KeyCode.Return, null)]
+    [InlineData(KeyCode.None, GamepadButton.East)]
+    public void Esc_Enter_or_B_close_the_sponsor_card_without_the_reward(KeyCode key, GamepadButton? pad)
+    {
+        using var game = InLevel(12);
+        WaitForLoadedAd(game);
+        var level = Object.FindObjectOfType<GameManager>();
+        Object.FindObjectOfType<GameplayUIManager>()!.Skip();
+        game.host.Step();
+        Assert.True(CardShown());
+
+        var script = new ScriptedInput();
+        int f = game.host.frame + 1;
+        game.host.script = pad is { } button ? script.GamepadDown(f, button).GamepadUp(f + 1, button) : script.Tap(f, key);
+        game.host.Step(3);
+
+        Assert.False(CardShown());
+        game.host.Step(10 * FramesPerSecond);
+        Assert.Same(level, Object.FindObjectOfType<GameManager>());
+        Assert.Equal(12, GameManager.LevelLoaded);
+        Assert.False(Object.FindObjectOfType<PauseMenu>()!.isOpen);
     }
 
     private static bool CardShown() => GameObject.Find("SponsorCard") != null;

@@ -99,7 +99,7 @@ public sealed class SnappingScrollviewTests
 
     /// <summary>While the settings panel is over the grid, its keys and the wheel leave the grid where it is.</summary>
     [Theory]
-    [InlineData(KeyCode.RightArrow)]
+    [InlineData(KeyCode.PageDown)]
     [InlineData(KeyCode.None)]
     public void The_settings_panel_keeps_the_grids_paging_keys_to_itself(KeyCode key)
     {
@@ -116,7 +116,7 @@ public sealed class SnappingScrollviewTests
 
     /// <summary>After paging by key or wheel to 3, a swipe back released at 2.9 rests on 2, judged from 3.</summary>
     [Theory]
-    [InlineData(KeyCode.RightArrow)]
+    [InlineData(KeyCode.PageDown)]
     [InlineData(KeyCode.None)]
     public void Paging_by_key_or_wheel_is_where_the_next_swipe_is_judged_from(KeyCode key)
     {
@@ -193,7 +193,7 @@ public sealed class SnappingScrollviewTests
     }
 
     [Fact]
-    public void The_mouse_drags_the_grid_a_page_and_the_wheel_and_arrow_keys_page_it_too()
+    public void The_mouse_drags_the_grid_a_page_and_the_wheel_and_page_keys_page_it_too()
     {
         using var game = OpenGrid(110);
         int f = game.host.frame;
@@ -201,8 +201,8 @@ public sealed class SnappingScrollviewTests
         for (int i = 1; i <= 10; i++) script.Move(f + i, new Vector2(560f - 45f * i, 700f));
         game.host.script = script.Release(f + 11, new Vector2(110f, 700f))
             .Wheel(f + 60, -1f)
-            .Tap(f + 70, KeyCode.RightArrow)
-            .Tap(f + 80, KeyCode.LeftArrow);
+            .Tap(f + 70, KeyCode.PageDown)
+            .Tap(f + 80, KeyCode.PageUp);
 
         game.host.Step(40);
         Assert.Equal(1, game.Scrollview.prevIndex);

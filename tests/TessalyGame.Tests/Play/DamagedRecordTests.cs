@@ -32,6 +32,7 @@ public sealed class DamagedRecordTests : IDisposable
         { Record(objects: "null"), "\"listObstacleData\" is null" },
         { Record(objects: "[" + Block + ",null]"), "\"listObstacleData\"[1] is null" },
         { Record(objects: "[" + Crate(3000f) + "," + Crate(3000f) + "]"), "\"listObstacleData\"[0] \"position\"" },
+        { Record(objects: "[" + string.Join(",", Enumerable.Repeat(Block, LevelLimits.MaxObjects + 1)) + "]"), "holds 5001 objects, more than the 5000" },
     };
 
     [Theory]

@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.Linq;
 using Tessaly.Engine;
-using TessalyGame.Desktop;
+using TessalyGame.Headless;
 using TessalyGame.Tests.Support;
 using Xunit;
 

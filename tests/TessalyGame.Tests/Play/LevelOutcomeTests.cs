@@ -22,18 +22,29 @@ public class LevelOutcomeTests
     }
 
     [Fact]
-    public void The_countdown_running_out_reloads_at_once()
+    public void The_countdown_running_out_stops_the_level_under_the_times_up_card_whose_Retry_starts_it_again()
     {
         using var session = new LevelSession();
         var manager = session.Load(3);
+        var hud = manager.gameplayUIManager!;
         session.Drag(new Vector2(-1f, -1f));
         // Held in mid-air so that only the clock can end the level.
         manager.Bullet.isKinematic = true;
         manager.Bullet.velocity = Vector2.Zero;
         var framesToTimeout = (int)(manager.timeLvl / HeadlessHost.FrameTime);
 
-        Assert.False(session.Host.RunUntil(() => manager == null, framesToTimeout - 5));
-        Assert.True(session.RunUntilReloaded(10));
+        Assert.False(session.Host.RunUntil(() => hud.isTimeUp, framesToTimeout - 5));
+        Assert.True(session.Host.RunUntil(() => hud.isTimeUp, 10));
+        session.Host.Step(30);
+        Assert.Same(manager, session.Manager);
+        Assert.Equal("0.00", manager.Timer!.text);
+        Assert.True(manager.IsPaused);
+        Assert.Equal("Retry", FocusNavigator.Focused!.name);
+
+        session.Host.script = new ScriptedInput().Tap(session.Host.frame + 1, KeyCode.Return);
+        Assert.True(session.RunUntilReloaded(5));
+        Assert.False(session.Manager.gameplayUIManager!.isTimeUp);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

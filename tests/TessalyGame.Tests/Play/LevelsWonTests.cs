@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tessaly.Engine;
-using TessalyGame.Desktop;
+using TessalyGame.Headless;
 using TessalyGame.Tests.Support;
 using Xunit;
 

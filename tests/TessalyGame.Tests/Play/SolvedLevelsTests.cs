@@ -41,7 +41,7 @@ public class SolvedLevelsTests
     }
 
     [Fact]
-    public void The_selected_level_is_read_from_the_store_once_and_written_through()
+    public void The_selected_level_is_read_from_the_store_once_and_only_the_players_choice_is_stored()
     {
         using var session = new LevelSession();
         PlayerPrefs.SetInt(GameManager.LAST_SELECTED_LEVEL_KEY, 4);
@@ -51,6 +51,12 @@ public class SolvedLevelsTests
         Assert.Equal(4, GameManager.LevelLoaded);
 
         GameManager.LevelLoaded = 5;
-        Assert.Equal(5, PlayerPrefs.GetInt(GameManager.LAST_SELECTED_LEVEL_KEY));
+        Assert.Equal(9, PlayerPrefs.GetInt(GameManager.LAST_SELECTED_LEVEL_KEY));
+        Assert.False(PlayerPrefs.HasKey(Progress.LastLevelKey));
+
+        Progress.SelectLevel(6);
+        Assert.Equal(6, GameManager.LevelLoaded);
+        Assert.Equal(6, PlayerPrefs.GetInt(GameManager.LAST_SELECTED_LEVEL_KEY));
+        Assert.Equal(6, PlayerPrefs.GetInt(Progress.LastLevelKey));
     }
 }

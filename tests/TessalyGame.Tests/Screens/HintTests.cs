@@ -16,14 +16,14 @@ public class HintTests
         using var session = new LevelSession();
         var manager = session.Load(Level);
         var hud = manager.gameplayUIManager!;
-        Assert.Equal(Hearts.StartingHearts.ToString(), hud.heartNumber.text);
+        Assert.Equal(Progress.StartingHearts.ToString(), hud.heartNumber.text);
 
         UiClick.Click(session.Host, hud.btnHint);
         UiClick.Click(session.Host, hud.btnHint);
 
         Assert.NotNull(manager.hintTemp);
-        Assert.Equal(Hearts.StartingHearts - 1, Hearts.Count);
-        Assert.Equal((Hearts.StartingHearts - 1).ToString(), hud.heartNumber.text);
+        Assert.Equal(Progress.StartingHearts - 1, Hearts.Count);
+        Assert.Equal((Progress.StartingHearts - 1).ToString(), hud.heartNumber.text);
         var pullTo = manager.hintTemp!.transform.Find(HintBuilder.PullToName)!.position;
         var drag = new Vector2(pullTo.X, pullTo.Y) - session.Anchor;
         Assert.True(Vector2.Distance(LevelSolutionFile.Find(Level)!.win, drag) < 1e-4f);
@@ -32,15 +32,15 @@ public class HintTests
 
         Assert.True(manager.hintTemp == null);
         Assert.True(session.Host.RunUntil(() => hud.gameEndUI.activeSelf, 1200));
-        Assert.Equal(Hearts.StartingHearts, Hearts.Count);
-        Assert.Equal(Hearts.StartingHearts.ToString(), hud.heartNumber.text);
+        Assert.Equal(Progress.StartingHearts, Hearts.Count);
+        Assert.Equal(Progress.StartingHearts.ToString(), hud.heartNumber.text);
     }
 
     [Fact]
     public void Without_a_heart_the_shortage_alert_explains_and_its_close_button_hides_it()
     {
         using var session = new LevelSession();
-        PlayerPrefs.SetInt(Hearts.HEARTS_KEY, 0);
+        PlayerPrefs.SetInt(Progress.HeartsKey, 0);
         var manager = session.Load(Level);
         var hud = manager.gameplayUIManager!;
 
@@ -70,7 +70,7 @@ public class HintTests
 
             Assert.True(manager.hintTemp == null);
             Assert.True(hud.hintAlert.activeSelf);
-            Assert.Equal(Hearts.StartingHearts, Hearts.Count);
+            Assert.Equal(Progress.StartingHearts, Hearts.Count);
         }
         finally
         {

@@ -42,7 +42,7 @@ public sealed class HudExitTests
 
     [Theory]
     [InlineData(nameof(GameplayUIManager.Retry), false)]
-    [InlineData(nameof(GameplayUIManager.RetryTimer), true)]
+    [InlineData(nameof(GameplayUIManager.RetryAfterTimeUp), true)]
     public void Retrying_reloads_at_once_and_only_the_retry_button_cuts_the_timer_warning(string exit, bool timerPlaysOn)
     {
         var fixture = HudFixture.Load(2);
@@ -52,7 +52,7 @@ public sealed class HudExitTests
         fixture.sounds.PlaySfxSound(fixture.sounds.timer);
 
         if (exit == nameof(GameplayUIManager.Retry)) fixture.hud.Retry();
-        else fixture.hud.RetryTimer();
+        else fixture.hud.RetryAfterTimeUp();
 
         Assert.False(gm.timeStart);
         Assert.Equal(timerPlaysOn, fixture.sounds.sfxSource.isPlaying);

@@ -20,7 +20,8 @@ public sealed class DrumKit
     {
         var noise = new NoiseGenerator(seed);
         kick = Hit(0.1f);
-        Layer.Tone(kick, 0, Waveform.Sine, new PitchSweep(150, 48, 0.09f), 0.1f, 1f, 0.001f);
+        // The thump settles at 95 Hz, not lower: played an octave down in slow motion it still stays above 40 Hz.
+        Layer.Tone(kick, 0, Waveform.Sine, new PitchSweep(200, 95, 0.06f), 0.09f, 1f, 0.001f);
         Layer.Tone(kick, 0, Waveform.Triangle, new PitchSweep(300, 90, 0.03f), 0.02f, 0.3f, 0.001f);
         snare = Hit(0.12f);
         Layer.Tone(snare, 0, Waveform.Triangle, new PitchSweep(240, 180, 0.04f), 0.05f, 0.45f, 0.001f);

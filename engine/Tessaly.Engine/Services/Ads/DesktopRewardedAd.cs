@@ -13,6 +13,7 @@ internal sealed class DesktopRewardedAd : IRewardedAd
     private State state;
     private float secondsLeft;
     private SponsorCard? card;
+    private int shownFrame;
 
     public DesktopRewardedAd(DesktopRewardedAdService service, string adUnitId)
     {
@@ -41,6 +42,7 @@ internal sealed class DesktopRewardedAd : IRewardedAd
         state = State.Showing;
         secondsLeft = service.countdownSeconds;
         card = SponsorCard.Open(secondsLeft, Dismiss);
+        shownFrame = Time.frameCount;
         service.Track(this);
     }
 
@@ -48,6 +50,12 @@ internal sealed class DesktopRewardedAd : IRewardedAd
     internal bool Advance(float dt)
     {
         if (state != State.Loading && state != State.Showing) return false;
+        // The key that opened the card is still down in its first frame.
+        if (state == State.Showing && Time.frameCount != shownFrame && SponsorCard.CloseAsked())
+        {
+            Dismiss();
+            return false;
+        }
         secondsLeft -= dt;
         if (secondsLeft > 0f)
         {

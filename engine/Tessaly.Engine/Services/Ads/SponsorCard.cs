@@ -5,7 +5,10 @@ using Tessaly.Engine.UI;
 
 namespace Tessaly.Engine;
 
-/// <summary>The desktop's full-screen stand-in for an advertisement: a sponsor message, a countdown, a close button.</summary>
+/// <summary>
+/// The desktop's full-screen stand-in for an advertisement: a sponsor message, a countdown, a close button
+/// that also answers Esc, Enter and Space and a gamepad's B and A (closing early forgoes the reward).
+/// </summary>
 internal sealed class SponsorCard
 {
     public const string ObjectName = "SponsorCard";
@@ -49,6 +52,14 @@ internal sealed class SponsorCard
         countdown.text = "Reward in " + whole.ToString(CultureInfo.InvariantCulture) + " s";
     }
 
+    /// <summary>True in the frame a key or gamepad button asks to close the card.</summary>
+    public static bool CloseAsked()
+    {
+        var input = EngineRuntime.current.input;
+        return input.ModalKeyDown(KeyCode.Escape) || input.ModalKeyDown(KeyCode.Return) || input.ModalKeyDown(KeyCode.Space)
+            || input.ModalButtonDown(GamepadButton.East) || input.ModalButtonDown(GamepadButton.South);
+    }
+
     public void Close()
     {
         EngineRuntime.current.input.pointerOnly = false;
@@ -68,7 +79,11 @@ internal sealed class SponsorCard
         var countdown = Label(card, "Countdown", "", new Vector2(0f, -220f), new Vector2(400f, 60f), 36, Accent, bold: true);
         var close = Box(parent, "Close", new Vector2(270f, 580f), new Vector2(120f, 64f), Accent, ImageShape.RoundedRectangle);
         Label(close.transform, "Text", "Close", Vector2.Zero, new Vector2(120f, 64f), 28, Ink, bold: true);
+        // The only control, so it always has the focus ring the game's own cards show.
+        close.outlineColor = Paper;
+        close.outlineWidth = 3f;
         close.gameObject.AddComponent<Button>().onClick.AddListener(onClose);
+        Label(parent, "Keys", "Esc or Enter closes (the reward needs the full countdown)", new Vector2(0f, -360f), new Vector2(640f, 40f), 24, Paper);
         return countdown;
     }
 

@@ -48,9 +48,10 @@ public static class Blast
         copy.transform.position = at;
     }
 
-    public static void PlaySound()
+    /// <summary>The blast's sound; a second call for the same explosive at once is heard as one blast.</summary>
+    public static void PlaySound(GameObject explosive)
     {
         var sounds = SoundManager.Instance;
-        sounds?.PlaySound(sounds.explosion, false, false, 1.0f);
+        sounds?.PlaySoundFrom(sounds.explosion, explosive);
     }
 }

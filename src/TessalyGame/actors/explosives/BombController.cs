@@ -33,9 +33,9 @@ public class BombController : MonoBehaviour
         if (blown) return;
         blown = true;
         Explosion2D();
-        Blast.PlaySound();
+        Blast.PlaySound(gameObject);
         Blast.Show(Explosion, transform.position);
-        Blast.PlaySound();
+        Blast.PlaySound(gameObject);
         Destroy(gameObject);
         var sprite = GetComponent<SpriteRenderer>();
         if (sprite != null) sprite.enabled = false;

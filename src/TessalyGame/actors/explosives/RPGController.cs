@@ -23,7 +23,7 @@ public class RPGController : MonoBehaviour
         if (blown) return;
         blown = true;
         Explosion2D();
-        Blast.PlaySound();
+        Blast.PlaySound(gameObject);
         Blast.Show(Explosion, transform.position);
         var sprite = GetComponent<SpriteRenderer>();
         if (sprite != null) sprite.enabled = false;

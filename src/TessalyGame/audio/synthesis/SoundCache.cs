@@ -21,6 +21,8 @@ public static class SoundCache
     private const string FilePrefix = "sounds-";
     private const string FileSuffix = ".bin";
     private const int KeptVersions = 4;
+    /// <summary>Ten times the bank's size today; a larger file is not a cache this game wrote.</summary>
+    public const long MostBytes = 256L << 20;
 
     private sealed record Entry(string name, int frequency, int sampleCount, long offset);
 
@@ -42,20 +44,29 @@ public static class SoundCache
         return bank;
     }
 
-    /// <summary>The bank whose clips read their samples from <paramref name="file"/>; null when it is missing, damaged or of another version.</summary>
+    /// <summary>
+    /// The bank whose clips read their samples from <paramref name="file"/>; null when it is missing, of another
+    /// version, or damaged in any way (the caller then makes it again), with a log line for a damaged one.
+    /// </summary>
     public static SoundBank? TryOpen(string file, string version)
     {
+        using var stream = GuardedFile.OpenRead(file, MostBytes, out string? problem);
         try
         {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
-            var entries = ReadTable(stream, version);
-            if (entries == null) return null;
+            var entries = stream == null ? null : ReadTable(stream, version);
+            if (entries == null)
+            {
+                if (problem != null) Debug.LogWarning($"the sound cache {file} is not used ({problem}); the sounds are made again");
+                return null;
+            }
             var clips = new List<AudioClip>(entries.Count);
             foreach (var e in entries) clips.Add(AudioClip.Deferred(e.name, e.sampleCount, e.frequency, () => Samples(file, e)));
             return new SoundBank(clips);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        // A damaged table can make the reader throw almost anything (a bad length prefix is a FormatException).
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
+            Debug.LogWarning($"the sound cache {file} is damaged ({error.GetType().Name}: {error.Message}); the sounds are made again");
             return null;
         }
     }
@@ -104,7 +115,7 @@ public static class SoundCache
         foreach (var clip in bank.Clips) writer.Write(MemoryMarshal.AsBytes(clip.Data));
     }
 
-    private static List<Entry>? ReadTable(FileStream stream, string version)
+    private static List<Entry>? ReadTable(Stream stream, string version)
     {
         using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
         try
@@ -137,7 +148,8 @@ public static class SoundCache
         var samples = new float[e.sampleCount];
         try
         {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            using var stream = GuardedFile.OpenRead(file, MostBytes, out _);
+            if (stream == null) return SoundSynthesizer.Render(e.name);
             stream.Position = e.offset;
             stream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
             return samples;

@@ -11,7 +11,7 @@ internal static class RewardSounds
     /// <summary>The heart reward: two chime notes a fifth apart.</summary>
     public static float[] Ping()
     {
-        float[] buffer = Layer.Buffer(0.9f);
+        float[] buffer = Layer.Buffer(1.9f);
         Chime(buffer, 0, 1046.5f, 0.5f);
         Chime(buffer, 0.08f, 1568f, 0.6f);
         return buffer;
@@ -20,7 +20,7 @@ internal static class RewardSounds
     /// <summary>Star <paramref name="index"/> (0-based) of the win screen.</summary>
     public static float[] Star(int index)
     {
-        float[] buffer = Layer.Buffer(1.1f);
+        float[] buffer = Layer.Buffer(1.9f);
         float pitch = StarPitches[index];
         Chime(buffer, 0, pitch, 0.7f);
         Chime(buffer, 0.06f, pitch * 2, 0.25f);
@@ -29,9 +29,9 @@ internal static class RewardSounds
 
     private static void Chime(float[] buffer, float start, float pitch, float gain)
     {
-        Layer.Tone(buffer, start, Waveform.Sine, PitchSweep.Constant(pitch), 0.35f, gain);
+        Layer.Tone(buffer, start, Waveform.Sine, PitchSweep.Constant(pitch), 0.25f, gain);
         // A few hertz of detune makes the bell shimmer instead of sounding like a test tone.
-        Layer.Tone(buffer, start, Waveform.Sine, PitchSweep.Constant(pitch + 3), 0.3f, gain * 0.5f);
+        Layer.Tone(buffer, start, Waveform.Sine, PitchSweep.Constant(pitch + 3), 0.22f, gain * 0.5f);
         Layer.Tone(buffer, start, Waveform.Sine, PitchSweep.Constant(pitch * 2), 0.12f, gain * 0.35f);
         Layer.Tone(buffer, start, Waveform.Sine, PitchSweep.Constant(pitch * 3), 0.05f, gain * 0.15f);
     }

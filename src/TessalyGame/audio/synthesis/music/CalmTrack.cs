@@ -5,7 +5,8 @@ namespace TessalyGame;
 
 /// <summary>
 /// The calm track: 84 BPM in D major, 16 bars (about 46 s). Soft triangle pad, a plucked
-/// arpeggio, a round bass and a flute-like melody; no drums, only a quiet shaker for pulse.
+/// arpeggio, a round bass and a flute-like melody; no drums, only a quiet shaker in sixteenths for
+/// pulse, so that an octave down in slow motion the track still moves instead of droning.
 /// Every register sits high enough to stay clear when played an octave down.
 /// </summary>
 internal sealed class CalmTrack
@@ -49,7 +50,8 @@ internal sealed class CalmTrack
         new(28, 2, 73),
     ];
 
-    private readonly Instrument pad = new(Waveform.Triangle, new Envelope(0.35f, 1.2f, 0.7f, 0.9f), 1400, 0.16f, 7);
+    // Kept under the pluck and the shaker, whose notes carry the movement.
+    private readonly Instrument pad = new(Waveform.Triangle, new Envelope(0.35f, 1.2f, 0.7f, 0.9f), 1400, 0.11f, 7);
     private readonly Instrument pluck = new(Waveform.Triangle, new Envelope(0.004f, 0.35f, 0, 0.2f), 2500, 0.16f, 3);
     private readonly Instrument bass = new(Waveform.Triangle, new Envelope(0.01f, 0.5f, 0.6f, 0.15f), 900, 0.45f);
     private readonly DrumKit drums = new(8484);
@@ -94,8 +96,10 @@ internal sealed class CalmTrack
         }
     }
 
+    // Accented on the off-beats, lighter on the other sixteenths.
     private void PlayShaker(Span<float> track, float start)
     {
-        for (int i = 0; i < 4; i++) drums.HiHat(track, Beat.Samples(start + i + 0.5f), 0.12f, false);
+        for (int i = 0; i < 16; i++)
+            drums.HiHat(track, Beat.Samples(start + i * 0.25f), i % 4 == 2 ? 0.12f : 0.05f, false);
     }
 }

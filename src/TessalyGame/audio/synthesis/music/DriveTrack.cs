@@ -17,7 +17,8 @@ internal sealed class DriveTrack
     private const int OutroStart = 28;
     // Below full level so the kick's peaks do not set the whole track's loudness.
     private const float KickLevel = 0.7f;
-    private static readonly Tempo Beat = new(21000, 4);
+    public const int SamplesPerBar = 4 * 21000;
+    private static readonly Tempo Beat = new(SamplesPerBar / 4, 4);
 
     private static readonly Chord Am = new(45, 57, 60, 64);
     private static readonly Chord F = new(41, 57, 60, 65);

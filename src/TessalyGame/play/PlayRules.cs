@@ -1,0 +1,11 @@
+namespace TessalyGame;
+
+/// <summary>The version of the rules a drag is played under.</summary>
+public static class PlayRules
+{
+    /// <summary>
+    /// Raise it with any change that can make a drag end differently (physics, an actor's behaviour, the
+    /// launch): replays recorded under other rules are then refused in words instead of playing another game.
+    /// </summary>
+    public const byte Version = 1;
+}
