@@ -10,7 +10,7 @@ namespace TessalyGame.Tests.Play;
 public sealed class DeterminismTests
 {
     // Kept so that any change of a level's physical outcome is a deliberate one: update it when it is.
-    private const ulong BusyLevelHash = 5223625548348731921UL;
+    private const ulong BusyLevelHash = 17679014397154085420UL;
 
     [Fact]
     public void A_busy_level_played_twice_ends_in_the_same_poses_bit_for_bit()

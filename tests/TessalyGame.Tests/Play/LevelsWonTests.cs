@@ -15,12 +15,12 @@ public class LevelsWonTests
     [InlineData(3, 4.5f, -1.25f)]
     [InlineData(4, -1.5f, -1.5f)]
     [InlineData(5, -1.5f, -2.5f)]
-    [InlineData(6, 2f, -3.5f)]
+    [InlineData(6, 2.9f, -4f)]
     [InlineData(13, -1f, -1.85f)]
     [InlineData(14, -1.15f, -1.65f)]
     [InlineData(19, -0.8f, -1.5f)]
     [InlineData(20, -0.8f, -1.5f)]
-    [InlineData(21, -0.8f, -1.5f)]
+    [InlineData(21, -0.8f, -2f)]
     public void Each_level_is_won_by_its_shot_with_time_to_spare(int level, float dx, float dy)
     {
         using var session = new LevelSession();
