@@ -169,9 +169,9 @@ public static class HudBuilder
 
         hud.btnNext = Button("Next", panel.transform, Centre, new Vector2(0f, -30f), new Vector2(360f, 96f), "Next", hud.NextLevel);
         hud.btnNext.GetComponentInChildren<Text>(true)!.fontSize = UiStyle.HeadingSize;
-        Button("Retry", panel.transform, Centre, new Vector2(-180f, -170f), new Vector2(160f, 80f), hud.gameManager.replay == null ? "Retry" : "Back", hud.Retry);
-        hud.btnHome = Button("Home", panel.transform, Centre, new Vector2(0f, -170f), new Vector2(160f, 80f), "Home", hud.GoToHome);
-        Button("Share", panel.transform, Centre, new Vector2(180f, -170f), new Vector2(160f, 80f), "Share", share.Click);
+        Button("Retry", panel.transform, Centre, new Vector2(-180f, -170f), new Vector2(160f, 80f), hud.gameManager.replay == null ? "Retry" : "Back", hud.Retry, ButtonStyle.Secondary);
+        hud.btnHome = Button("Home", panel.transform, Centre, new Vector2(0f, -170f), new Vector2(160f, 80f), "Home", hud.GoToHome, ButtonStyle.Secondary);
+        Button("Share", panel.transform, Centre, new Vector2(180f, -170f), new Vector2(160f, 80f), "Share", share.Click, ButtonStyle.Secondary);
         FocusScope.On(panel, hud.LeaveWinPanel, hud.btnNext);
         return controller;
     }
@@ -207,8 +207,8 @@ public static class HudBuilder
         Label(text, TimeUpText, UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleCenter);
         var retry = Button("Retry", card.transform, Centre, new Vector2(0f, -40f), new Vector2(360f, 96f), "Retry", hud.RetryAfterTimeUp);
         retry.GetComponentInChildren<Text>(true)!.fontSize = UiStyle.HeadingSize;
-        Button("Skip", card.transform, Centre, new Vector2(-110f, -160f), new Vector2(200f, 80f), "Skip", hud.Skip);
-        Button("Home", card.transform, Centre, new Vector2(110f, -160f), new Vector2(200f, 80f), "Home", hud.GoToHome);
+        Button("Skip", card.transform, Centre, new Vector2(-110f, -160f), new Vector2(200f, 80f), "Skip", hud.Skip, ButtonStyle.Secondary);
+        Button("Home", card.transform, Centre, new Vector2(110f, -160f), new Vector2(200f, 80f), "Home", hud.GoToHome, ButtonStyle.Secondary);
         FocusScope.On(dim, hud.RetryAfterTimeUp, retry);
         dim.SetActive(false);
         return dim;
