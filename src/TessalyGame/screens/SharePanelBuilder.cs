@@ -11,7 +11,7 @@ namespace TessalyGame;
 public static class SharePanelBuilder
 {
     public const string Keys = "C  copy text     K  copy code     O  open folder     Esc  close";
-    private static readonly Vector2 PictureSize = new(270f, 480f);
+    private static readonly Vector2 PictureSize = new(240f, 427f);
 
     /// <summary>The binding a Share button calls; the text and the replay code are asked for at each share.</summary>
     public static Example Build(Transform canvas, Func<string> shareText, Func<string?> replayCode)
@@ -41,10 +41,11 @@ public static class SharePanelBuilder
         var frame = Box("Picture", card.transform, Top, new Vector2(0f, -112f), PictureSize);
         panel.picture = frame.AddComponent<RawImage>();
         panel.picture.raycastTarget = false;
-        panel.fileName = Label(Box("File", card.transform, Top, new Vector2(0f, -600f), new Vector2(520f, 36f)), "",
+        panel.fileName = Label(Box("File", card.transform, Top, new Vector2(0f, -546f), new Vector2(520f, 36f)), "",
             20, UiStyle.Text.WithAlpha(0.7f), TextAnchor.MiddleCenter);
-        panel.message = Label(Box("Text", card.transform, Top, new Vector2(0f, -644f), new Vector2(540f, 80f)), "",
-            UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleCenter);
+        // Room for three lines: the text ends with the shot's replay code.
+        panel.message = Label(Box("Text", card.transform, Top, new Vector2(0f, -590f), new Vector2(540f, 136f)), "",
+            UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleCenter);
 
         Button("CopyText", card.transform, Top, new Vector2(-186f, -740f), new Vector2(176f, 80f), "Copy text", panel.CopyText);
         Button("CopyCode", card.transform, Top, new Vector2(0f, -740f), new Vector2(176f, 80f), "Copy code", panel.CopyCode);
