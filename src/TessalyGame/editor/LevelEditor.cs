@@ -42,6 +42,7 @@ public partial class LevelEditor : MonoBehaviour
 
     protected override void Start()
     {
+        Application.wantsToQuit = MayQuit;
         if (session.testPlaying) return;
         if (session.levelNumber < 0) session.levelNumber = NextFreeLevelNumber();
         if (session.levelToOpen is int opening)
@@ -57,6 +58,11 @@ public partial class LevelEditor : MonoBehaviour
         guides.grid.SetActive(session.gridOn);
         if (session.message.Length == 0) session.Tell(StartMessage());
         panel.Refresh();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Application.wantsToQuit == MayQuit) Application.wantsToQuit = null;
     }
 
     protected override void Update()
