@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using System.Numerics;
 using Tessaly.Engine;
 using Xunit;
 
@@ -49,12 +50,31 @@ public sealed class SharedDataFolderTests : IDisposable
         Assert.Equal(["3", "4", "5"], Progress.SolvedList.Split('_').Order());
         Assert.Equal((2, 1, 3), (Progress.StarsOf(3), Progress.StarsOf(4), Progress.StarsOf(5)));
         Assert.Equal(12, Progress.MaxUnlockedLevel);
+        Assert.Equal((2, 1, 3), (Progress.BestShotOf(3)!.Stars, Progress.BestShotOf(4)!.Stars, Progress.BestShotOf(5)!.Stars));
+    }
+
+    [Fact]
+    public void The_teaching_cards_seen_in_either_game_stay_seen()
+    {
+        var first = NewGame();
+        var second = NewGame();
+        Progress.MarkLessonSeen("bombs");
+        PlayerPrefs.Save();
+        first.MakeCurrent();
+        Progress.MarkLessonSeen("portals");
+        PlayerPrefs.Save();
+
+        NewGame();
+        Assert.True(Progress.HasSeenLesson("bombs") && Progress.HasSeenLesson("portals"));
     }
 
     private static void Win(int level, int stars)
     {
         Progress.MarkSolved(level);
         Progress.KeepBestStars(level, stars);
+        var record = LevelFile.Find(level)!;
+        Progress.KeepBestShot(new ReplayRecord(level, LevelPrint.Of(record), PlayRules.Version, record.point - Vector2.One,
+            ReplayOutcome.Win, stars, false, 100, 1));
         PlayerPrefs.Save();
     }
 }
