@@ -42,15 +42,5 @@ public static partial class Progress
                     if (known.Add(piece)) pieces.Add(piece);
             return string.Join(separator, pieces);
         }
-
-        /// <summary>The better of two kept wins, by the same rule that keeps one; a code that reads as no win loses.</summary>
-        private static string BetterShot(string? mine, string onDisk)
-        {
-            var ours = mine == null ? null : ReplayCode.Decode(mine).record;
-            var theirs = ReplayCode.Decode(onDisk).record;
-            if (theirs == null || theirs.Outcome != ReplayOutcome.Win) return mine ?? onDisk;
-            if (ours == null || ours.Outcome != ReplayOutcome.Win) return onDisk;
-            return theirs.IsBetterThan(ours) ? onDisk : mine!;
-        }
     }
 }

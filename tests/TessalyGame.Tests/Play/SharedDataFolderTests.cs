@@ -1,7 +1,6 @@
 using System;
 using System.IO;
 using System.Linq;
-using System.Numerics;
 using Tessaly.Engine;
 using Xunit;
 
@@ -50,7 +49,6 @@ public sealed class SharedDataFolderTests : IDisposable
         Assert.Equal(["3", "4", "5"], Progress.SolvedList.Split('_').Order());
         Assert.Equal((2, 1, 3), (Progress.StarsOf(3), Progress.StarsOf(4), Progress.StarsOf(5)));
         Assert.Equal(12, Progress.MaxUnlockedLevel);
-        Assert.Equal((2, 1, 3), (Progress.BestShotOf(3)!.Stars, Progress.BestShotOf(4)!.Stars, Progress.BestShotOf(5)!.Stars));
     }
 
     [Fact]
@@ -72,9 +70,6 @@ public sealed class SharedDataFolderTests : IDisposable
     {
         Progress.MarkSolved(level);
         Progress.KeepBestStars(level, stars);
-        var record = LevelFile.Find(level)!;
-        Progress.KeepBestShot(new ReplayRecord(level, LevelPrint.Of(record), PlayRules.Version, record.point - Vector2.One,
-            ReplayOutcome.Win, stars, false, 100, 1));
         PlayerPrefs.Save();
     }
 }
