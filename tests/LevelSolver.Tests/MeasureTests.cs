@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Xunit;
+using TessalyGame.Proving;
 
 namespace TessalyGame.Tools.Tests;
 

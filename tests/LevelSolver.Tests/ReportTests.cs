@@ -3,6 +3,7 @@ using System.Linq;
 using System.Numerics;
 using SkiaSharp;
 using Xunit;
+using TessalyGame.Proving;
 
 namespace TessalyGame.Tools.Tests;
 

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using ScottPlot;
+using TessalyGame.Proving;
 
 namespace TessalyGame.Tools;
 

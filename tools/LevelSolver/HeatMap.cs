@@ -3,6 +3,7 @@ using System.Globalization;
 using System.IO;
 using System.Linq;
 using ScottPlot;
+using TessalyGame.Proving;
 
 namespace TessalyGame.Tools;
 

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.CommandLine;
@@ -7,6 +8,7 @@ using System.CommandLine.Invocation;
 using TessalyGame.Cli;
 using System.Threading.Tasks;
 using Tessaly.Engine;
+using TessalyGame.Proving;
 
 namespace TessalyGame.Tools;
 
@@ -54,6 +56,8 @@ public static class Program
         var teachingByFamily = LevelFamilies.TeachingLevels(file);
         var teaching = teachingByFamily.Values.Where(l => l > 1).ToHashSet();
         var reports = new List<LevelReport>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        long played;
         using var removal = new FamilyRemoval(options.resources, file);
         await using (var pool = new WorkerPool(options.jobs, options.resources))
         {
@@ -64,6 +68,7 @@ public static class Program
             var all = Task.WhenAll(solving);
             await display.Show(all);
             reports.AddRange(await all);
+            played = pool.Played;
         }
 
         var numbers = file.Select(l => l.levelNumber).ToHashSet();
@@ -77,6 +82,8 @@ public static class Program
         int undesigned = reports.Count(r => r.DesignFaults().Count > 0);
         output.WriteLine($"{reports.Count} levels, {unfair} not fair, {undesigned} not decided by their mechanisms, " +
             $"{curve.Count} faults in the curve, {alike.Count} pairs alike");
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{played} shots played in {clock.Elapsed:m\\:ss} on {options.jobs} threads (load average {LoadAverage()})"));
 
         if (options.all || options.keep)
         {
@@ -91,6 +98,13 @@ public static class Program
             output.WriteLine($"chart: {options.chart}");
         }
         return unfair == 0 && undesigned == 0 && curve.Count == 0 && alike.Count == 0 ? 0 : Unfair;
+    }
+
+    /// <summary>The machine's one-minute load average where the system tells it (a shared machine's figures need it).</summary>
+    private static string LoadAverage()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0]; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return "unknown"; }
     }
 
     private static async Task<LevelReport> Report(Task<LevelReport> solving, bool teaches, SolverProgress progress, ProgressDisplay display)

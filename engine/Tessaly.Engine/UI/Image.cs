@@ -15,6 +15,9 @@ public sealed class Image : Graphic
     public Color outlineColor = Color.clear;
     /// <summary>Outline width in canvas units.</summary>
     public float outlineWidth;
+    /// <summary>When set, the fill fades from <see cref="Graphic.color"/> at the top to <see cref="bottomColor"/> at the bottom.</summary>
+    public bool useGradient;
+    public Color bottomColor = Color.white;
     /// <summary>Share of the width shown, from the left (1 shows all).</summary>
     public float fillAmount = 1f;
 
@@ -39,7 +42,12 @@ public sealed class Image : Graphic
         }
         var outline = BuildOutline(painter, local, scale);
         // A clear fill with an outline is a ring: the focus ring, an empty star slot.
-        if (color.a > 0) painter.Fill(outline, toScreen, color);
+        if (useGradient)
+        {
+            var bottom = (bottomColor * stateTint).WithAlpha(bottomColor.a * alpha);
+            painter.FillGradient(outline, toScreen, color, bottom, local.yMin, local.yMax);
+        }
+        else if (color.a > 0) painter.Fill(outline, toScreen, color);
         if (outlined) painter.Outline(outline, toScreen, outlineWidth * scale, outlineColor.WithAlpha(outlineColor.a * alpha));
     }
 

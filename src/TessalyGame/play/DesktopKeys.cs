@@ -8,7 +8,7 @@ namespace TessalyGame;
 /// presses, Esc or a gamepad's B goes back). In a level: R retries, H buys the hint, Esc or P pauses (Esc first
 /// drops a ball in hand; a gamepad's Start pauses too). On the win panel: N goes on, H goes home, S shares, R
 /// retries. On the pause overlay: P or Start resumes (or closes its settings), R retries, S opens the settings,
-/// H goes home. On the share sheet: C copies the text, O shows the folder.
+/// H goes home. On the share sheet: C copies the text, O shows the folder. A replay leaves on Esc.
 /// </summary>
 public class DesktopKeys : MonoBehaviour
 {
@@ -40,10 +40,17 @@ public class DesktopKeys : MonoBehaviour
 
     private void PlayingKeys(GameplayUIManager hud)
     {
-        if (Input.GetKeyDown(KeyCode.R)) hud.Retry();
+        if (hud.isReplay) ReplayKeys(hud);
+        else if (Input.GetKeyDown(KeyCode.R)) hud.Retry();
         else if (Input.GetKeyDown(KeyCode.Escape) && !DropsTheBall()) pause?.Open();
         else if (Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start)) pause?.Open();
         else if (Input.GetKeyDown(KeyCode.H)) hud.ShowHint();
+    }
+
+    /// <summary>A replay has one way out, at any moment: Esc (or R, which would retry it).</summary>
+    private static void ReplayKeys(GameplayUIManager hud)
+    {
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.R) || Input.GetGamepadButtonDown(GamepadButton.East)) hud.LeaveReplay();
     }
 
     private void WonKeys(GameplayUIManager hud)

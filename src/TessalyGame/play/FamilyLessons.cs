@@ -47,6 +47,14 @@ public static class FamilyLessons
     public static string TitleOf(string family) =>
         Families.TryGetValue(family, out var known) ? known.title : char.ToUpperInvariant(family[0]) + family[1..];
 
+    /// <summary>A family's name as a heading gives it.</summary>
+    public static string TitleOf(MechanismFamily family)
+    {
+        foreach (var (title, known) in Families.Values)
+            if (known == family) return title;
+        return family.ToString();
+    }
+
     /// <summary>The placed objects' family a lesson is about; null for a key the game does not know.</summary>
     public static MechanismFamily? FamilyOf(string family) => Families.TryGetValue(family, out var known) ? known.family : null;
 

@@ -79,6 +79,7 @@ public partial class GameManager
 
     private void Drag(Vector2 pointer)
     {
+        heldAt = pointer;
         var anchor = AnchorPosition();
         if (Vector2.Distance(pointer, anchor) > maxDistance)
         {

@@ -55,6 +55,8 @@ public partial class GameManager : MonoBehaviour
     public GameObject? CompleteGame;
     public List<BallController> ballsController = new();
     public SlingshotAim aim = null!;
+    /// <summary>The replay this level plays instead of the player's hand; null in play.</summary>
+    [NonSerialized] public ReplayPlayback? replay;
 
     private GameState _gameState = GameState.Prepare;
     public bool timeStart;
@@ -63,6 +65,8 @@ public partial class GameManager : MonoBehaviour
     public int Level;
     public bool headshot;
     public bool isPressed;
+    /// <summary>Where the pointer held the ball in the last frame of the drag: at the launch, the point that decided it.</summary>
+    [NonSerialized] public Vector2 heldAt;
     public bool win;
     public bool gameOver;
     private bool timerOne;
@@ -243,7 +247,8 @@ public partial class GameManager : MonoBehaviour
         win = true;
         StopTimerWarning();
         if (mode != Mode.GameplayMode) return;
-        bool firstWin = !LevelManager.IsLevelSolved(LevelLoaded);
+        // A replay shows a win without earning one.
+        bool firstWin = replay == null && !LevelManager.IsLevelSolved(LevelLoaded);
         if (firstWin) LevelManager.MarkLevelAsSolved(LevelLoaded);
         gameEnded.Value?.Invoke(true, firstWin);
     }

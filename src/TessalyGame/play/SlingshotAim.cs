@@ -19,6 +19,11 @@ public sealed class SlingshotAim : MonoBehaviour
     /// <summary>World units per second the arrows move the pull, and the fine step's.</summary>
     public const float KeyPullSpeed = 1.5f;
     public const float FineKeyPullSpeed = 0.3f;
+    /// <summary>World units one tap of an arrow moves the pull, and with Shift; holding an arrow then glides.</summary>
+    public const float KeyStep = 0.1f;
+    public const float FineKeyStep = 0.02f;
+    /// <summary>Seconds an arrow is held before the pull glides instead of stepping.</summary>
+    public const float GlideDelay = 0.25f;
     /// <summary>The longest pull by keyboard or stick; the strongest winning mouse pulls stay within it.</summary>
     public const float MaxKeyPull = 3.5f;
 
@@ -28,8 +33,10 @@ public sealed class SlingshotAim : MonoBehaviour
     [NonSerialized] private Vector2 pressScreen;
     [NonSerialized] private bool moved;
     [NonSerialized] private Vector2 pull;
+    [NonSerialized] private float arrowsHeld;
     [NonSerialized] private int readFrame = -1;
     [NonSerialized] private Reading reading;
+    [NonSerialized] private ReplayDrag? replayDrag;
 
     private enum Holder { None, Mouse, Keys }
 
@@ -56,13 +63,21 @@ public sealed class SlingshotAim : MonoBehaviour
     {
         if (readFrame == Time.frameCount) return reading;
         readFrame = Time.frameCount;
-        reading = Blocked() ? Drop() : holder switch
+        reading = gameManager.replay != null ? ReplayHand(gameManager.replay) : Blocked() ? Drop() : holder switch
         {
             Holder.Mouse => FollowMouse(),
             Holder.Keys => FollowKeys(),
             _ => TryPickUp(),
         };
         return reading;
+    }
+
+    /// <summary>A replay's drag takes the place of the player's, and pauses with the game.</summary>
+    private Reading ReplayHand(ReplayPlayback replay)
+    {
+        if (gameManager.timeStart || gameManager.GameState == GameState.Paused) return default;
+        replayDrag ??= new ReplayDrag(replay.record.HeldAt);
+        return replayDrag.Next(Anchor(), Time.unscaledDeltaTime);
     }
 
     // A card over the level owns the keys: its Space must not pick up the ball behind it.
@@ -88,6 +103,7 @@ public sealed class SlingshotAim : MonoBehaviour
         {
             holder = Holder.Keys;
             pull = Vector2.Zero;
+            arrowsHeld = 0f;
             return new Reading(true, false, false, false, Anchor());
         }
         return default;
@@ -109,7 +125,7 @@ public sealed class SlingshotAim : MonoBehaviour
 
     private Reading FollowKeys()
     {
-        pull = ClampPull(pull + PullDirection() * PullSpeed() * Time.unscaledDeltaTime);
+        pull = ClampPull(pull + PullStep());
         var world = Anchor() + pull;
         if (Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(GamepadButton.East))
         {
@@ -122,18 +138,34 @@ public sealed class SlingshotAim : MonoBehaviour
         return new Reading(false, true, false, pull != Vector2.Zero, world);
     }
 
-    private static Vector2 PullDirection()
+    /// <summary>
+    /// A tap of an arrow moves the pull one step, so an exact pull needs no steady hand; an arrow held past
+    /// <see cref="GlideDelay"/> glides on at the key speed, as the stick always does.
+    /// </summary>
+    private Vector2 PullStep()
     {
-        var keys = Vector2.Zero;
-        if (Input.GetKey(KeyCode.LeftArrow)) keys.X -= 1f;
-        if (Input.GetKey(KeyCode.RightArrow)) keys.X += 1f;
-        if (Input.GetKey(KeyCode.DownArrow)) keys.Y -= 1f;
-        if (Input.GetKey(KeyCode.UpArrow)) keys.Y += 1f;
-        return keys != Vector2.Zero ? keys : Input.gamepadStick;
+        bool fine = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
+        var held = Arrows(Input.GetKey);
+        if (held == Vector2.Zero)
+        {
+            arrowsHeld = 0f;
+            return Input.gamepadStick * KeyPullSpeed * Time.unscaledDeltaTime;
+        }
+        var tapped = Arrows(Input.GetKeyDown);
+        arrowsHeld += Time.unscaledDeltaTime;
+        if (tapped != Vector2.Zero) return tapped * (fine ? FineKeyStep : KeyStep);
+        return arrowsHeld > GlideDelay ? held * (fine ? FineKeyPullSpeed : KeyPullSpeed) * Time.unscaledDeltaTime : Vector2.Zero;
     }
 
-    private static float PullSpeed() =>
-        Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift) ? FineKeyPullSpeed : KeyPullSpeed;
+    private static Vector2 Arrows(Func<KeyCode, bool> pressed)
+    {
+        var keys = Vector2.Zero;
+        if (pressed(KeyCode.LeftArrow)) keys.X -= 1f;
+        if (pressed(KeyCode.RightArrow)) keys.X += 1f;
+        if (pressed(KeyCode.DownArrow)) keys.Y -= 1f;
+        if (pressed(KeyCode.UpArrow)) keys.Y += 1f;
+        return keys;
+    }
 
     /// <summary>Within the reach of a pull, and with the point it names inside the level's frame.</summary>
     private Vector2 ClampPull(Vector2 wanted)

@@ -33,6 +33,7 @@ public static class GameScene
         stage.Equip(manager, catalogue);
         manager.heartsPerWin = 1;
         manager.hint1lvl = HintBuilder.Build();
+        manager.replay = ReplayPlayback.Take(GameManager.LevelLoaded);
         HudBuilder.Build(manager);
         new GameObject("ShotTrail").AddComponent<ShotTrail>().gameManager = manager;
         StartUpObjects.Build();

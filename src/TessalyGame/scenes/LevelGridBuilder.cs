@@ -13,7 +13,8 @@ namespace TessalyGame;
 /// </summary>
 internal static class LevelGridBuilder
 {
-    private static readonly Vector2 GridPitchSpacing = new(120f, 0f);
+    /// <summary>From one page to the next: the view's width, so a page at rest fills it.</summary>
+    private const float PagePitch = 720f;
     private static readonly Vector2 PackChipSize = new(150f, 64f);
     private const int PackColumns = 4;
     // A small padlock on the chip's top right corner, clear of its caption.
@@ -22,19 +23,23 @@ internal static class LevelGridBuilder
 
     public static BetterScrollview Build(Transform root, LevelSelectionUIManager menu, LevelScroller scroller)
     {
-        var panel = Widgets.Box(root, "LevelDetailScrollview", Vector2.Zero, new Vector2(720f, 1280f), UiStyle.Backdrop, ImageShape.Rectangle);
+        var panel = Widgets.Box(root, "LevelDetailScrollview", Vector2.Zero, new Vector2(720f + UiStyle.BackdropOverhang * 2f, 1280f), Palette.SkyTop, ImageShape.Rectangle);
+        // The menu's own sky, opaque, so the menu it covers stays out of sight.
+        panel.useGradient = true;
+        panel.bottomColor = Palette.SkyBottom;
         var t = panel.transform;
         Widgets.Label(t, "Heading", "Levels", new Vector2(0f, 560f), new Vector2(400f, 72f), UiStyle.HeadingSize, bold: true);
-        Widgets.Box(t, "StarIcon", new Vector2(-70f, 470f), new Vector2(44f, 44f), UiStyle.Accent, ImageShape.Star);
-        var starsText = Widgets.Label(t, "StarsText", "", new Vector2(30f, 470f), new Vector2(160f, 56f), 32, bold: true);
+        Widgets.Box(t, "StarIcon", new Vector2(-60f, 480f), new Vector2(44f, 44f), UiStyle.Accent, ImageShape.Star);
+        var starsText = Widgets.Label(t, "StarsText", "", new Vector2(40f, 480f), new Vector2(160f, 56f), UiStyle.HudSize, bold: true);
+        var pack = Widgets.Label(t, "PackName", "", new Vector2(0f, 400f), new Vector2(640f, 56f), UiStyle.HudSize, UiStyle.Accent, bold: true);
 
-        var view = Widgets.Node(t, "ScrollView", new Vector2(0f, 60f), new Vector2(720f, 560f));
+        var view = Widgets.Node(t, "ScrollView", new Vector2(0f, 40f), new Vector2(720f, 600f));
         // Clear but hit, so a drag that starts between two buttons still moves the grid.
         view.gameObject.AddComponent<Image>().color = Color.clear;
         var content = Widgets.Node(view.transform, "Content", Vector2.Zero, LevelButtonGroupTemplate.PageSize);
         var layout = content.gameObject.AddComponent<GridLayoutGroup>();
         layout.cellSize = LevelButtonGroupTemplate.PageSize;
-        layout.spacing = GridPitchSpacing;
+        layout.spacing = new Vector2(PagePitch - LevelButtonGroupTemplate.PageSize.X, 0f);
         layout.constraint = GridLayoutGroup.Constraint.FixedRowCount;
         layout.constraintCount = 1;
         var scrollRect = view.gameObject.AddComponent<ScrollRect>();
@@ -46,7 +51,13 @@ internal static class LevelGridBuilder
         var paging = view.gameObject.AddComponent<ScrollviewPaging>();
         paging.scrollview = snapping;
         paging.menu = menu;
-        Widgets.Label(t, "Hint", "Drag, scroll or use the arrow keys", new Vector2(0f, -300f), new Vector2(640f, 48f), UiStyle.BodySize, UiStyle.Text.WithAlpha(0.6f));
+        var marker = Widgets.Node(t, "PageMarker", new Vector2(0f, -310f), new Vector2(640f, 24f));
+        var label = t.gameObject.AddComponent<GridPageLabel>();
+        label.scrollview = snapping;
+        label.packName = pack;
+        label.marker = marker;
+        label.names = PackNames();
+        Widgets.Label(t, "Hint", "Drag, scroll or use the arrow keys; Enter plays", new Vector2(0f, -380f), new Vector2(640f, 48f), UiStyle.SmallSize, UiStyle.Text.WithAlpha(0.8f));
 
         scroller.levelDetailContent = content.gameObject;
         scroller.buttonGroupPrefab = LevelButtonGroupTemplate.Get();
@@ -95,6 +106,29 @@ internal static class LevelGridBuilder
         });
     }
 
+    /// <summary>
+    /// Each page's name: "Pack 3 · Bombs" where the pack's levels bring in a family for the first time, else
+    /// "Pack 3", with its levels beneath.
+    /// </summary>
+    private static string[] PackNames()
+    {
+        var records = LevelFile.Current().Records;
+        var known = Array.FindAll(records, r => r != null)!;
+        var teaching = LevelFamilies.TeachingLevels(known!);
+        int pages = (records.Length + LevelScroller.LEVELS_PER_PACK - 1) / LevelScroller.LEVELS_PER_PACK;
+        var names = new string[pages];
+        for (int page = 0; page < pages; page++)
+        {
+            int first = page * LevelScroller.LEVELS_PER_PACK + 1, last = first + LevelScroller.LEVELS_PER_PACK - 1;
+            var taught = new List<string>();
+            foreach (var (family, level) in teaching)
+                if (level >= first && level <= last) taught.Add(FamilyLessons.TitleOf(family));
+            string name = "Pack " + (page + 1).ToString(CultureInfo.InvariantCulture);
+            names[page] = taught.Count == 0 ? name : name + " \u00B7 " + string.Join(" & ", taught);
+        }
+        return names;
+    }
+
     private static string PackCaption(int pack, int levels)
     {
         int first = pack * LevelScroller.LEVELS_PER_PACK + 1;
@@ -112,7 +146,7 @@ internal static class LevelGridBuilder
             menu.ButtonClickSound();
             menu.levelDetailScrollview!.SetActive(false);
             back!.gameObject.SetActive(false);
-        });
+        }, style: Widgets.ButtonStyle.Secondary);
         back.gameObject.SetActive(false);
         menu.btnSwitch = back;
         FocusScope.On(grid, () => back.onClick.Invoke());

@@ -11,6 +11,9 @@ public static class SlingshotBuilder
 {
     public const string AnchorName = "point";
     public const string FrameName = "Slingshot";
+    /// <summary>The tips of the fork's two prongs, from the anchor; the band's strands are tied there.</summary>
+    public static readonly Vector2 LeftProng = new(-0.22f, 0.12f);
+    public static readonly Vector2 RightProng = new(0.22f, 0.12f);
 
     /// <summary>The anchor: kinematic, so it never falls; the level moves it to its record's point.</summary>
     public static Rigidbody2D BuildAnchor()
@@ -38,8 +41,8 @@ public static class SlingshotBuilder
         sprite.shape = SpriteShape.Line;
         sprite.points = new[]
         {
-            new Vector2(-0.22f, 0.12f), new Vector2(-0.12f, -0.28f), new Vector2(0f, -0.42f),
-            new Vector2(0.12f, -0.28f), new Vector2(0.22f, 0.12f),
+            LeftProng, new Vector2(-0.12f, -0.28f), new Vector2(0f, -0.42f),
+            new Vector2(0.12f, -0.28f), RightProng,
         };
         sprite.lineWidth = 0.09f;
         sprite.color = Palette.Wood;
@@ -54,17 +57,33 @@ public static class SlingshotBuilder
         return frame;
     }
 
+    /// <summary>
+    /// The band: its line holds the two ends the game manager sets (the anchor and the ball) and draws nothing
+    /// itself; two strands, one from each prong to the ball, show it, behind the ball and the aiming dots.
+    /// </summary>
     public static LineRenderer BuildBand(out Material material)
     {
         var band = new GameObject("Band");
-        var line = band.AddComponent<LineRenderer>();
+        material = new Material();
+        var line = Strand(band, material, 0f);
+        var strands = band.AddComponent<BandStrands>();
+        strands.band = line;
+        strands.left = Strand(new GameObject("LeftStrand", band.transform), material, StrandWidth);
+        strands.right = Strand(new GameObject("RightStrand", band.transform), material, StrandWidth);
+        return line;
+    }
+
+    private const float StrandWidth = 0.07f;
+
+    private static LineRenderer Strand(GameObject go, Material material, float width)
+    {
+        var line = go.AddComponent<LineRenderer>();
         line.positionCount = 2;
-        line.startWidth = 0.08f;
-        line.endWidth = 0.06f;
+        line.startWidth = width;
+        line.endWidth = width * 0.8f;
         line.startColor = Color.white;
         line.endColor = Color.white;
         line.sortingOrder = 18;
-        material = new Material();
         line.sharedMaterial = material;
         return line;
     }

@@ -33,6 +33,8 @@ public class GameplayUIManager : MonoBehaviour
     public GameObject timeUpUI = null!;
     /// <summary>The dim over the scene behind the win panel.</summary>
     public GameObject? winDim;
+    /// <summary>Shown over a replay, which the player watches instead of plays.</summary>
+    public GameObject? replayBadge;
     public AnimationClip hideMenuPanel = null!;
     public bool isFirstWin;
 
@@ -41,6 +43,9 @@ public class GameplayUIManager : MonoBehaviour
 
     /// <summary>True once an exit has begun; the scene is about to go.</summary>
     public bool isLeaving => leaving;
+
+    /// <summary>True while the level plays a replay: nothing it does is kept.</summary>
+    public bool isReplay => gameManager.replay != null;
 
     /// <summary>True while the time's-up card is shown.</summary>
     public bool isTimeUp => timeUpUI != null && timeUpUI.activeSelf;
@@ -53,8 +58,9 @@ public class GameplayUIManager : MonoBehaviour
     {
         levelText.text = LevelLabel();
         ShowHearts();
-        btnHint.SetActive(true);
-        btnRestart.SetActive(true);
+        btnHint.SetActive(!isReplay);
+        btnRestart.SetActive(!isReplay);
+        replayBadge?.SetActive(isReplay);
         hintAlert.SetActive(false);
         heartShortageAlert.SetActive(false);
         timeUpUI.SetActive(false);
@@ -83,13 +89,15 @@ public class GameplayUIManager : MonoBehaviour
             CelebrateHearts();
         }
         int stars = StarsEarned();
-        KeepBestGrade(stars);
+        if (!isReplay) KeepBestGrade(stars);
         gameManager.starController!.ea = stars;
         levelCompleteText.text = LevelLabel() + " complete";
         // The panel has its own Retry; the bar's would be a second one.
         btnRestart.SetActive(false);
         winDim?.SetActive(true);
         gameEndUI.SetActive(true);
+        // A replay's level may not be the player's to go on from.
+        if (isReplay) btnNext.SetActive(false);
         if (gameManager.Level != GameManager.LastLevelNumber) return;
         btnNext.SetActive(false);
         btnHome.SetActive(true);
@@ -105,8 +113,14 @@ public class GameplayUIManager : MonoBehaviour
         if (!gameManager.win) Retry();
     }
 
+    /// <summary>In a replay, a retry (a lost replay, the panel's Back, R) leaves it instead.</summary>
     public void Retry()
     {
+        if (isReplay)
+        {
+            LeaveReplay();
+            return;
+        }
         // A paused source carried into the next try would only resume its old half there.
         if (gameManager.IsPaused) gameManager.Resume();
         if (!BeginLeaving()) return;
@@ -122,6 +136,7 @@ public class GameplayUIManager : MonoBehaviour
     /// </summary>
     public void RetryTimer()
     {
+        if (isReplay) LeaveReplay();
         if (leaving || isTimeUp) return;
         gameManager.Pause();
         timeUpUI.SetActive(true);
@@ -139,7 +154,7 @@ public class GameplayUIManager : MonoBehaviour
 
     public void NextLevel()
     {
-        if (!BeginLeaving()) return;
+        if (isReplay || !BeginLeaving()) return;
         RestoreNormalTime();
         Progress.SelectLevel(GameManager.LevelLoaded + 1);
         StartCoroutine(LoadScene(SceneManager.GetActiveScene().name));
@@ -148,15 +163,45 @@ public class GameplayUIManager : MonoBehaviour
     public void GoToHome()
     {
         if (!BeginLeaving()) return;
-        var sounds = SoundManager.Instance;
-        if (sounds != null)
-        {
-            sounds.Normal();
-            sounds.sfxSource.Stop();
-            sounds.specialSfxSource?.Stop();
-        }
+        QuietSounds();
         RestoreNormalTime();
         StartCoroutine(LoadScene(GameScenes.FirstScene));
+    }
+
+    /// <summary>Esc on the win panel: home, or out of a replay to where it was watched from.</summary>
+    public void LeaveWinPanel()
+    {
+        if (isReplay) LeaveReplay();
+        else GoToHome();
+    }
+
+    private static void QuietSounds()
+    {
+        var sounds = SoundManager.Instance;
+        if (sounds == null) return;
+        sounds.Normal();
+        sounds.sfxSource.Stop();
+        sounds.specialSfxSource?.Stop();
+    }
+
+    /// <summary>
+    /// Leaves a replay at once, at any moment: back to the level it was watched from, ready to play, or to the
+    /// menu when it came from elsewhere.
+    /// </summary>
+    public void LeaveReplay()
+    {
+        var replay = gameManager.replay;
+        if (replay == null || !BeginLeaving()) return;
+        if (gameManager.IsPaused) gameManager.Resume();
+        QuietSounds();
+        RestoreNormalTime();
+        if (replay.returnLevel <= 0)
+        {
+            SceneManager.LoadScene(GameScenes.FirstScene);
+            return;
+        }
+        GameManager.LevelLoaded = replay.returnLevel;
+        SceneManager.LoadScene(GameScene.Name);
     }
 
     /// <summary>
@@ -165,7 +210,7 @@ public class GameplayUIManager : MonoBehaviour
     /// </summary>
     public void ShowHint()
     {
-        if (gameManager.timeStart || gameManager.hintTemp != null) return;
+        if (isReplay || gameManager.timeStart || gameManager.hintTemp != null) return;
         var solution = LevelSolutionFile.Find(gameManager.Level);
         if (solution == null)
         {

@@ -21,6 +21,8 @@ public static class HudBuilder
     /// <summary>The top bar covers the playing field; a drag cannot reach under it.</summary>
     public const float TopBarHeight = 104f;
     public const string NoHintText = "no hint for this level";
+    public const string ReplayBadgeText = "Replay";
+    public const string ReplayLeaveText = "Esc leaves the replay";
     public const string TimeUpHeading = "Time's up";
     public const string TimeUpText = "The time ran out before the figure was hit.";
     public const string HeartShortageText = "No hearts left. A hint costs one heart, and every level you win for the first time gives one.";
@@ -51,9 +53,10 @@ public static class HudBuilder
         hud.hideMenuPanel = hide;
         hud.heartShortageAlert = BuildHeartShortageAlert(root.transform, hud, hide);
         BuildRestPrompt(root.transform, hud, gm);
-        var lesson = LessonCardBuilder.Build(root.transform, GameManager.LevelLoaded);
+        // A replay teaches nothing: its card would mark the lesson seen and hold the shot up.
+        var lesson = gm.replay == null ? LessonCardBuilder.Build(root.transform, GameManager.LevelLoaded) : null;
         var pause = PauseOverlayBuilder.Build(root.transform, hud, gm, lesson);
-        BuildPauseButton(root.transform.Find("TopBar")!, pause);
+        if (gm.replay == null) BuildPauseButton(root.transform.Find("TopBar")!, pause);
 
         // The share sheet opens over the win panel.
         share.GetComponent<Sharing.SocialSharing>()!.sharePanel!.panelUI.transform.SetAsLastSibling();
@@ -79,7 +82,24 @@ public static class HudBuilder
 
         hud.btnRestart = SmallButtonAt("Restart", bar.transform, 0, "Retry", hud.Retry);
         hud.btnHint = SmallButtonAt("Hint", bar.transform, 1, "Hint", hud.ShowHint);
-        SmallButtonAt("Skip", bar.transform, 2, "Skip", hud.Skip);
+        var skip = SmallButtonAt("Skip", bar.transform, 2, "Skip", hud.Skip);
+        if (gm.replay == null) return;
+        // A replay is watched: nothing on the bar may spend, skip or retry.
+        skip.SetActive(false);
+        hud.replayBadge = BuildReplayBadge(bar.transform);
+    }
+
+    private static GameObject BuildReplayBadge(Transform bar)
+    {
+        var badge = Box("ReplayBadge", bar, TopRight, new Vector2(-24f, -24f), new Vector2(200f, 56f));
+        var face = Fill(badge, UiStyle.SecondaryFill);
+        face.outlineColor = UiStyle.Accent;
+        face.outlineWidth = UiStyle.ButtonOutline;
+        var caption = Stretch("Label", badge.transform);
+        Label(caption, ReplayBadgeText, UiStyle.HudSize, UiStyle.Accent, TextAnchor.MiddleCenter).fontStyle = FontStyle.Bold;
+        var hint = Box("EscHint", bar, Top, new Vector2(0f, -TopBarHeight - 8f), new Vector2(400f, 40f));
+        Label(hint, ReplayLeaveText, UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleCenter);
+        return badge;
     }
 
     private static void BuildRestPrompt(Transform canvas, GameplayUIManager hud, GameManager gm)
@@ -138,10 +158,10 @@ public static class HudBuilder
 
         hud.btnNext = Button("Next", panel.transform, Centre, new Vector2(0f, -30f), new Vector2(360f, 96f), "Next", hud.NextLevel);
         hud.btnNext.GetComponentInChildren<Text>(true)!.fontSize = UiStyle.HeadingSize;
-        Button("Retry", panel.transform, Centre, new Vector2(-180f, -170f), new Vector2(160f, 80f), "Retry", hud.Retry);
+        Button("Retry", panel.transform, Centre, new Vector2(-180f, -170f), new Vector2(160f, 80f), hud.gameManager.replay == null ? "Retry" : "Back", hud.Retry);
         hud.btnHome = Button("Home", panel.transform, Centre, new Vector2(0f, -170f), new Vector2(160f, 80f), "Home", hud.GoToHome);
         Button("Share", panel.transform, Centre, new Vector2(180f, -170f), new Vector2(160f, 80f), "Share", share.Click);
-        FocusScope.On(panel, hud.GoToHome, hud.btnNext);
+        FocusScope.On(panel, hud.LeaveWinPanel, hud.btnNext);
         return controller;
     }
 

@@ -108,6 +108,7 @@ public class LevelScroller : MonoBehaviour
         Child(button, "Lock").SetActive(false);
         if (!OwnLevels.Holds(number)) maxUnlockedLevel = number;
         Child(button, "imgSolved").SetActive(true);
+        OutlineSlots(button, UiStyle.Ink.WithAlpha(0.5f));
         int stars = Progress.StarsOf(number);
         if (stars == 0) return;
         // The star total counts the game's levels only, so an own level never takes it past its maximum.
@@ -135,6 +136,7 @@ public class LevelScroller : MonoBehaviour
         controller.isLocked = true;
         image.color = lockedColor;
         NumberOf(button).color = UiStyle.Dimmed;
+        OutlineSlots(button, UiStyle.Text.WithAlpha(0.2f));
         return false;
     }
 
@@ -144,6 +146,14 @@ public class LevelScroller : MonoBehaviour
         image.outlineColor = UiStyle.Accent;
         image.outlineWidth = UiStyle.OpenOutline;
         NumberOf(button).color = UiStyle.Text;
+        OutlineSlots(button, UiStyle.Text.WithAlpha(0.45f));
+    }
+
+    // Dark slots on a solved (gold) tile, light ones on a grey or dark one.
+    private static void OutlineSlots(GameObject button, Color color)
+    {
+        foreach (Transform child in button.transform.Children)
+            if (child.name == LevelButtonGroupTemplate.SlotName) child.GetComponent<Image>()!.outlineColor = color;
     }
 
     private static Text NumberOf(GameObject button) => button.GetComponentInChildren<Text>(true)!;

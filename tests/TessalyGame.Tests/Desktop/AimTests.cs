@@ -62,18 +62,18 @@ public sealed class AimTests
     [Fact]
     public void Keyboard_and_gamepad_aiming_throw_the_ball_as_the_same_pull_by_mouse_does()
     {
-        // Left held for 40 frames at 1.5 units a second, then down at the fine step for 60: (-1, -0.3).
+        // Left tapped ten times at the step of 0.1, then down tapped fifteen times at Shift's fine step: (-1, -0.3).
         var pull = new Vector2(-1f, -0.3f);
         var byMouse = LaunchVelocity(session =>
             session.Host.script = new ScriptedInput().DragWorld(session.Host.frame, session.Anchor, session.Anchor + pull, 10));
         var byKeys = LaunchVelocity(session =>
         {
             int f = session.Host.frame;
-            session.Host.script = new ScriptedInput().Tap(f, KeyCode.Space)
-                .KeyDown(f + 1, KeyCode.LeftArrow).KeyUp(f + 41, KeyCode.LeftArrow)
-                .KeyDown(f + 61, KeyCode.LeftShift).KeyDown(f + 61, KeyCode.DownArrow)
-                .KeyUp(f + 121, KeyCode.DownArrow).KeyUp(f + 121, KeyCode.LeftShift)
-                .Tap(f + 122, KeyCode.Space);
+            var script = new ScriptedInput().Tap(f, KeyCode.Space);
+            for (int i = 0; i < 10; i++) script.Tap(f + 2 + 2 * i, KeyCode.LeftArrow);
+            script.KeyDown(f + 30, KeyCode.LeftShift);
+            for (int i = 0; i < 15; i++) script.Tap(f + 32 + 2 * i, KeyCode.DownArrow);
+            session.Host.script = script.KeyUp(f + 70, KeyCode.LeftShift).Tap(f + 72, KeyCode.Space);
         });
         var byPad = LaunchVelocity(session =>
         {

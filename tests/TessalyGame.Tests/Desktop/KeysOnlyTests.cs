@@ -35,10 +35,10 @@ public sealed class KeysOnlyTests
         var level = Object.FindObjectOfType<GameManager>()!;
         Assert.Equal(1, level.Level);
 
-        // Level 1's kept winning pull, (-2.4, -1.5), held in at the aim's key speed.
+        // Level 1's kept winning pull, (-2.4, -1.5): by taps of the arrows, or the stick held.
         player.Press(Move.Activate);
-        player.Hold(new Vector2(-1f, 0f), Frames(2.4f));
-        player.Hold(new Vector2(0f, -1f), Frames(1.5f));
+        player.Pull(new Vector2(-2.4f, 0f));
+        player.Pull(new Vector2(0f, -1.5f));
         player.Press(Move.Activate);
         Assert.True(level.timeStart);
         Assert.True(game.host.RunUntil(() => level.gameplayUIManager!.gameEndUI.activeSelf, 900));
@@ -51,8 +51,6 @@ public sealed class KeysOnlyTests
         Assert.True(LevelManager.IsLevelSolved(1));
         Assert.Equal("Continue", FocusNavigator.Focused!.name);
     }
-
-    private static int Frames(float pull) => (int)System.MathF.Round(pull / SlingshotAim.KeyPullSpeed * 60f);
 
     private enum Move { Left, Down, Activate, Back }
 
@@ -77,16 +75,24 @@ public sealed class KeysOnlyTests
             host.Step(3);
         }
 
-        /// <summary>Holds the arrows (or the stick) towards <paramref name="direction"/> for <paramref name="frames"/> frames.</summary>
-        public void Hold(Vector2 direction, int frames)
+        /// <summary>Pulls along one axis: the keyboard taps its arrow once per step, the gamepad holds the stick.</summary>
+        public void Pull(Vector2 pull)
         {
             int f = host.frame;
             var script = new ScriptedInput();
-            if (device == Device.Gamepad) script.Stick(f, direction).Stick(f + frames, Vector2.Zero);
+            var move = pull.X < 0f ? Move.Left : Move.Down;
+            float length = pull.Length();
+            int frames;
+            if (device == Device.Gamepad)
+            {
+                frames = (int)System.MathF.Round(length / SlingshotAim.KeyPullSpeed * 60f);
+                script.Stick(f, Vector2.Normalize(pull)).Stick(f + frames, Vector2.Zero);
+            }
             else
             {
-                var key = direction.X < 0f ? KeyCode.LeftArrow : KeyCode.DownArrow;
-                script.KeyDown(f, key).KeyUp(f + frames, key);
+                int taps = (int)System.MathF.Round(length / SlingshotAim.KeyStep);
+                for (int i = 0; i < taps; i++) script.Tap(f + 2 * i, KeyOf(move));
+                frames = 2 * taps;
             }
             host.script = script;
             host.Step(frames + 2);

@@ -36,6 +36,22 @@ public sealed class ShotTrailTests
         Assert.DoesNotContain(Object.FindObjectsOfType<SpriteRenderer>(), r => r.gameObject.name == "PreviousShot");
     }
 
+    /// <summary>Level 1's weak shot rolls to and fro for the rest of its countdown: the trail keeps the flight before it.</summary>
+    [Fact]
+    public void The_trail_holds_only_the_flight_not_the_rolling_after_it()
+    {
+        using var session = new LevelSession();
+        var manager = session.Load(1);
+        session.Drag(new Vector2(-0.6f, -0.3f));
+        session.Host.Step(300);
+        int flight = ShotMemory.Current.Points.Count;
+        session.Host.Step(300);
+
+        Assert.InRange(flight, 4, 40);
+        Assert.Equal(flight, ShotMemory.Current.Points.Count);
+        Assert.True(manager.Bullet.velocity.Length() > 0.3f, "the ball still rolls");
+    }
+
     [Fact]
     public void Another_level_shows_no_trail_of_the_last_one()
     {

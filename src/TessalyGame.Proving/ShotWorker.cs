@@ -3,7 +3,7 @@ using System.Threading;
 using Tessaly.Engine;
 using TessalyGame.Headless;
 
-namespace TessalyGame.Tools;
+namespace TessalyGame.Proving;
 
 /// <summary>
 /// Plays one shot headless on a host of its own, with preferences kept in memory: the shots neither touch the

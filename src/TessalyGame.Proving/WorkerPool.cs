@@ -4,7 +4,7 @@ using System.Threading;
 using System.Threading.Channels;
 using System.Threading.Tasks;
 
-namespace TessalyGame.Tools;
+namespace TessalyGame.Proving;
 
 /// <summary>
 /// Worker threads of this process, fed from one queue: any number of levels can ask for shots at once and each
@@ -15,6 +15,11 @@ public sealed class WorkerPool : IAsyncDisposable
     private readonly Channel<(Shot shot, TaskCompletionSource<ShotResult> answer, Action? played)> queue =
         Channel.CreateUnbounded<(Shot, TaskCompletionSource<ShotResult>, Action?)>();
     private readonly List<Task> workers = new();
+    private long played;
+
+    /// <summary>Every shot played so far: grid drags, region checks and replays without a family.</summary>
+    public long Played => Interlocked.Read(ref played);
+
     public WorkerPool(int count, string resources)
     {
         for (int i = 0; i < count; i++) workers.Add(Start(() => Serve(resources)));
@@ -63,6 +68,7 @@ public sealed class WorkerPool : IAsyncDisposable
                 try
                 {
                     item.answer.SetResult(ShotWorker.Play(item.shot, resources));
+                    Interlocked.Increment(ref played);
                     item.played?.Invoke();
                 }
                 catch (Exception e)

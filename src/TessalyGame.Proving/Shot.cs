@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace TessalyGame.Tools;
+namespace TessalyGame.Proving;
 
 /// <summary>
 /// One drag to try on one level: the pointer's offset from the anchor at the release; played on the level file

@@ -1,4 +1,4 @@
-namespace TessalyGame.Tools;
+namespace TessalyGame.Proving;
 
 /// <summary>How far the kept three-star drag can be missed: what its neighbours 0.05 units away still earn.</summary>
 public enum ThreeStarReach

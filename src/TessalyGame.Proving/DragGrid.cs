@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 
-namespace TessalyGame.Tools;
+namespace TessalyGame.Proving;
 
 /// <summary>How one drag of the grid ended.</summary>
 public enum DragOutcome : byte { Lose, Win, ThreeStars, Failed }

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Linq;
 using System.Numerics;
 
-namespace TessalyGame.Tools;
+namespace TessalyGame.Proving;
 
 /// <summary>What the search found on one level, and how it measures against the fairness rules.</summary>
 public sealed record LevelReport(

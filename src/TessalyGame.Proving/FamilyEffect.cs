@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace TessalyGame.Tools;
+namespace TessalyGame.Proving;
 
 /// <summary>
 /// What one mechanism family does to a level's winning drags: how many of them lose once its objects are taken

@@ -1,0 +1,47 @@
+using Tessaly.Engine;
+
+namespace TessalyGame;
+
+/// <summary>
+/// A replay on its way to the level scene, which plays it instead of the player's hand: it changes no progress,
+/// and leaving it goes back to <see cref="returnLevel"/> (to play it), or to the menu when that is 0.
+/// </summary>
+public sealed class ReplayPlayback
+{
+    private static readonly RuntimeLocal<ReplayPlayback?> pending = new();
+
+    private ReplayPlayback(ReplayRecord record, int returnLevel, bool withHint)
+    {
+        this.record = record;
+        this.returnLevel = returnLevel;
+        this.withHint = withHint;
+    }
+
+    public ReplayRecord record { get; }
+
+    public int returnLevel { get; }
+
+    /// <summary>The level it returns to shows the hint the player bought before watching it.</summary>
+    public bool withHint { get; }
+
+    /// <summary>Makes the next level scene play <paramref name="record"/>; the caller loads it.</summary>
+    public static void Prepare(ReplayRecord record, int returnLevel = 0, bool withHint = false)
+    {
+        pending.Value = new ReplayPlayback(record, returnLevel, withHint);
+        GameManager.LevelLoaded = record.Level;
+    }
+
+    public static void Watch(ReplayRecord record, int returnLevel = 0, bool withHint = false)
+    {
+        Prepare(record, returnLevel, withHint);
+        SceneManager.LoadScene(GameScene.Name);
+    }
+
+    /// <summary>The replay for the level scene being built, once: a retry or the next scene plays as usual.</summary>
+    public static ReplayPlayback? Take(int level)
+    {
+        var playback = pending.Value;
+        pending.Value = null;
+        return playback != null && playback.record.Level == level ? playback : null;
+    }
+}
