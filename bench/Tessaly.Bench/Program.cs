@@ -5,7 +5,7 @@ using Tessaly.Bench.Play;
 namespace Tessaly.Bench;
 
 /// <summary>
-/// "level", "solver [THREADS]", "garbage [LEVEL DX DY]" and "scale [crates|blocks] [N ...]" play the game itself (each in a fresh process, timed by the clock);
+/// "level", "solver [THREADS]", "garbage [LEVEL DX DY]" and "scale [crates|blocks] [N ...]", "load [N ...]" play the game itself (each in a fresh process, timed by the clock);
 /// anything else goes to BenchmarkDotNet.
 /// </summary>
 public static class Program
@@ -18,6 +18,7 @@ public static class Program
             case "solver": return SolverSpeed.Run(args.Length > 1 ? int.Parse(args[1]) : Environment.ProcessorCount);
             case "garbage": return PlayGarbage.Run(args[1..]);
             case "scale": return Scale.ScaleSpeed.Run(args[1..]);
+            case "load": return Scale.LevelLoad.Run(args[1..]);
             default:
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
                 return 0;

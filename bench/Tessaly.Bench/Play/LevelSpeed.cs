@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Diagnostics;
-using System.Linq;
 using Tessaly.Engine;
 using TessalyGame;
 using TessalyGame.Headless;
@@ -14,28 +13,30 @@ namespace Tessaly.Bench.Play;
 internal static class LevelSpeed
 {
     private const int Runs = 30;
-    private const int Warmup = 5;
     private const int MaxFrames = 1200;
 
     public static int Run()
     {
-        var seconds = new List<double>();
+        var core = SteadyState.PinToOneCore();
+        int warm = SteadyState.Warm(() => PlayAfterTheShot());
+        var speeds = new List<double>();
         var total = new FrameCosts();
-        for (int run = 0; run < Warmup + Runs; run++)
+        long compiled = SteadyState.CompiledMethods();
+        for (int run = 0; run < Runs; run++)
         {
             var costs = PlayAfterTheShot();
-            if (run < Warmup) continue;
-            seconds.Add(FrameCosts.Milliseconds(costs.frameTicks) / 1000.0 / (costs.frames * HeadlessHost.FrameTime));
+            speeds.Add(costs.frames * HeadlessHost.FrameTime / (FrameCosts.Milliseconds(costs.frameTicks) / 1000.0));
             total.frames += costs.frames;
             total.frameTicks += costs.frameTicks;
             total.solverTicks += costs.solverTicks;
             total.scriptTicks += costs.scriptTicks;
         }
-        seconds.Sort();
-        double median = seconds[seconds.Count / 2];
+        compiled = SteadyState.CompiledMethods() - compiled;
+        speeds.Sort();
         double perFrame = FrameCosts.Milliseconds(total.frameTicks) / total.frames;
-        BenchGame.Report($"level {BenchGame.BusyLevel} after the shot: {total.frames / Runs} frames a run, {perFrame:0.000} ms a frame");
-        BenchGame.Report($"speed against real time (median of {Runs}): {1.0 / median:0.0}x");
+        BenchGame.Report($"level {BenchGame.BusyLevel} after the shot, " + SteadyState.Describe(core, warm, compiled));
+        BenchGame.Report($"{total.frames / Runs} frames a run, {perFrame:0.000} ms a frame");
+        BenchGame.Report($"speed against real time over {Runs} plays: min {speeds[0]:0}x, median {speeds[Runs / 2]:0}x, max {speeds[^1]:0}x");
         BenchGame.Report($"physics solver {Share(total.solverTicks, total)}, game code {Share(total.scriptTicks, total)}, engine {Share(total.engineTicks, total)}");
         return 0;
     }

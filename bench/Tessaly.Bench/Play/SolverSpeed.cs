@@ -1,7 +1,9 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
+using System.Runtime;
 using System.Threading;
 using TessalyGame.Headless;
 
@@ -9,8 +11,8 @@ namespace Tessaly.Bench.Play;
 
 /// <summary>
 /// Shots per second of the busy level played as the solver plays them (one host per shot), on one thread and
-/// on one thread per core in this process; each thread's shots run on hosts of its own. The two are measured in
-/// turn, five times, and the medians compared, so that a busy machine slows both alike.
+/// on one thread per core in this process; each thread's shots run on hosts of its own. Once the code is warm the
+/// two are measured in turn, five times, and each round's pair compared, so that a busy machine slows both alike.
 /// </summary>
 internal static class SolverSpeed
 {
@@ -19,23 +21,28 @@ internal static class SolverSpeed
 
     public static int Run(int threads)
     {
-        PlayAll(1, 4);
+        int warm = SteadyState.Warm(() => PlayAll(1, ShotsPerThread / 3));
         var one = new List<double>();
         var all = new List<double>();
+        var gains = new List<double>();
         for (int round = 0; round < Rounds; round++)
         {
             one.Add(ShotsPerSecond(1, ShotsPerThread));
             all.Add(ShotsPerSecond(threads, ShotsPerThread * threads));
+            gains.Add(all[^1] / one[^1]);
         }
-        double a = Median(one), b = Median(all);
-        BenchGame.Report($"solver shots of level {BenchGame.BusyLevel} (medians of {Rounds}): {a:0.0}/s on one core, {b:0.0}/s on {threads} threads, {b / a:0.0}x");
+        BenchGame.Report($"solver shots of level {BenchGame.BusyLevel}, {Rounds} rounds of one thread then {threads} in turn, steady state: " +
+            $"{warm} warm-up passes until two in a row compiled no method; {(GCSettings.IsServerGC ? "server" : "workstation")} collector");
+        BenchGame.Report($"one thread {Spread(one, "0")} shots/s, {threads} threads {Spread(all, "0")} shots/s, gain {Spread(gains, "0.0")}x (min / median / max)");
         return 0;
     }
 
-    private static double Median(List<double> values)
+    private static string Spread(List<double> values, string format)
     {
-        values.Sort();
-        return values[values.Count / 2];
+        var sorted = new List<double>(values);
+        sorted.Sort();
+        var c = CultureInfo.InvariantCulture;
+        return $"{sorted[0].ToString(format, c)} / {sorted[sorted.Count / 2].ToString(format, c)} / {sorted[^1].ToString(format, c)}";
     }
 
     private static double ShotsPerSecond(int threads, int shots)

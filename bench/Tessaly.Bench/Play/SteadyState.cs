@@ -8,12 +8,12 @@ namespace Tessaly.Bench.Play;
 
 /// <summary>
 /// How the clock-timed benchmarks reach steady state: the process runs on one core, and the measured work is
-/// repeated until a whole pass (and the pause after it, when the runtime compiles hot methods again with full
-/// optimisation in the background) compiles no method, so no figure describes the compiler's warm-up.
+/// repeated until two passes in a row (each with the pause after it, when the runtime compiles hot methods again
+/// with full optimisation in the background) compile no method, so no figure describes the compiler's warm-up.
 /// </summary>
 internal static class SteadyState
 {
-    private const int MaxWarmPasses = 30;
+    private const int MaxWarmPasses = 40;
     private static readonly TimeSpan TierUpPause = TimeSpan.FromMilliseconds(300);
 
     /// <summary>Keeps the process on one core (the one it was given, or the last of those it may use) and names it.</summary>
@@ -27,15 +27,17 @@ internal static class SteadyState
         return $"on core {core} alone";
     }
 
-    /// <summary>Runs <paramref name="pass"/> until one compiles no method; returns how many passes that took.</summary>
+    /// <summary>Runs <paramref name="pass"/> until two in a row compile no method; returns how many passes that took.</summary>
     public static int Warm(Action pass)
     {
+        int quiet = 0;
         for (int passes = 1; passes <= MaxWarmPasses; passes++)
         {
             long before = CompiledMethods();
             pass();
             Thread.Sleep(TierUpPause);
-            if (CompiledMethods() == before) return passes;
+            quiet = CompiledMethods() == before ? quiet + 1 : 0;
+            if (quiet == 2) return passes;
         }
         throw new InvalidOperationException($"the code was still being compiled after {MaxWarmPasses} warm-up passes");
     }
@@ -44,6 +46,6 @@ internal static class SteadyState
 
     /// <summary>One line for the output: the core, the method, and whether the collector is the workstation one.</summary>
     public static string Describe(string cores, int warmPasses, long compiledWhileTiming) =>
-        $"headless {cores}, steady state: {warmPasses} warm-up passes until one compiled no method, " +
-        $"{compiledWhileTiming} compiled during the timed frames; {(GCSettings.IsServerGC ? "server" : "workstation")} collector";
+        $"headless {cores}, steady state: {warmPasses} warm-up passes until two in a row compiled no method, " +
+        $"{compiledWhileTiming} compiled while timing; {(GCSettings.IsServerGC ? "server" : "workstation")} collector";
 }

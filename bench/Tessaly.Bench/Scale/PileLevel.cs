@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
 using System.Numerics;
+using Tessaly.Engine;
 using TessalyGame;
 
 namespace Tessaly.Bench.Scale;
@@ -12,13 +14,30 @@ namespace Tessaly.Bench.Scale;
 /// </summary>
 internal static class PileLevel
 {
-    public const int LevelNumber = 9001;
+    // Above the shipped levels, below the numbers of the player's own levels in the data folder.
+    public const int LevelNumber = 900;
     public static readonly Vector2 Shot = new(-0.6f, -0.1f);
+
+    /// <summary>The objects of every such level besides the N: the floor, the target's block and two walls.</summary>
+    public const int FrameObjects = 4;
 
     private const float FloorTop = -3.3f;
     private const float HeapLeft = 0f;
     private const float CrateSpacing = ObstacleTemplates.CrateSize + 0.01f;
     private const float BlockSpacing = 2f;
+
+    /// <summary>Makes <paramref name="level"/> the only level of a level file in <paramref name="folder"/>, which the current runtime reads.</summary>
+    public static void Install(string folder, LevelData level)
+    {
+        Resources.Root = folder;
+        var file = Path.Combine(folder, "Json", "LevelsData.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, LevelFile.Join(level));
+        LevelFile.Invalidate(file);
+        GameManager.LevelLoaded = LevelNumber;
+    }
+
+    public static LevelData Of(ScaleSpeed.Kind kind, int count) => kind == ScaleSpeed.Kind.Crates ? Crates(count) : Blocks(count);
 
     public static LevelData Crates(int count)
     {

@@ -24,11 +24,11 @@ internal static class ScaleSpeed
     private const int WarmUpObjects = 200;
     private static readonly int[] DefaultCounts = { 100, 200, 400, 800, 1600 };
 
-    private enum Kind { Crates, Blocks }
+    internal enum Kind { Crates, Blocks }
 
     private static long compiledWhileTiming;
 
-    private record struct Pass(double engineMs, double engineP99, double bareMs, double bareP99);
+    private record struct Pass(double engineMs, double engineP99, double bareMs, double bareP99, long compiled);
 
     public static int Run(string[] args)
     {
@@ -54,7 +54,6 @@ internal static class ScaleSpeed
             {
                 foreach (var kind in kinds) Play(folder.FullName, kind, WarmUpObjects);
             });
-            compiledWhileTiming = 0;
             var rows = new List<string>();
             foreach (var kind in kinds)
                 foreach (int n in counts)
@@ -77,6 +76,7 @@ internal static class ScaleSpeed
         Play(folder, kind, n);
         var passes = new List<Pass>();
         for (int i = 0; i < Passes; i++) passes.Add(Play(folder, kind, n));
+        foreach (var pass in passes) compiledWhileTiming += pass.compiled;
         return string.Create(CultureInfo.InvariantCulture,
             $"| {kind.ToString().ToLowerInvariant()} | {n} | {Median(passes, p => p.engineMs):0.000} | {Median(passes, p => p.engineP99):0.00} " +
             $"| {Median(passes, p => p.bareMs):0.000} | {Median(passes, p => p.bareP99):0.00} | {Median(passes, p => p.engineMs / p.bareMs):0.00} |");
@@ -85,15 +85,9 @@ internal static class ScaleSpeed
     /// <summary>One pass: the level built, the shot released, then the game's frames and the bare copy's steps timed.</summary>
     private static Pass Play(string folder, Kind kind, int n)
     {
-        var level = kind == Kind.Crates ? PileLevel.Crates(n) : PileLevel.Blocks(n);
+        var level = PileLevel.Of(kind, n);
         var host = BenchGame.NewHost();
-        Resources.Root = folder;
-        var file = Path.Combine(folder, "Json", "LevelsData.json");
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, LevelFile.Join(level));
-        LevelFile.Invalidate(file);
-
-        GameManager.LevelLoaded = PileLevel.LevelNumber;
+        PileLevel.Install(folder, level);
         host.LoadScene(GameScene.Name);
         host.Step();
         var manager = Tessaly.Engine.Object.FindObjectOfType<GameManager>();
@@ -119,8 +113,8 @@ internal static class ScaleSpeed
         }
         if (!ReferenceEquals(manager, Tessaly.Engine.Object.FindObjectOfType<GameManager>()))
             throw new InvalidOperationException($"the level with {n} {kind} reloaded while it was measured");
-        compiledWhileTiming += SteadyState.CompiledMethods() - compiled;
-        return new Pass(Mean(engineTimes), Percentile99(engineTimes), Mean(bareTimes), Percentile99(bareTimes));
+        return new Pass(Mean(engineTimes), Percentile99(engineTimes), Mean(bareTimes), Percentile99(bareTimes),
+            SteadyState.CompiledMethods() - compiled);
     }
 
     private static double Mean(double[] values)

@@ -14,10 +14,11 @@ internal enum Callbacks
     LateUpdate = 8,
     Collision = 16,
     Trigger = 32,
-    Contacts = Collision | Trigger,
+    Visibility = 64,
+    Heard = Collision | Trigger | Visibility,
 }
 
-/// <summary>Which per-frame and contact callbacks a component type overrides, found once per type.</summary>
+/// <summary>Which per-frame, contact and visibility callbacks a component type overrides, found once per type.</summary>
 internal static class CallbackTable
 {
     private static readonly ConcurrentDictionary<Type, Callbacks> cache = new();
@@ -37,6 +38,7 @@ internal static class CallbackTable
         if (Overrides(type, nameof(Component.OnTriggerEnter2D), typeof(Collider2D))
             || Overrides(type, nameof(Component.OnTriggerStay2D), typeof(Collider2D))
             || Overrides(type, nameof(Component.OnTriggerExit2D), typeof(Collider2D))) found |= Callbacks.Trigger;
+        if (Overrides(type, nameof(Component.OnBecameVisible)) || Overrides(type, nameof(Component.OnBecameInvisible))) found |= Callbacks.Visibility;
         return found;
     }
 

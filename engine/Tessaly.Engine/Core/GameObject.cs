@@ -12,8 +12,8 @@ public sealed class GameObject : Object
     internal Scene? scene;
     internal bool activeSelfFlag = true;
     internal bool pendingDestroy;
-    // Which contact callbacks any component here handles: a contact that no party handles is never reported.
-    internal Callbacks contactListeners;
+    // Which contact and visibility callbacks any component here handles: what no component hears is not worked out.
+    internal Callbacks listeners;
 
     public string tag = Untagged;
     private int layerIndex;
@@ -99,7 +99,7 @@ public sealed class GameObject : Object
     {
         var found = Callbacks.None;
         for (int i = 0; i < components.Count; i++) found |= CallbackTable.Of(components[i].GetType());
-        contactListeners = found & Callbacks.Contacts;
+        listeners = found & Callbacks.Heard;
     }
 
     public T? GetComponent<T>() where T : class

@@ -45,18 +45,23 @@ internal static class BodyStepper
         }
     }
 
-    /// <summary>The first solid collider of the body and a radius a little inside it, for sweeping its path.</summary>
-    public static void ChooseSweepShape(Rigidbody2D rb, List<Collider2D> colliders)
+    /// <summary>
+    /// The body's first solid collider (the earliest made) and a radius a little inside it, for sweeping its path;
+    /// found through the body's own fixtures, so a level of many bodies does not look at every collider for each.
+    /// </summary>
+    public static void ChooseSweepShape(Rigidbody2D rb)
     {
-        rb.step.sweepCollider = null;
-        foreach (var c in colliders)
+        Collider2D? first = null;
+        foreach (var f in rb.body!.FixtureList)
         {
+            var c = (Collider2D)f.Tag;
             if (c.attached != rb || c.isTrigger || c.fixtures.Count == 0) continue;
-            var size = FixtureBounds.Of(c.fixtures, 0f).size;
-            rb.step.sweepCollider = c;
-            rb.step.sweepRadius = 0.45f * System.MathF.Min(size.X, size.Y);
-            return;
+            if (first == null || c.physicsId < first.physicsId) first = c;
         }
+        rb.step.sweepCollider = first;
+        if (first == null) return;
+        var size = FixtureBounds.Of(first.fixtures, 0f).size;
+        rb.step.sweepRadius = 0.45f * System.MathF.Min(size.X, size.Y);
     }
 
     private static void StartMoves(Body b, ref BodyStepState s, float dt)

@@ -93,9 +93,9 @@ internal sealed class ContactTracker
     /// </summary>
     private static bool Heard(Collider2D c, Callbacks kind)
     {
-        if ((c.gameObject.contactListeners & kind) != 0) return true;
+        if ((c.gameObject.listeners & kind) != 0) return true;
         var body = c.attached;
-        return body != null && (body.gameObject.contactListeners & kind) != 0;
+        return body != null && (body.gameObject.listeners & kind) != 0;
     }
 
     /// <summary>The pair of two colliders in this step, carried over from the last step when they touched then.</summary>

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 
@@ -25,6 +26,10 @@ internal sealed class PhysicsWorld : IEngineSystem
     private readonly ContactTracker contacts = new();
     private World? world;
     private Body ground = null!;
+    // How many bodies stand on each exact spot, so a new dynamic body is placed off the others without
+    // looking at every body: rebuilt after anything may have moved (a step, a teleport, a followed transform).
+    private readonly Dictionary<AVector2, int> standing = new();
+    private bool standingKnown;
     private bool attachmentsDirty;
     private bool jointsDirty;
     private int nextColliderId;
@@ -35,6 +40,7 @@ internal sealed class PhysicsWorld : IEngineSystem
     {
         if (world == null) return;
         float dt = Time.fixedDeltaTime;
+        standingKnown = false;
         SyncTransformsIn();
         DetectColliderChanges();
         Flush();
@@ -83,6 +89,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         b.LinearVelocity = PhysicsConvert.ToAether(v);
         b.AngularVelocity = spin;
         rb.body = b;
+        if (standingKnown) Stand(b.Position, 1);
         rb.step = default;
         rb.step.writtenPosition = pose;
         rb.step.writtenAngle = angle;
@@ -99,13 +106,16 @@ internal sealed class PhysicsWorld : IEngineSystem
     {
         if (rb.body == null || world == null) return;
         DetachJointsOf(rb);
-        foreach (var c in colliders)
+        // A collider attached without fixtures is found by the reattachment that the next flush makes.
+        foreach (var f in rb.body.FixtureList)
         {
+            var c = (Collider2D)f.Tag;
             if (c.attached != rb) continue;
             c.fixtures.Clear();
             c.attached = null;
             MarkDirty(c);
         }
+        if (standingKnown) Stand(rb.body.Position, -1);
         world.Remove(rb.body);
         rb.body = null;
         bodies.Remove(rb);
@@ -171,6 +181,7 @@ internal sealed class PhysicsWorld : IEngineSystem
     public void Teleport(Rigidbody2D rb, Vector2 position, float angleDegrees)
     {
         var b = rb.body!;
+        standingKnown = false;
         b.SetTransform(PhysicsConvert.ToAether(position), angleDegrees * Angles.Deg2Rad);
         Write(rb);
     }
@@ -224,6 +235,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         float a = t.angleZ;
         if (p == rb.step.writtenPosition && a == rb.step.writtenAngle) return;
         var b = rb.body!;
+        EngineRuntime.current.physics.standingKnown = false;
         b.SetTransform(PhysicsConvert.ToAether(p), a * Angles.Deg2Rad);
         rb.step.writtenPosition = p;
         rb.step.writtenAngle = a;
@@ -305,7 +317,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         };
         if (rb == null) return;
         ApplyMass(rb);
-        BodyStepper.ChooseSweepShape(rb, colliders);
+        BodyStepper.ChooseSweepShape(rb);
     }
 
     private void ConnectJoints()
@@ -404,17 +416,30 @@ internal sealed class PhysicsWorld : IEngineSystem
     private Vector2 Unoccupied(Vector2 position)
     {
         var p = PhysicsConvert.ToAether(position);
-        for (bool moved = true; moved;)
-        {
-            moved = false;
-            foreach (var other in bodies)
-            {
-                if (other.body!.BodyType != BodyType.Dynamic || other.body.Position != p) continue;
-                p.X = NudgedRight(p.X);
-                moved = true;
-            }
-        }
+        if (!standingKnown) CountStanding();
+        while (standing.ContainsKey(p) && DynamicBodyAt(p)) p.X = NudgedRight(p.X);
         return PhysicsConvert.ToEngine(p);
+    }
+
+    private void CountStanding()
+    {
+        standing.Clear();
+        foreach (var rb in bodies) Stand(rb.body!.Position, 1);
+        standingKnown = true;
+    }
+
+    private void Stand(AVector2 spot, int change)
+    {
+        int count = standing.GetValueOrDefault(spot) + change;
+        if (count > 0) standing[spot] = count;
+        else standing.Remove(spot);
+    }
+
+    private bool DynamicBodyAt(AVector2 p)
+    {
+        foreach (var other in bodies)
+            if (other.body!.BodyType == BodyType.Dynamic && other.body.Position == p) return true;
+        return false;
     }
 
     // Far from the origin the nudge is below the spacing of floats; then the next float up serves.

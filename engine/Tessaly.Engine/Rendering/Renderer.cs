@@ -17,7 +17,8 @@ public abstract class Renderer : Behaviour
     [NonSerialized] internal long creationOrder = EngineRuntime.current.renderers.NextCreationOrder();
     [NonSerialized] internal bool visible;
 
-    public bool isVisible => visible;
+    /// <summary>Whether a camera sees this renderer: as of the last frame for an object that hears visibility callbacks, else now.</summary>
+    public bool isVisible => (gameObject.listeners & Callbacks.Visibility) != 0 ? visible : EngineRuntime.current.renderers.SeesNow(this);
 
     /// <summary>The material shared with every renderer that was given it.</summary>
     public Material? sharedMaterial

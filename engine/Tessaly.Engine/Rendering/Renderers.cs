@@ -4,8 +4,9 @@ using System.Collections.Generic;
 namespace Tessaly.Engine;
 
 /// <summary>
-/// The live renderers. After LateUpdate it lets them do their upkeep and then compares each one's bounds with
-/// every camera's view, telling the object when a renderer comes into view or leaves the view of all cameras.
+/// The live renderers. After LateUpdate it lets them do their upkeep and then compares the bounds of each one
+/// whose object listens with every camera's view, telling the object when a renderer comes into view or leaves
+/// the view of all cameras.
 /// A renderer switched off simply stops being visible, without a callback.
 /// </summary>
 internal sealed class Renderers : IEngineSystem
@@ -33,17 +34,36 @@ internal sealed class Renderers : IEngineSystem
         return live;
     }
 
+    /// <summary>
+    /// Only renderers whose object hears OnBecameVisible or OnBecameInvisible are checked every frame: a level's
+    /// thousands of crates and walls hear neither, and their <see cref="Renderer.isVisible"/> is worked out when read.
+    /// </summary>
     public void LateFrame()
     {
         for (int i = 0; i < live.Count; i++) live[i].LateFrame();
+        TakeViews();
+        for (int i = 0; i < live.Count; i++)
+            if ((live[i].gameObject.listeners & Callbacks.Visibility) != 0) UpdateVisibility(live[i]);
+    }
+
+    public bool SeesNow(Renderer renderer)
+    {
+        if (!renderer.isActiveAndEnabled) return false;
+        TakeViews();
+        return Seen(renderer);
+    }
+
+    private void TakeViews()
+    {
         views.Clear();
         foreach (var cam in Camera.allCameras) views.Add(new CameraView(cam));
-        for (int i = 0; i < live.Count; i++) UpdateVisibility(live[i]);
     }
+
+    private bool Seen(Renderer renderer) => renderer.TryGetBounds(out var bounds) && SeenByAnyCamera(bounds, renderer.transform.WorldDepth());
 
     private void UpdateVisibility(Renderer renderer)
     {
-        bool seen = renderer.TryGetBounds(out var bounds) && SeenByAnyCamera(bounds, renderer.transform.WorldDepth());
+        bool seen = Seen(renderer);
         if (seen == renderer.visible) return;
         renderer.visible = seen;
         if (seen) renderer.gameObject.SendBecameVisible();

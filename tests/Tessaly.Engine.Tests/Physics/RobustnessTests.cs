@@ -65,6 +65,20 @@ public class RobustnessTests
                 Assert.True(Vector2.Distance(bodies[i].position, bodies[j].position) > 0.3f);
     }
 
+    [Fact]
+    public void A_body_made_where_another_was_just_moved_is_placed_off_it()
+    {
+        var scene = PhysicsScene.Load(() => PhysicsScene.Box("floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f)));
+        scene.Steps(2);
+        var moved = PhysicsScene.Ball("moved", new Vector2(-2f, 1f));
+        PhysicsScene.Ball("elsewhere", new Vector2(2f, 1f));
+
+        moved.position = new Vector2(0f, 3f);
+        var made = PhysicsScene.Ball("made", new Vector2(0f, 3f));
+
+        Assert.NotEqual(moved.position, made.position);
+    }
+
     /// <summary>
     /// The solver walks one body's contact list for every new pair it meets; scenery sharing one body would
     /// gather every contact with every piece there, and a pile of objects would cost time with its square.

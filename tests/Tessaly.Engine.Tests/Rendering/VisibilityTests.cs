@@ -66,6 +66,23 @@ public class VisibilityTests
     }
 
     [Fact]
+    public void ARendererNoOneWatchesStillKnowsWhetherItIsSeen()
+    {
+        var (host, ball, watcher) = TwoCameras();
+        Object.DestroyImmediate(watcher);
+        var sprite = ball.GetComponent<SpriteRenderer>()!;
+        host.Step();
+        Assert.True(sprite.isVisible);
+
+        ball.transform.position = new Vector3(10f, 0f, 0f);
+        Assert.False(sprite.isVisible);
+        ball.transform.position = new Vector3(18f, 0f, 0f);
+        Assert.True(sprite.isVisible);
+        sprite.enabled = false;
+        Assert.False(sprite.isVisible);
+    }
+
+    [Fact]
     public void BoundsNotJustTheCentreDecideVisibility()
     {
         var (host, ball, watcher) = TwoCameras();
