@@ -55,6 +55,9 @@ public sealed class WindowHost
     /// </summary>
     public ScriptedInput? script { get; set; }
 
+    /// <summary>Asked after every frame; the window closes after the first frame for which it holds.</summary>
+    public Func<bool>? stopWhen { get; set; }
+
     /// <summary>Starts a fresh runtime on this thread; register scenes after this and before <see cref="Run"/>.</summary>
     public WindowHost()
     {
@@ -145,7 +148,7 @@ public sealed class WindowHost
                 return false;
             }
             loop.EndFrame();
-            if (last) break;
+            if (last || (stopWhen != null && stopWhen())) break;
         }
         return true;
     }

@@ -78,8 +78,9 @@ public sealed class CommandLine
     };
     private static readonly Option<Vector2?> ShotOption = new("--shot")
     {
-        Description = "press on the slingshot, drag by DX,DY world units and release. With --headless: print the outcome as " +
-            "one line of JSON; in the window: play the drag there (--frames and --screenshot keep a frame of it)",
+        Description = "press on the slingshot, drag by DX,DY world units and release, and print the outcome as one line " +
+            "of JSON with the physics steps to it and a hash of every body's pose: the same line headless and in the window " +
+            "at any frame rate. The window closes at the outcome, unless --frames (and --screenshot) keep a frame of it",
         HelpName = "DX,DY", CustomParser = Offset,
     };
     private static readonly Option<int?> FramesOption = new("--frames")

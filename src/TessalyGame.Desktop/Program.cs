@@ -132,7 +132,13 @@ public static class Program
         if (scene == null) return code;
         SoundManagerBuilder.PreloadInBackground();
         // The level is built in the first frame; a slower drag than the headless one keeps the aim on screen.
-        if (options.shot is Vector2 shot) host.script = ShotScript.Drag(WindowShotPress, shot, WindowShotDragFrames);
+        using var watch = options.shot != null ? new ShotWatch(GameManager.LevelLoaded) : null;
+        if (options.shot is Vector2 shot)
+        {
+            host.script = ShotScript.Drag(WindowShotPress, shot, WindowShotDragFrames);
+            // The window closes at the outcome unless --frames says how long it stays.
+            host.stopWhen = () => watch!.AfterFrame() && options.frames == null;
+        }
         if (options.click is Vector2 click) host.script = EditorClick(click);
         if (options.press != null)
         {
@@ -143,7 +149,10 @@ public static class Program
         // so its place and the progress are saved the same way.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal(host));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal(host));
-        return host.Run(scene, options.frames ?? 0, options.screenshot) ? CommandLine.Ok : CommandLine.Failed;
+        bool ran = host.Run(scene, options.frames ?? 0, options.screenshot);
+        // The same line as headless: the same drag plays the same game in the window.
+        if (watch?.outcome is { } outcome) Console.WriteLine(outcome.ToJson());
+        return ran ? CommandLine.Ok : CommandLine.Failed;
     }
 
     private static Action<PosixSignalContext> CloseOnSignal(WindowHost host) => context =>

@@ -101,7 +101,7 @@ public class CommandLineTests
     [InlineData("", 2, "cannot be used", "--headless", "--level", "1", "--shot", "-2,2", "--data-dir", "FILE")]
     [InlineData("no display", 1, "no display", "--press", "Enter@20", "--frames", "30")]
     [InlineData("", 0, "Enter (= Return)", "--help")]
-    [InlineData("", 0, "With --headless: print the outcome as one line of JSON; in the window: play the drag there", "--help")]
+    [InlineData("", 0, "the same line headless and in the window at any frame rate", "--help")]
     [InlineData("", 0, "Exit codes: 0 done; 1 the run failed", "--help")]
     [InlineData("no display", 2, "--screenshot writes into the folder \"/nonexistent/dir\", which does not exist", "--frames", "3", "--screenshot", "/nonexistent/dir/a.png")]
     [InlineData("no display", 2, "--window opens a window of that size and --fullscreen opens full screen; give one of them", "--window", "800x600", "--fullscreen")]
@@ -134,7 +134,7 @@ public class CommandLineTests
         System.IO.Directory.Delete(folder, recursive: true);
 
         Assert.True(code == 0, stderr);
-        Assert.Matches("^\\{\"level\":1,\"outcome\":\"win\",\"stars\":3,\"headshot\":true,\"timeLeft\":[0-9.]+,\"frames\":[0-9]+\\}$", stdout.Trim());
+        Assert.Matches("^\\{\"level\":1,\"outcome\":\"win\",\"stars\":3,\"headshot\":true,\"timeLeft\":[0-9.]+,\"steps\":[0-9]+,\"pose\":\"[0-9a-f]{16}\"\\}$", stdout.Trim());
     }
 
     [Fact]

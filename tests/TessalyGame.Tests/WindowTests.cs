@@ -49,6 +49,20 @@ public class WindowTests : IDisposable
             AssertColour(png, name, at, color);
     }
 
+    /// <summary>A kept drag through an enemy's fire: the window at any frame rate prints the headless line, pose hash and all.</summary>
+    [Theory]
+    [InlineData("30")]
+    [InlineData("0")]
+    public void A_shot_in_the_window_plays_the_same_game_as_headless(string fps)
+    {
+        var headless = DesktopProgram.Run(false, "--headless", "--level", "20", "--shot", "-2,6.5", "--data-dir", folder);
+        var window = DesktopProgram.Run(true, "--level", "20", "--shot", "-2,6.5", "--fps", fps, "--data-dir", folder);
+
+        Assert.True(window.exitCode == 0, $"exit code {window.exitCode}: {window.stderr}");
+        Assert.Contains("\"pose\":", headless.stdout);
+        Assert.Equal(headless.stdout.Trim(), window.stdout.Trim().Split('\n').Last());
+    }
+
     [Fact]
     public void The_portal_room_opens_by_its_name_in_the_window()
     {

@@ -20,7 +20,7 @@ internal static class PlayGarbage
         long before = GC.GetTotalAllocatedBytes(precise: true);
         var outcome = BenchGame.PlayShot(level, shot);
         long allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
-        BenchGame.Report($"launch to {outcome.Outcome} on level {level} ({outcome.Frames} frames): " +
+        BenchGame.Report($"launch to {outcome.Outcome} on level {level} ({outcome.Steps} physics steps): " +
             $"{GC.CollectionCount(0)} gen-0 collections, {allocated / 1024.0:0} KiB allocated");
         return outcome.Outcome == ShotOutcome.Win ? 0 : 1;
     }

@@ -6,12 +6,14 @@ namespace Tessaly.Engine;
 /// <summary>
 /// Plays clips on its object by name, one at a time, in scaled time. The default <see cref="clip"/> starts by
 /// itself when the component goes live if <see cref="playAutomatically"/> is set. Disabling the component
-/// pauses it where it is.
+/// pauses it where it is. With <see cref="animatePhysics"/> it moves with the physics steps instead, so that
+/// its events (spawning or moving bodies) fall on the same step at any frame rate.
 /// </summary>
 public sealed class Animation : Behaviour, IAnimationPlayer
 {
     public AnimationClip? clip;
     public bool playAutomatically = true;
+    public bool animatePhysics;
     private List<NamedClip> namedClips = new();
 
     [NonSerialized] private List<AnimationState>? states;
@@ -82,6 +84,8 @@ public sealed class Animation : Behaviour, IAnimationPlayer
     protected internal override void OnDisable() => EngineRuntime.current.animation.Remove(this);
 
     bool IAnimationPlayer.usesUnscaledTime => false;
+
+    bool IAnimationPlayer.animatesPhysics => animatePhysics;
 
     void IAnimationPlayer.Advance(float deltaTime) => current?.Advance(deltaTime);
 

@@ -4,8 +4,9 @@ namespace Tessaly.Engine;
 
 /// <summary>
 /// Moves every live animation player by the frame's scaled (or, if it asks, real) time after Update, so scripts see this frame's
-/// input first and LateUpdate sees the animated pose. Players may come and go during a pass: removal leaves
-/// a hole closed afterwards, and players added during a pass wait for the next frame.
+/// input first and LateUpdate sees the animated pose; a player that animates physics moves instead by each
+/// physics step, before the solver. Players may come and go during a pass: removal leaves a hole closed
+/// afterwards, and players added during a pass wait for the next pass.
 /// </summary>
 internal sealed class AnimationSystem : IEngineSystem
 {
@@ -22,7 +23,15 @@ internal sealed class AnimationSystem : IEngineSystem
 
     public void Remove(IAnimationPlayer player) => RemovePlayer(player);
 
-    void IEngineSystem.AfterUpdate()
+    void IEngineSystem.AfterUpdate() => Pass(physics: false);
+
+    /// <summary>Inside a physics step, after FixedUpdate: moves the players that animate physics by the step.</summary>
+    public void AdvancePhysicsStep()
+    {
+        if (players.Count > 0) Pass(physics: true);
+    }
+
+    private void Pass(bool physics)
     {
         float dt = Time.deltaTime, realDt = Time.unscaledDeltaTime;
         inPass = true;
@@ -32,7 +41,8 @@ internal sealed class AnimationSystem : IEngineSystem
             for (int i = 0; i < count; i++)
             {
                 var player = players[i];
-                player?.Advance(player.usesUnscaledTime ? realDt : dt);
+                if (player == null || player.animatesPhysics != physics) continue;
+                player.Advance(player.usesUnscaledTime ? realDt : dt);
             }
         }
         finally

@@ -74,6 +74,8 @@ public sealed class Animator : Behaviour, IAnimationPlayer
 
     bool IAnimationPlayer.usesUnscaledTime => updateMode == AnimatorUpdateMode.UnscaledTime;
 
+    bool IAnimationPlayer.animatesPhysics => false;
+
     void IAnimationPlayer.Advance(float deltaTime)
     {
         if (current == null) return;

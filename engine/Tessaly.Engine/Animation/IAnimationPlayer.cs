@@ -6,5 +6,8 @@ internal interface IAnimationPlayer
     /// <summary>True for a player that runs in real time rather than scaled time.</summary>
     bool usesUnscaledTime { get; }
 
+    /// <summary>True for a player that moves with the physics steps instead of the frames.</summary>
+    bool animatesPhysics { get; }
+
     void Advance(float deltaTime);
 }

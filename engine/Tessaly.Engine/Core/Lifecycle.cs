@@ -16,7 +16,7 @@ internal sealed class Lifecycle
     private readonly List<Component> startQueue = new();
     private readonly List<Component> startBatch = new();
     private readonly List<Object> pendingDestruction = new();
-    private readonly List<(Object target, double dueTime)> delayedDestruction = new();
+    private readonly List<(Object target, double dueTime, bool onPhysicsTime)> delayedDestruction = new();
 
     /// <summary>Exceptions thrown by callbacks, logged and kept so that a test host can fail on them.</summary>
     public readonly List<Exception> faults = new();
@@ -75,15 +75,28 @@ internal sealed class Lifecycle
         pendingDestruction.Add(obj);
     }
 
-    public void DestroyLater(Object obj, float delay) => delayedDestruction.Add((obj, runtime.clock.timeAsDouble + delay));
+    /// <summary>Inside a physics step the delay counts physics time, as delayed calls do.</summary>
+    public void DestroyLater(Object obj, float delay)
+    {
+        bool physics = runtime.clock.inFixedTimeStep;
+        delayedDestruction.Add((obj, runtime.clock.TimerTime(physics) + delay, physics));
+    }
 
-    /// <summary>Destroys what is due: delayed destructions whose time has come, then everything marked.</summary>
-    public void ProcessDestruction()
+    /// <summary>Destroys what is due: frame-time destructions whose time has come, then everything marked.</summary>
+    public void ProcessDestruction() => ProcessDestruction(physics: false);
+
+    /// <summary>
+    /// After a physics step: destroys what the step marked or brought due on physics time, so that a body
+    /// removed by a contact takes part in no further step, whatever the frame rate.
+    /// </summary>
+    public void ProcessDestructionAfterStep() => ProcessDestruction(physics: true);
+
+    private void ProcessDestruction(bool physics)
     {
         for (int i = delayedDestruction.Count - 1; i >= 0; i--)
         {
-            var (target, due) = delayedDestruction[i];
-            if (due > runtime.clock.timeAsDouble + Time.Epsilon) continue;
+            var (target, due, onPhysicsTime) = delayedDestruction[i];
+            if (onPhysicsTime != physics || due > runtime.clock.TimerTime(physics) + Time.Epsilon) continue;
             delayedDestruction.RemoveAt(i);
             MarkForDestruction(target);
         }

@@ -5,7 +5,9 @@ namespace Tessaly.Engine;
 /// <summary>
 /// One frame of a runtime, the same for every host: input, Start of new components, the physics steps that
 /// the scaled time holds, Update, delayed calls and coroutines, LateUpdate, visibility, destruction. The host
-/// draws between <see cref="Tick"/> and <see cref="EndFrame"/>.
+/// draws between <see cref="Tick"/> and <see cref="EndFrame"/>. Each physics step is whole in itself
+/// (FixedUpdate, physics-driven animation, the solver and contacts, the timers on physics time, the
+/// destruction it caused), so a run of steps plays the same whether one frame or many hold it.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -56,9 +58,14 @@ public sealed class FrameLoop
         {
             r.clock.BeginFixedStep();
             r.lifecycle.RunFixedUpdate();
+            r.animation.AdvancePhysicsStep();
             r.systems.FixedStep();
+            r.delayedCalls.RunDueAfterStep();
             r.coroutines.RunAfterFixedStep();
+            r.lifecycle.ProcessDestructionAfterStep();
             r.clock.EndFixedStep();
+            // A pause made inside a step (the time running out) holds the world at once.
+            if (r.clock.timeScale == 0f) break;
         }
     }
 }

@@ -5,9 +5,10 @@ using System.Numerics;
 namespace Tessaly.Engine;
 
 /// <summary>
-/// Runs scenes without a window or sound card at exactly 60 frames per second of simulated time, with
-/// scripted input. Nothing reads the wall clock, so the same scene and script give the same frames. Each host
-/// has its own runtime, current on the thread that made it and on whichever thread calls it.
+/// Runs scenes without a window or sound card at exactly 60 frames per second of simulated time (or at the
+/// frame times it is given), with scripted input. Nothing reads the wall clock, so the same scene and script
+/// give the same frames. Each host has its own runtime, current on the thread that made it and on whichever
+/// thread calls it.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -20,6 +21,12 @@ public sealed class HeadlessHost
     public int frame { get; private set; }
 
     public ScriptedInput script { get; set; } = new();
+
+    /// <summary>
+    /// The simulated length in seconds of frame N, as a window at some frame rate would see it; null runs at
+    /// <see cref="FrameTime"/>.
+    /// </summary>
+    public Func<int, float>? frameTimes { get; set; }
 
     /// <summary>When set (the default), an exception thrown by any callback fails the frame it happened in.</summary>
     public bool throwOnCallbackErrors { get; set; } = true;
@@ -78,7 +85,7 @@ public sealed class HeadlessHost
     {
         runtime.MakeCurrent();
         script.ApplyFrame(frame, devices);
-        loop.Tick(FrameTime, devices);
+        loop.Tick(frameTimes?.Invoke(frame) ?? FrameTime, devices);
         loop.EndFrame();
         devices.wheel = 0f;
         frame++;

@@ -23,6 +23,8 @@ public abstract class Collider2D : Behaviour
     [NonSerialized] internal bool registered;
     [NonSerialized] internal bool queued;
     [NonSerialized] internal BuildStamp built;
+    /// <summary>Colliders this one never meets (<see cref="Physics2D.IgnoreCollision"/>); forgotten when it leaves the world.</summary>
+    [NonSerialized] internal HashSet<Collider2D>? ignored;
 
     /// <summary>A trigger reports overlaps but does not push; it adds no mass to its body.</summary>
     public bool isTrigger

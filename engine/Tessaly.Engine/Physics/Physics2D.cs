@@ -33,6 +33,37 @@ public static class Physics2D
         set => Settings.queriesHitTriggers = value;
     }
 
+    /// <summary>
+    /// Whether the physics steps move the world (on by default). Off, FixedUpdate still runs each step but the
+    /// solver neither steps nor reports contacts, so the world keeps exactly the state it has, solver memory
+    /// included, until it is switched on again.
+    /// </summary>
+    public static bool autoSimulation
+    {
+        get => Settings.autoSimulation;
+        set => Settings.autoSimulation = value;
+    }
+
+    /// <summary>
+    /// A hash of every body's and collider's pose, bit for bit: equal for two runs exactly when they left
+    /// everything in the same place.
+    /// </summary>
+    public static ulong PoseHash() => EngineRuntime.current.physics.PoseHash();
+
+    /// <summary>
+    /// Makes two colliders pass through each other (or meet again), whatever their layers; forgotten once
+    /// either leaves the world (deactivated or destroyed).
+    /// </summary>
+    public static void IgnoreCollision(Collider2D collider1, Collider2D collider2, bool ignore = true)
+    {
+        System.ArgumentNullException.ThrowIfNull(collider1);
+        System.ArgumentNullException.ThrowIfNull(collider2);
+        EngineRuntime.current.physics.IgnoreCollision(collider1, collider2, ignore);
+    }
+
+    public static bool GetIgnoreCollision(Collider2D collider1, Collider2D collider2) =>
+        collider1.ignored != null && collider1.ignored.Contains(collider2);
+
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) =>
         Matrix.Set(PhysicsChecks.Layer(layer1), PhysicsChecks.Layer(layer2), !ignore);
 

@@ -38,7 +38,7 @@ internal sealed class PhysicsWorld : IEngineSystem
 
     public void FixedStep()
     {
-        if (world == null) return;
+        if (world == null || !EngineRuntime.current.physicsSettings.autoSimulation) return;
         float dt = Time.fixedDeltaTime;
         standingKnown = false;
         SyncTransformsIn();
@@ -54,6 +54,8 @@ internal sealed class PhysicsWorld : IEngineSystem
         contacts.Collect(world, bodies);
         contacts.Dispatch();
     }
+
+    public ulong PoseHash() => Tessaly.Engine.PoseHash.Of(bodies, colliders);
 
     public void SetGravity(Vector2 gravity)
     {
@@ -134,6 +136,7 @@ internal sealed class PhysicsWorld : IEngineSystem
 
     public void RemoveCollider(Collider2D c)
     {
+        ForgetIgnored(c);
         DestroyFixtures(c);
         c.registered = false;
         colliders.Remove(c);
@@ -217,7 +220,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         if (world != null) return world;
         world = new World(PhysicsConvert.ToAether(Physics2D.gravity));
         ground = world.CreateBody();
-        world.ContactManager.ContactFilter = KeepsPinnedBodiesClearOfScenery;
+        world.ContactManager.ContactFilter = MayMeet;
         EngineRuntime.current.systems.Register(this);
         return world;
     }
@@ -378,6 +381,35 @@ internal sealed class PhysicsWorld : IEngineSystem
     /// </summary>
     private bool KeepsPinnedBodiesClearOfScenery(Fixture a, Fixture b) =>
         !(IsScenery(a.Body) && IsPinnedToWorld(b.Body)) && !(IsScenery(b.Body) && IsPinnedToWorld(a.Body));
+
+    private bool MayMeet(Fixture a, Fixture b) => KeepsPinnedBodiesClearOfScenery(a, b) && !IgnoresEachOther(a, b);
+
+    private static bool IgnoresEachOther(Fixture a, Fixture b) =>
+        a.Tag is Collider2D ca && ca.ignored != null && b.Tag is Collider2D cb && ca.ignored.Contains(cb);
+
+    /// <summary>Whether the two colliders meet, from the next step on.</summary>
+    public void IgnoreCollision(Collider2D a, Collider2D b, bool ignore)
+    {
+        if (ignore)
+        {
+            (a.ignored ??= new HashSet<Collider2D>()).Add(b);
+            (b.ignored ??= new HashSet<Collider2D>()).Add(a);
+        }
+        else
+        {
+            a.ignored?.Remove(b);
+            b.ignored?.Remove(a);
+        }
+        // Fresh fixtures are filtered anew, so a contact the two already have ends (a new collider has none yet).
+        MarkDirty(a);
+    }
+
+    private static void ForgetIgnored(Collider2D c)
+    {
+        if (c.ignored == null) return;
+        foreach (var other in c.ignored) other.ignored?.Remove(c);
+        c.ignored = null;
+    }
 
     private static bool IsScenery(Body body) => body.Tag == null;
 

@@ -185,13 +185,17 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>The body's world position, also right after its transform moved; setting it moves body and transform at once.</summary>
+    /// <summary>
+    /// The body's world position, also right after its transform moved; setting it moves body and transform at
+    /// once and drops a pending <see cref="MovePosition"/>.
+    /// </summary>
     public Vector2 position
     {
         get => PosedBody() is { } b ? PhysicsConvert.ToEngine(b.Position) : PlanarPosition(transform);
         set
         {
             PhysicsChecks.Finite(value, nameof(position));
+            step.hasMove = false;
             if (body == null) transform.position = new Vector3(value, transform.position.Z);
             else EngineRuntime.current.physics.Teleport(this, value, rotation);
         }

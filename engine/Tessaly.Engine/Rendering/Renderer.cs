@@ -20,6 +20,12 @@ public abstract class Renderer : Behaviour
     /// <summary>Whether a camera sees this renderer: as of the last frame for an object that hears visibility callbacks, else now.</summary>
     public bool isVisible => (gameObject.listeners & Callbacks.Visibility) != 0 ? visible : EngineRuntime.current.renderers.SeesNow(this);
 
+    /// <summary>
+    /// Whether some camera sees the renderer's bounds right now; unlike <see cref="isVisible"/>, which the frame
+    /// updates after LateUpdate, it may be asked inside a physics step.
+    /// </summary>
+    public bool IsSeenNow() => TryGetBounds(out var bounds) && Renderers.SeenNow(bounds, transform.WorldDepth());
+
     /// <summary>The material shared with every renderer that was given it.</summary>
     public Material? sharedMaterial
     {

@@ -70,6 +70,14 @@ internal sealed class Renderers : IEngineSystem
         else renderer.gameObject.SendBecameInvisible();
     }
 
+    /// <summary>Asked now, of every camera as it stands, rather than of the views the frame took.</summary>
+    internal static bool SeenNow(Rect bounds, float z)
+    {
+        foreach (var cam in Camera.allCameras)
+            if (new CameraView(cam).At(z).Overlaps(bounds)) return true;
+        return false;
+    }
+
     private bool SeenByAnyCamera(Rect bounds, float z)
     {
         for (int i = 0; i < views.Count; i++)

@@ -48,11 +48,19 @@ internal sealed class Clock
 
     internal double timeAsDouble => scaledTime;
 
+    /// <summary>
+    /// The time a timer counts on: physics time for one started inside a physics step, so that what a contact
+    /// or a step sets going happens after the same steps at any frame rate; frame time for any other.
+    /// </summary>
+    internal double TimerTime(bool physics) => physics ? fixedClock : scaledTime;
+
     internal void BeginFrame(float unscaledDelta)
     {
         float dt = Math.Clamp(unscaledDelta, 0f, maximumDeltaTime);
         frameUnscaledDelta = dt;
-        frameDelta = dt * scale;
+        // A long frame catches up a few physics steps at most; the rest is slowed time, so one slow frame
+        // never makes the next one slower.
+        frameDelta = Math.Min(dt * scale, Time.MaxStepsPerFrame * fixedStep);
         unscaled += dt;
         scaledTime += frameDelta;
         frameCount++;

@@ -5,7 +5,11 @@ using System.Reflection;
 
 namespace Tessaly.Engine;
 
-/// <summary>Calls of a parameterless method by name after a delay in scaled time, once or repeating.</summary>
+/// <summary>
+/// Calls of a parameterless method by name after a delay in scaled time, once or repeating. A call scheduled
+/// inside a physics step counts physics time and runs after the step that reaches it; any other counts frame
+/// time and runs in the frame.
+/// </summary>
 internal sealed class DelayedCalls
 {
     private sealed class Entry
@@ -15,6 +19,7 @@ internal sealed class DelayedCalls
         public Action call = null!;
         public double due;
         public float repeatRate;
+        public bool onPhysicsTime;
         public bool cancelled;
     }
 
@@ -31,13 +36,15 @@ internal sealed class DelayedCalls
         if (repeatRate == 0f || !float.IsFinite(repeatRate))
             throw new ArgumentException("repeat rate must be finite and not zero", nameof(repeatRate));
         var method = Resolve(owner.GetType(), methodName);
+        bool physics = runtime.clock.inFixedTimeStep;
         entries.Add(new Entry
         {
             owner = owner,
             method = methodName,
             call = method.CreateDelegate<Action>(owner),
-            due = runtime.clock.timeAsDouble + Math.Max(0f, delay),
+            due = runtime.clock.TimerTime(physics) + Math.Max(0f, delay),
             repeatRate = repeatRate,
+            onPhysicsTime = physics,
         });
     }
 
@@ -56,14 +63,20 @@ internal sealed class DelayedCalls
         return false;
     }
 
-    /// <summary>Runs every call whose time has come; calls scheduled meanwhile wait for a later frame.</summary>
-    public void RunDue()
+    /// <summary>Runs every frame-time call whose time has come; calls scheduled meanwhile wait for a later frame.</summary>
+    public void RunDue() => RunDue(physics: false);
+
+    /// <summary>After a physics step: runs every physics-time call that the step reached.</summary>
+    public void RunDueAfterStep() => RunDue(physics: true);
+
+    private void RunDue(bool physics)
     {
         running++;
         try
         {
             int count = entries.Count;
-            for (int i = 0; i < count; i++) RunIfDue(entries[i]);
+            for (int i = 0; i < count; i++)
+                if (entries[i].onPhysicsTime == physics) RunIfDue(entries[i]);
         }
         finally
         {
@@ -75,7 +88,7 @@ internal sealed class DelayedCalls
 
     private void RunIfDue(Entry e)
     {
-        if (e.cancelled || e.due > runtime.clock.timeAsDouble + Time.Epsilon) return;
+        if (e.cancelled || e.due > runtime.clock.TimerTime(e.onPhysicsTime) + Time.Epsilon) return;
         if (e.owner.isDestroyed)
         {
             e.cancelled = true;

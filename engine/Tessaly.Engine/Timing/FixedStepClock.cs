@@ -14,8 +14,7 @@ internal sealed class FixedStepClock
     {
         accumulated += scaledDelta;
         int steps = (int)Math.Floor((accumulated + Time.Epsilon) / stepLength);
-        int cap = (int)Math.Ceiling(Time.maximumDeltaTime * Math.Max(Time.timeScale, 1f) / stepLength);
-        if (steps > cap) steps = cap;
+        if (steps > Time.MaxStepsPerFrame) steps = Time.MaxStepsPerFrame;
         accumulated = Math.Clamp(accumulated - steps * stepLength, 0, stepLength);
         return steps;
     }

@@ -10,6 +10,8 @@ public static class Time
 {
     internal const double Epsilon = 1e-9;
     public const float DefaultFixedDeltaTime = 0.02f;
+    /// <summary>The most physics steps one frame runs; a longer frame is slowed time.</summary>
+    public const int MaxStepsPerFrame = 4;
 
     private static Clock Now => EngineRuntime.current.clock;
 

@@ -6,11 +6,14 @@ using TessalyGame;
 
 /// <summary>
 /// The projectile: spins while it moves, sparks and rings at every contact, keeps its speed through every
-/// bounce, and removes itself (losing the level) when it leaves the view.
+/// bounce, and removes itself (losing the level) when it leaves the view. Spin, the speed kept for the bounce
+/// and the view check all go by physics steps, so a drag plays the same at any frame rate.
 /// </summary>
 public class Ball : MonoBehaviour
 {
-    private const float SpinPerFrame = -4f;
+    // A clockwise turn per physics step (240 degrees a second at full speed), the same in real time under the
+    // slow motion, whose steps are as many per second.
+    private const float SpinPerStep = -4.8f;
     private const float SparkLifetime = 0.5f;
     private const string SlimeObjectName = "Obstacle_29(Clone)";
     private const string BounceMaterialName = "bounciness";
@@ -33,12 +36,20 @@ public class Ball : MonoBehaviour
 
     protected override void Start() => gameManager = FindObjectOfType<GameManager>();
 
-    protected override void Update()
+    /// <summary>Before each step: the velocity a contact in this step bounces with, the spin, the view check.</summary>
+    protected override void FixedUpdate()
     {
         var v = rb.velocity;
-        // Only while time runs: a paused level must not go on turning.
-        if (Time.deltaTime > 0f && (v.X != 0f || v.Y != 0f)) transform.angleZ += SpinPerFrame;
+        if (v.X != 0f || v.Y != 0f) transform.angleZ += SpinPerStep;
         lastVelocity = new Vector3(v.X, v.Y, 0f);
+        if (!zoneOne && !InView()) LeaveTheView();
+    }
+
+    // The ball's own picture, not its trail, which the frames draw out.
+    private bool InView()
+    {
+        var picture = GetComponent<SpriteRenderer>();
+        return picture == null || !picture.enabled || picture.IsSeenNow();
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)
@@ -95,9 +106,9 @@ public class Ball : MonoBehaviour
         Destroy(obj);
     }
 
-    protected override void OnBecameInvisible()
+    private void LeaveTheView()
     {
-        if (zoneOne || (gameManager != null && gameManager.win)) return;
+        if (gameManager != null && gameManager.win) return;
         var burst = Instantiate(zone, transform.position, Quaternion.Identity);
         var main = burst.main;
         main.startColor = new Color(0f, 0f, 0f, 1f);

@@ -41,10 +41,11 @@ public class BallController : MonoBehaviour
         PartBurst.Show(gameManager.explores, transform.position);
     }
 
-    private static void PaintHead()
+    /// <summary>The head of this part's own figure: another figure's (an enemy's) is not the one struck.</summary>
+    private void PaintHead()
     {
-        var head = GameObject.Find("head");
-        if (head != null) Paint(head);
+        var head = transform.parent?.Find("head");
+        if (head != null) Paint(head.gameObject);
     }
 
     private static void Paint(GameObject part)

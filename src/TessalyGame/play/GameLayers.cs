@@ -4,8 +4,8 @@ namespace TessalyGame;
 
 /// <summary>
 /// The game's own rows of the layer table: bombs, walls that take portals, what sets off a trigger bomb, and what
-/// kills on touch. Killing objects pass through each other, so a burst of shots never knocks its own rounds back
-/// at the shooter.
+/// kills on touch. Killing objects meet each other like any others (the ball bounces off a blade, a rocket
+/// meets the ball); only a weapon's own rounds pass through each other and their shooter.
 /// </summary>
 public static class GameLayers
 {
@@ -21,6 +21,5 @@ public static class GameLayers
         LayerMask.SetLayerName(PortalWall, "PortalWall");
         LayerMask.SetLayerName(Detonator, "Detonator");
         LayerMask.SetLayerName(Dead, BallController.KillingLayer);
-        Physics2D.IgnoreLayerCollision(Dead, Dead);
     }
 }

@@ -13,16 +13,16 @@ public partial class GameManager
 
     private void FollowBallWithBand()
     {
-        if (Bullet != null)
-        {
-            line.SetPosition(0, BulletPos.transform.position);
-            var ball = Bullet.position;
-            line.SetPosition(1, new Vector3(ball.X, ball.Y, 0f));
-        }
-        else
-        {
-            Invoke(nameof(GameOver), LostBallDelay);
-        }
+        if (Bullet == null) return;
+        line.SetPosition(0, BulletPos.transform.position);
+        var ball = Bullet.position;
+        line.SetPosition(1, new Vector3(ball.X, ball.Y, 0f));
+    }
+
+    /// <summary>Each physics step without the ball asks for the loss half a second of physics time later.</summary>
+    private void CheckBall()
+    {
+        if (Bullet == null) Invoke(nameof(GameOver), LostBallDelay);
     }
 
     private void HandlePointer()
@@ -62,10 +62,13 @@ public partial class GameManager
         Bullet.position = BulletPos.position;
     }
 
+    /// <summary>The world starts moving, as it was built, with the ball where the player held it.</summary>
     private void Launch()
     {
         Bullet.isKinematic = false;
         timeStart = true;
+        hasLaunched = true;
+        Physics2D.autoSimulation = true;
         line.enabled = false;
         BulletPos.gameObject.SetActive(false);
         foreach (var animated in Animations) animated.GetComponent<Animation>()?.Play();
@@ -77,6 +80,7 @@ public partial class GameManager
         foreach (var body in listObstacleNonKinematic) body.isKinematic = false;
     }
 
+    /// <summary>The ball is put straight where it is held: the world does not step before the launch.</summary>
     private void Drag(Vector2 pointer)
     {
         heldAt = pointer;
@@ -88,7 +92,7 @@ public partial class GameManager
         }
         else
         {
-            Bullet.MovePosition(pointer);
+            Bullet.position = pointer;
         }
     }
 

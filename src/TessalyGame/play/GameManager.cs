@@ -8,7 +8,8 @@ namespace TessalyGame;
 
 /// <summary>
 /// Runs one level: builds it from the level file, holds everything still until the launch, counts the
-/// time down and decides the outcome. The slingshot input is in GameManager.Slingshot.cs.
+/// time down and decides the outcome. The slingshot input is in GameManager.Slingshot.cs. The countdown and
+/// the lost ball go by physics steps from the launch, so a drag has one outcome at any frame rate.
 /// </summary>
 public partial class GameManager : MonoBehaviour
 {
@@ -60,7 +61,14 @@ public partial class GameManager : MonoBehaviour
 
     private GameState _gameState = GameState.Prepare;
     public bool timeStart;
+    /// <summary>Set at the launch and never cleared: the level's mechanisms run from then on.</summary>
+    [NonSerialized] public bool hasLaunched;
     private float time;
+    /// <summary>Physics steps from the launch to the outcome (to now, while there is none).</summary>
+    [NonSerialized] public int stepsToOutcome;
+    /// <summary>Every body's pose at the outcome (<see cref="Physics2D.PoseHash"/>); 0 until there is one.</summary>
+    [NonSerialized] public ulong outcomePose;
+    [NonSerialized] private bool timedOut;
     public float currentTime;
     public int Level;
     public bool headshot;
@@ -127,6 +135,8 @@ public partial class GameManager : MonoBehaviour
             return;
         }
         Level = LevelLoaded;
+        // The world stands as built until the launch, so the aim, however long, changes nothing in it.
+        Physics2D.autoSimulation = false;
         CreateLevel(level);
         GameState = GameState.Playing;
         PlaceBallAtAnchor();
@@ -208,19 +218,28 @@ public partial class GameManager : MonoBehaviour
     protected override void Update()
     {
         if (NoUpdate) return;
-        RunTimer();
         FollowBallWithBand();
         HandlePointer();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (NoUpdate) return;
+        RunTimer();
+        CheckBall();
     }
 
     private void RunTimer()
     {
         if (!timeStart || mode != Mode.GameplayMode) return;
         time += Time.deltaTime;
-        if (win || gameOver) return;
+        if (win || gameOver || timedOut) return;
+        stepsToOutcome++;
         if (time > timeLvl)
         {
+            timedOut = true;
             if (Timer != null) Timer.text = "0.00";
+            RecordOutcome();
             gameplayUIManager?.RetryTimer();
             return;
         }
@@ -244,6 +263,7 @@ public partial class GameManager : MonoBehaviour
     {
         // A player who has already left (Home mid-flight) does not win behind the scene change.
         if (gameplayUIManager != null && gameplayUIManager.isLeaving && !win) return;
+        if (!win) RecordOutcome();
         win = true;
         StopTimerWarning();
         if (mode != Mode.GameplayMode) return;
@@ -262,6 +282,7 @@ public partial class GameManager : MonoBehaviour
     public void GameOver()
     {
         if (SceneManager.GetActiveScene().name == GameScenes.FirstScene) return;
+        if (!gameOver) RecordOutcome();
         gameOver = true;
         win = false;
         GameState = GameState.GameOver;
@@ -269,6 +290,10 @@ public partial class GameManager : MonoBehaviour
         if (hintTemp != null) Destroy(hintTemp);
         gameEnded.Value?.Invoke(false, false);
     }
+
+    private void RecordOutcome() => outcomePose = Physics2D.PoseHash();
+
+    protected override void OnDestroy() => Physics2D.autoSimulation = true;
 
     public void Restart()
     {

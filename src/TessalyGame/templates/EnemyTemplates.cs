@@ -120,8 +120,10 @@ public static class EnemyTemplates
         sprite.sortingOrder = FigureOrder + 2;
         weapon.AddComponent<ShotController>();
         var animation = weapon.AddComponent<Animation>();
-        // The launch starts the firing, never the scene.
+        // The launch starts the firing, never the scene; the shots fall on physics steps, so the same drag
+        // meets the same rounds at any frame rate.
         animation.playAutomatically = false;
+        animation.animatePhysics = true;
 
         manager.RPG = body;
         manager.Shot = animation;

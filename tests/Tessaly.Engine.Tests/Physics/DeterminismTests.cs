@@ -8,7 +8,7 @@ namespace Tessaly.Engine.Tests.Physics;
 public class DeterminismTests
 {
     // Changes only when the physics outcome changes; update it deliberately, never to make a test pass.
-    private const ulong ExpectedHash = 7489889695664095845UL;
+    private const ulong ExpectedHash = 18014818052653111614UL;
 
     [Fact]
     public void A_busy_scene_gives_the_same_poses_every_run()
@@ -41,7 +41,7 @@ public class DeterminismTests
     {
         var scene = PhysicsScene.Load(DeterminismScene.Build, Time.DefaultFixedDeltaTime);
         scene.Steps(600);
-        return PoseHash.OfAllBodies();
+        return Physics2D.PoseHash();
     }
 
     /// <summary>Balls and boxes tumbling down a zigzag line, so that most contacts are with its edges.</summary>
@@ -59,7 +59,7 @@ public class DeterminismTests
             }
         }, Time.DefaultFixedDeltaTime);
         scene.Steps(400);
-        return PoseHash.OfAllBodies();
+        return Physics2D.PoseHash();
     }
 }
 

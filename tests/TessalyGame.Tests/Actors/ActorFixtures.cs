@@ -19,25 +19,9 @@ internal sealed class ActorFixtures : IDisposable
     public GameManager Manager => session.Manager;
 
     /// <summary>Loads the level, launches, and holds the ball still far from everything so only the fixtures act.</summary>
-    public GameManager Launched(int level)
-    {
-        var manager = session.Load(level);
-        Launch(manager);
-        return manager;
-    }
+    public GameManager Launched(int level) => session.LoadLaunched(level);
 
-    public void Launch(GameManager manager)
-    {
-        session.Drag(new Vector2(-0.6f, -0.6f));
-        Park(manager);
-    }
-
-    public static void Park(GameManager manager)
-    {
-        manager.Bullet.isKinematic = true;
-        manager.Bullet.velocity = Vector2.Zero;
-        manager.Bullet.position = new Vector2(-3.2f, 5f);
-    }
+    public void Launch(GameManager manager) => session.Launch(manager);
 
     public T Place<T>(string template, Vector2 at) where T : Component =>
         Object.Instantiate(Manager.obstacleManager.Find(template)!, new Vector3(at, 0f), Quaternion.Identity).GetComponent<T>()!;

@@ -28,25 +28,28 @@ public class ArmedEnemyTests
     }
 
     [Fact]
-    public void A_killing_touch_before_the_launch_kills_an_enemy_and_leaves_the_level_as_it_was()
+    public void A_killing_touch_waits_for_the_launch_then_kills_an_enemy_and_leaves_the_level_as_it_was()
     {
         using var game = new ActorFixtures();
         var manager = game.session.Load(ShotgunLevel);
         var enemy = Enemy();
         var head = Part(enemy, "head").transform.position;
 
-        ActorFixtures.Drop(new Vector2(head.X, head.Y + 0.1f), GameLayers.Dead);
+        // The world stands still until the launch: the drop hangs where it was put.
+        var drop = ActorFixtures.Drop(new Vector2(head.X, head.Y + 0.1f), GameLayers.Dead);
         game.Host.Step(30);
+        Assert.False(Part(enemy, "head").CheckDead);
 
-        Assert.True(Part(enemy, "head").CheckDead);
+        // The launch plays every tagged animation; the enemy dies before its first shot and fires nothing.
+        game.Launch(manager);
+        Assert.True(game.Host.RunUntil(() => Part(enemy, "head").CheckDead, 30));
+        Object.Destroy(drop);
+        game.Host.Step(2);
         AssertCollapsed(enemy);
         Assert.Equal(1, game.Plays(s => s.gameOver));
         Assert.Equal(1, Bursts());
         Assert.False(manager.win);
         Assert.Equal(1f, Time.timeScale);
-
-        // The launch plays every tagged animation; a dead enemy's weapon still fires nothing.
-        game.Launch(manager);
         game.Host.Step(150);
         Assert.Empty(Fired(enemy.Shot.gameObject));
     }
@@ -121,7 +124,10 @@ public class ArmedEnemyTests
         game.Host.Step(1);
 
         var at = head.transform.position;
-        ActorFixtures.Drop(new Vector2(at.X, at.Y + 0.1f), GameLayers.Dead);
+        var drop = ActorFixtures.Drop(new Vector2(at.X, at.Y + 0.1f), GameLayers.Dead);
+        Assert.True(game.Host.RunUntil(() => head.CheckDead, 30));
+        // The collapsing figure would meet the drop again, and each part it strikes dies with a sound of its own.
+        Object.Destroy(drop);
         game.Host.Step(30);
 
         Assert.True(head.CheckDead);

@@ -16,7 +16,7 @@ public class HazardTests
     public void A_wire_shows_its_first_arc_first_then_takes_turns_every_fifth_of_a_second()
     {
         using var session = new LevelSession();
-        session.Load(1);
+        session.LoadLaunched(1);
         var wire = Place("Wire", new Vector2(0f, 3f));
         var first = wire.transform.GetChild(0).gameObject;
         var second = wire.transform.GetChild(1).gameObject;
@@ -38,7 +38,7 @@ public class HazardTests
     public void A_live_wire_or_a_blade_kills_the_target_it_touches(string template)
     {
         using var session = new LevelSession();
-        var manager = session.Load(1);
+        var manager = session.LoadLaunched(1);
         session.Drag(new Vector2(1f, 0.3f));
         var head = manager.ballsController.First(p => p.gameObject.name == "head");
 
@@ -52,25 +52,26 @@ public class HazardTests
     public void Two_parts_landing_on_the_switch_together_cut_every_wire_once_and_the_switch_flattens_away()
     {
         using var session = new LevelSession();
-        session.Load(1);
+        session.LoadLaunched(1);
         var wires = new[] { Place("Wire", new Vector2(-2f, 4f)), Place("Wire", new Vector2(2f, 4f), 90f) };
         var button = Place("WireSwitch", new Vector2(0f, 2f));
         Body(new Vector2(-0.2f, 2.4f), "Ball");
         Body(new Vector2(0.2f, 2.4f), "Ball");
 
+        // One physics step a frame, so that the frames count the steps of the shrink.
+        session.Host.frameTimes = _ => Time.DefaultFixedDeltaTime;
+
         Assert.True(session.Host.RunUntil(() => wires.All(w => w == null), 60));
         Assert.Empty(Object.FindObjectsOfType<WireController>());
-        // The shrink began inside the physics step, so its first tick was one fixed step long.
-        float elapsed = Time.fixedDeltaTime;
-        foreach (int frames in new[] { 14, 14, 1 })
+        float elapsed = 0f;
+        foreach (int steps in new[] { 12, 12, 1 })
         {
-            session.Host.Step(frames);
-            elapsed += frames * HeadlessHost.FrameTime;
+            session.Host.Step(steps);
+            elapsed += steps * Time.fixedDeltaTime;
             Assert.True(button != null, $"still there after {elapsed:0.000} s");
             Assert.Equal(System.Math.Max(0f, 1f - 2f * elapsed), button.transform.localScale.Y, 4);
             Assert.Equal(1f, button.transform.localScale.X);
         }
-        Assert.True(elapsed >= WireDestroyer.ShrinkTime);
         session.Host.Step(1);
         Assert.True(button == null);
     }
@@ -79,7 +80,7 @@ public class HazardTests
     public void Only_a_body_part_or_the_ball_works_the_switch()
     {
         using var session = new LevelSession();
-        session.Load(1);
+        session.LoadLaunched(1);
         var wire = Place("Wire", new Vector2(-2f, 4f));
         var button = Place("WireSwitch", new Vector2(0f, 2f));
         var crate = Body(new Vector2(0f, 2.4f));
@@ -95,7 +96,7 @@ public class HazardTests
     public void A_zone_swallows_a_line_that_falls_into_it_with_a_black_burst_and_lets_anything_else_through()
     {
         using var session = new LevelSession();
-        session.Load(1);
+        session.LoadLaunched(1);
         var recorder = new OneShotRecorder();
         AudioBackend.Install(recorder);
         Place("Zone", new Vector2(0f, 2f));
@@ -119,7 +120,7 @@ public class HazardTests
     public void A_body_that_touches_slime_stays_where_it_stuck_even_under_a_blast()
     {
         using var session = new LevelSession();
-        session.Load(1);
+        session.LoadLaunched(1);
         Place("Obstacle_29", new Vector2(0f, 2f));
         var body = Body(new Vector2(0.3f, 2.6f));
         body.angularVelocity = 90f;

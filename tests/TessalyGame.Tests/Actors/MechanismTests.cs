@@ -20,7 +20,7 @@ public class MechanismTests
     public void A_magnet_pulls_in_proportion_to_the_distance_and_the_fixed_step(float distance, float timeScale, float force)
     {
         using var session = new LevelSession();
-        session.Load(1);
+        session.LoadLaunched(1);
         Time.timeScale = timeScale;
         Time.fixedDeltaTime = Time.DefaultFixedDeltaTime * timeScale;
         // Lets the time already banked at the old scale run out before anything is pulled.
@@ -45,7 +45,7 @@ public class MechanismTests
     public void A_fan_turns_its_rotor_with_the_default_torque_each_step(string template, float sign)
     {
         using var session = new LevelSession();
-        session.Load(1);
+        session.LoadLaunched(1);
         var fan = Place(template, new Vector2(0f, 3f)).GetComponent<FanController>()!;
         fan.obj.angularDrag = 0f;
 
@@ -62,18 +62,19 @@ public class MechanismTests
     public void Conveyor_rollers_turn_at_the_set_speed_in_the_set_direction(RotateDirection direction, float degreesPerSecond)
     {
         using var session = new LevelSession();
-        session.Load(1);
+        session.LoadLaunched(1);
         var conveyor = Place("Conveyor", new Vector2(0f, 3f)).GetComponent<ConveyorController>()!;
         conveyor.rotateSpeed = 90f;
         conveyor.rotateDirection = direction;
         session.Host.Step(2);
         var rollers = conveyor.transform.Children.ToArray();
         var before = rollers.Select(r => r.localAngleZ).ToArray();
+        float from = Time.fixedTime;
 
         session.Host.Step(30);
 
         for (int i = 0; i < rollers.Length; i++)
-            Assert.Equal(degreesPerSecond * 0.5f, Turned(before[i], rollers[i].localAngleZ), 2);
+            Assert.Equal(degreesPerSecond * (Time.fixedTime - from), Turned(before[i], rollers[i].localAngleZ), 2);
     }
 
     [Theory]
@@ -82,46 +83,54 @@ public class MechanismTests
     public void A_blade_spins_at_a_steady_rate_and_kills_on_touch(string template, float degreesPerSecond)
     {
         using var session = new LevelSession();
-        session.Load(1);
+        session.LoadLaunched(1);
         var blade = Place(template, new Vector2(0f, 3f));
         session.Host.Step(1);
         float before = blade.transform.angleZ;
+        float from = Time.fixedTime;
 
         session.Host.Step(15);
 
-        Assert.Equal(degreesPerSecond * 0.25f, Turned(before, blade.transform.angleZ), 2);
+        Assert.Equal(degreesPerSecond * (Time.fixedTime - from), Turned(before, blade.transform.angleZ), 2);
         Assert.Equal(GameLayers.Dead, blade.layer);
     }
 
     [Fact]
-    public void The_level_record_sets_a_conveyors_speed_and_direction_before_it_starts()
+    public void The_level_record_sets_a_conveyors_speed_and_direction_before_it_starts_and_it_runs_from_the_launch()
     {
         using var session = new LevelSession();
-        session.Load(44);
+        var manager = session.Load(44);
         var conveyor = Object.FindObjectOfType<ConveyorController>()!;
 
         Assert.Equal(120f, conveyor.rotateSpeed);
         Assert.Equal(RotateDirection.Left, conveyor.rotateDirection);
         float before = conveyor.transform.GetChild(0).localAngleZ;
+        session.Host.Step(30);
+        Assert.Equal(before, conveyor.transform.GetChild(0).localAngleZ);
+
+        session.Launch(manager);
+        before = conveyor.transform.GetChild(0).localAngleZ;
+        float from = Time.fixedTime;
         session.Host.Step(6);
-        Assert.Equal(12f, Turned(before, conveyor.transform.GetChild(0).localAngleZ), 2);
+        Assert.Equal(120f * (Time.fixedTime - from), Turned(before, conveyor.transform.GetChild(0).localAngleZ), 2);
     }
 
     /// <summary>
-    /// A body on the belt is shifted along +x between steps and brought back within the next. A body part
-    /// moves its whole ragdoll, twice as far, when the ragdoll's root is one the conveyor knows.
+    /// A body on the belt is shifted the way the rollers' tops turn between steps and brought back within the
+    /// next. A body part moves its whole ragdoll, twice as far, when the ragdoll's root is one the conveyor knows.
     /// </summary>
     [Theory]
-    [InlineData("Crate", false, 1f)]
-    [InlineData("EnemyRPG(Clone)", true, 2f)]
-    [InlineData("EnemyShotGun", true, 2f)]
-    [InlineData("Scarecrow(Clone)", true, 0f)]
-    [InlineData("", true, 0f)]
-    public void A_conveyor_nudges_what_lies_on_it(string root, bool bodyPart, float steps)
+    [InlineData("Crate", false, RotateDirection.Right, 1f)]
+    [InlineData("Crate", false, RotateDirection.Left, -1f)]
+    [InlineData("EnemyRPG(Clone)", true, RotateDirection.Right, 2f)]
+    [InlineData("EnemyShotGun", true, RotateDirection.Left, -2f)]
+    [InlineData("Scarecrow(Clone)", true, RotateDirection.Right, 0f)]
+    [InlineData("", true, RotateDirection.Right, 0f)]
+    public void A_conveyor_nudges_what_lies_on_it_the_way_its_rollers_turn(string root, bool bodyPart, RotateDirection direction, float steps)
     {
         using var session = new LevelSession();
-        session.Load(1);
-        Place("Conveyor", new Vector2(0f, 2f));
+        session.LoadLaunched(1);
+        Place("Conveyor", new Vector2(0f, 2f)).GetComponent<ConveyorController>()!.rotateDirection = direction;
         var lying = Body(new Vector2(0f, 2.4f), bodyPart ? "Ball" : GameObject.Untagged);
         var floating = Body(new Vector2(2.5f, 4f), "Ball");
         floating.gravityScale = 0f;
@@ -164,7 +173,7 @@ public class MechanismTests
     public void The_button_clunks_on_its_first_press_only_and_opens_the_barrier_which_fades_away()
     {
         using var session = new LevelSession();
-        session.Load(1);
+        session.LoadLaunched(1);
         var press = Place("PressureButton", new Vector2(0f, 2f)).GetComponent<ButtonController>()!;
         var barrier = Place(MechanismTemplates.BarrierName, new Vector2(2f, 3f));
         var effects = SoundManager.Instance!.sfxSource;
@@ -190,7 +199,7 @@ public class MechanismTests
     public void A_button_without_a_barrier_still_presses()
     {
         using var session = new LevelSession();
-        session.Load(1);
+        session.LoadLaunched(1);
         var press = Place("PressureButton", new Vector2(0f, 2f)).GetComponent<ButtonController>()!;
         Body(new Vector2(0f, 2.4f));
 

@@ -222,8 +222,8 @@ public class PortalKitTests
         host.script = new ScriptedInput().KeyDown(f, KeyCode.LeftArrow).Tap(f + 40, KeyCode.Space).Tap(f + 50, KeyCode.Space);
 
         host.Step(40);
-        // The clamp to 1.5 comes before the step, whose walking push then adds 100 × 1.5 × 0.02 = 3 at most.
-        Assert.InRange(body.velocity.X, -4.51f, -1.5f);
+        // The push ends each step at the walking speed; the floor's friction takes a little off within it.
+        Assert.InRange(body.velocity.X, -1.5f, -1.3f);
         float peak = groundY;
         for (int i = 0; i < 40; i++)
         {

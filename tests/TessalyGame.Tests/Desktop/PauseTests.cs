@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessaly.Engine;
-using Tessaly.Engine.Tests.Physics;
 using TessalyGame.Tests.Support;
 using Xunit;
 
@@ -24,10 +23,10 @@ public sealed class PauseTests
         session.Host.Step(1);
         Assert.True(pause.isOpen);
         Assert.Equal(GameState.Paused, manager.GameState);
-        ulong atPause = PoseHash.OfAllBodies();
+        ulong atPause = Physics2D.PoseHash();
         float clock = manager.currentTime;
         session.Host.Step(90);
-        Assert.Equal(atPause, PoseHash.OfAllBodies());
+        Assert.Equal(atPause, Physics2D.PoseHash());
         Assert.Equal(clock, manager.currentTime);
 
         session.Host.script = new ScriptedInput().Tap(session.Host.frame, KeyCode.Escape);
@@ -35,7 +34,7 @@ public sealed class PauseTests
         Assert.False(pause.isOpen);
         Assert.Equal(GameState.Playing, manager.GameState);
         session.Host.Step(240 - 41);
-        Assert.Equal(unpaused, PoseHash.OfAllBodies());
+        Assert.Equal(unpaused, Physics2D.PoseHash());
     }
 
     [Fact]
@@ -110,6 +109,6 @@ public sealed class PauseTests
         session.Load(6);
         session.Drag(Shot);
         session.Host.Step(240 + pauseFrames);
-        return PoseHash.OfAllBodies();
+        return Physics2D.PoseHash();
     }
 }

@@ -1,7 +1,6 @@
 using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
-using Tessaly.Engine.Tests.Physics;
 using TessalyGame.Tests.Support;
 using Xunit;
 
@@ -10,7 +9,7 @@ namespace TessalyGame.Tests.Play;
 public sealed class DeterminismTests
 {
     // Kept so that any change of a level's physical outcome is a deliberate one: update it when it is.
-    private const ulong BusyLevelHash = 5223625548348731921UL;
+    private const ulong BusyLevelHash = 6580206236314206912UL;
 
     [Fact]
     public void A_busy_level_played_twice_ends_in_the_same_poses_bit_for_bit()
@@ -41,6 +40,6 @@ public sealed class DeterminismTests
         session.Load(6);
         session.Drag(new Vector2(-3f, -3f));
         session.Host.Step(240);
-        return PoseHash.OfAllBodies();
+        return Physics2D.PoseHash();
     }
 }

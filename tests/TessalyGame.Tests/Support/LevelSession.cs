@@ -42,6 +42,31 @@ internal sealed class LevelSession : IDisposable
         return Manager;
     }
 
+    /// <summary>
+    /// Loads the level and launches, so that its world runs, with the ball held still far from everything so
+    /// only what a test places acts.
+    /// </summary>
+    public GameManager LoadLaunched(int level)
+    {
+        var manager = Load(level);
+        Launch(manager);
+        return manager;
+    }
+
+    /// <summary>Launches the loaded level and parks the ball.</summary>
+    public void Launch(GameManager manager)
+    {
+        Drag(new Vector2(-0.6f, -0.6f));
+        Park(manager);
+    }
+
+    public static void Park(GameManager manager)
+    {
+        manager.Bullet.isKinematic = true;
+        manager.Bullet.velocity = Vector2.Zero;
+        manager.Bullet.position = new Vector2(-3.2f, 5f);
+    }
+
     /// <summary>Presses on the anchor at the next frame and drags to anchor + offset over a few frames.</summary>
     public void Drag(Vector2 offset, bool release = true, int frames = 10)
     {

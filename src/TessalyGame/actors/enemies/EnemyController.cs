@@ -62,7 +62,8 @@ public class EnemyController : MonoBehaviour
         if (body != null)
         {
             body.isKinematic = false;
-            body.constraints = RigidbodyConstraints2D.None;
+            // The enemy lets go of the hold it stood in; a limb that slime has glued stays glued.
+            if (!Glued.Holds(body)) body.constraints = RigidbodyConstraints2D.None;
         }
         var joint = part.GetComponent<HingeJoint2D>();
         if (joint != null) joint.useLimits = false;

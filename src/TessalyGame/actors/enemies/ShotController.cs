@@ -54,7 +54,23 @@ public class ShotController : MonoBehaviour
         var body = copy.GetComponent<Rigidbody2D>()!;
         body.velocity = MuzzleVelocity(bullet.transform.localPosition);
         body.isKinematic = false;
+        PassThroughOwnSide(copy);
         return copy;
+    }
+
+    /// <summary>
+    /// A round passes through its shooter and the other rounds of its weapon (they all sit under the enemy), so
+    /// a burst never knocks itself back; it meets everything else, the ball and the blades among it.
+    /// </summary>
+    private void PassThroughOwnSide(GameObject round)
+    {
+        var own = round.GetComponents<Collider2D>();
+        foreach (var other in transform.root.GetComponentsInChildren<Collider2D>())
+        {
+            if (!other.enabled || other.gameObject == round) continue;
+            foreach (var collider in own)
+                if (collider.enabled) Physics2D.IgnoreCollision(collider, other);
+        }
     }
 
     /// <summary>The world velocity of a shot from a bullet object at <paramref name="local"/> in the weapon.</summary>

@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
 
@@ -13,8 +14,15 @@ public static class Blast
     /// <summary>Passed to the target's parts; they do not read it.</summary>
     private const float KillArgument = 0.1f;
 
-    public static Collider2D[] Find(Vector3 centre, float radius, LayerMask layers) =>
-        Physics2D.OverlapCircleAll(new Vector2(centre.X, centre.Y), radius, layers);
+    /// <summary>
+    /// What the blast reaches, nearest first: the part nearest the blast is the one it kills, so a bomb by the
+    /// head is a headshot, whatever order the solver keeps its shapes in.
+    /// </summary>
+    public static Collider2D[] Find(Vector3 centre, float radius, LayerMask layers)
+    {
+        var found = Physics2D.OverlapCircleAll(new Vector2(centre.X, centre.Y), radius, layers);
+        return found.OrderBy(c => Vector3.DistanceSquared(c.transform.position, centre)).ToArray();
+    }
 
     /// <summary>A force that grows with the distance from the centre, over one physics step; only a body on the collider's own object is pushed.</summary>
     public static void Push(Collider2D found, Vector3 centre, float power)

@@ -1,5 +1,4 @@
 using System;
-using System.Collections;
 using System.Collections.Generic;
 using System.Numerics;
 using Tessaly.Engine;
@@ -7,11 +6,12 @@ using Tessaly.Engine;
 namespace TessalyGame;
 
 /// <summary>
-/// A conveyor: its children are rollers turning at <see cref="rotateSpeed"/> degrees per second, and every
-/// body lying on it is nudged along world +x each physics step. A body part is never nudged alone: the whole
-/// ragdoll it belongs to is, twice as hard.
+/// A conveyor: its children are rollers turning at <see cref="rotateSpeed"/> degrees per second from the
+/// launch on, and every body lying on it is nudged each physics step the way the rollers' tops turn: to the
+/// left on a "Left" belt, to the right on a "Right" one. A body part is never nudged alone: the whole ragdoll
+/// it belongs to is, twice as hard.
 /// </summary>
-public class ConveyorController : MonoBehaviour
+public class ConveyorController : Mechanism
 {
     public const float BodyNudge = 1f;
     public const float RagdollNudge = 2f;
@@ -22,28 +22,15 @@ public class ConveyorController : MonoBehaviour
 
     public float rotateSpeed;
     public RotateDirection rotateDirection;
+    // +1 turns the rollers anticlockwise, so their tops, and what rides them, go left.
     [NonSerialized] private int dir;
-    [NonSerialized] private GameManager? gameManager;
 
-    protected override void Start()
-    {
-        gameManager = FindObjectOfType<GameManager>();
-        dir = rotateDirection == RotateDirection.Left ? 1 : -1;
-        Run(dir);
-    }
+    protected override void Start() => dir = rotateDirection == RotateDirection.Left ? 1 : -1;
 
-    private void Run(int sign)
+    protected override void FixedUpdate()
     {
-        for (int i = 0; i < transform.childCount; i++) StartCoroutine(RotateObject(transform.GetChild(i).gameObject, sign));
-    }
-
-    private IEnumerator RotateObject(GameObject ob, int sign)
-    {
-        while (true)
-        {
-            ob.transform.Rotate(0f, 0f, rotateSpeed * sign * Time.deltaTime);
-            yield return null;
-        }
+        if (!IsRunning) return;
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).Rotate(0f, 0f, rotateSpeed * dir * Time.deltaTime);
     }
 
     protected override void OnCollisionStay2D(Collision2D collision)
@@ -52,13 +39,13 @@ public class ConveyorController : MonoBehaviour
         if (body == null) return;
         if (!body.gameObject.CompareTag("Ball"))
         {
-            AddForceForObject(body, BodyNudge);
+            AddForceForObject(body, BodyNudge * -dir);
             return;
         }
         var parent = body.transform.parent;
         if (parent == null) return;
         var root = parent.root;
-        foreach (var part in RagdollParts(root)) AddForceForObject(part, RagdollNudge);
+        foreach (var part in RagdollParts(root)) AddForceForObject(part, RagdollNudge * -dir);
     }
 
     private IEnumerable<Rigidbody2D> RagdollParts(Transform root)
@@ -70,14 +57,14 @@ public class ConveyorController : MonoBehaviour
             foreach (var body in root.GetComponentsInChildren<Rigidbody2D>())
                 if (body.gameObject.CompareTag("Ball")) yield return body;
         }
-        else if (rootName == TargetRoot && gameManager != null)
+        else if (rootName == TargetRoot && Manager is { } gameManager)
         {
             foreach (var part in gameManager.ballsController)
                 if (part != null && part.GetComponent<Rigidbody2D>() is { } body) yield return body;
         }
     }
 
-    /// <summary>Shifts the body along +x at once and asks the solver to bring it back within the next step.</summary>
+    /// <summary>Shifts the body along x by <paramref name="factor"/> steps at once and asks the solver to bring it back within the next step.</summary>
     private static void AddForceForObject(Rigidbody2D objectRigid, float factor)
     {
         var p = objectRigid.position;

@@ -2,8 +2,8 @@ using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>A fan: drives its rotor with a steady torque; the rotor's own damping sets how fast it spins.</summary>
-public class FanController : MonoBehaviour
+/// <summary>A fan: drives its rotor with a steady torque from the launch on; the rotor's own damping sets how fast it spins.</summary>
+public class FanController : Mechanism
 {
     public const float DefaultSpeed = 50f;
 
@@ -11,5 +11,8 @@ public class FanController : MonoBehaviour
     public bool right;
     public float speed = DefaultSpeed;
 
-    protected override void FixedUpdate() => obj.AddTorque(right ? -speed : speed, ForceMode2D.Force);
+    protected override void FixedUpdate()
+    {
+        if (IsRunning) obj.AddTorque(right ? -speed : speed, ForceMode2D.Force);
+    }
 }

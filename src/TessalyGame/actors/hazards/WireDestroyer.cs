@@ -1,5 +1,4 @@
 using System;
-using System.Collections;
 using System.Numerics;
 using Tessaly.Engine;
 
@@ -7,35 +6,38 @@ namespace TessalyGame;
 
 /// <summary>
 /// The wire switch: the first touch by a body part (or the ball) switches every wire of the level off; the
-/// switch then flattens to nothing in half a second and goes.
+/// switch then flattens to nothing in half a second of physics time and goes.
 /// </summary>
 public class WireDestroyer : MonoBehaviour
 {
     public const float ShrinkTime = 0.5f;
+    // Steps of 0.02 s add up to the shrink time only within float rounding.
+    private const float Slack = 1e-4f;
 
     [NonSerialized] private bool isScaled;
+    [NonSerialized] private Vector2 start;
+    [NonSerialized] private float t;
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (isScaled || !collision.gameObject.CompareTag("Ball")) return;
         isScaled = true;
         foreach (var wire in FindObjectsOfType<WireController>()) Destroy(wire.gameObject);
-        StartCoroutine(ScaleDown());
+        var scale = transform.localScale;
+        start = new Vector2(scale.X, scale.Y);
     }
 
-    private IEnumerator ScaleDown()
+    protected override void FixedUpdate()
     {
-        var scale = transform.localScale;
-        var start = new Vector2(scale.X, scale.Y);
-        var end = new Vector2(scale.X, 0f);
-        float t = 0f;
-        while (t < ShrinkTime)
+        if (!isScaled) return;
+        if (t >= ShrinkTime - Slack)
         {
-            t += Time.deltaTime;
-            var now = start + (end - start) * Math.Clamp(t / ShrinkTime, 0f, 1f);
-            transform.localScale = new Vector3(now, 0f);
-            yield return null;
+            Destroy(gameObject);
+            return;
         }
-        Destroy(gameObject);
+        t += Time.deltaTime;
+        var end = new Vector2(start.X, 0f);
+        var now = start + (end - start) * Math.Clamp(t / ShrinkTime, 0f, 1f);
+        transform.localScale = new Vector3(now, 0f);
     }
 }

@@ -52,14 +52,20 @@ public class Character2DPortal : MonoBehaviour
     protected override void FixedUpdate()
     {
         if (body == null) return;
-        if (!isPortal)
-        {
-            body.AddForce(new Vector2(direction.X, direction.Y) * body.mass * speed * acceleration);
-            var v = body.velocity;
-            if (MathF.Abs(v.X) > speed) body.velocity = new Vector2(MathF.Sign(v.X) * speed, v.Y);
-        }
+        if (!isPortal) Walk(body);
         var w = body.velocity;
         if (MathF.Abs(w.Y) > portalSpeedLimit) body.velocity = new Vector2(w.X, MathF.Sign(w.Y) * portalSpeedLimit);
+    }
+
+    /// <summary>
+    /// Pushes towards the walking speed, but only as hard as ends this step at it: a speed clamped before the
+    /// step would have the push carry it on to about three times the speed.
+    /// </summary>
+    private void Walk(Rigidbody2D walker)
+    {
+        float now = walker.velocity.X;
+        float wanted = Math.Clamp(now + direction.X * speed * acceleration * Time.deltaTime, -speed, speed);
+        walker.AddForce(new Vector2((wanted - now) * walker.mass / Time.deltaTime, 0f));
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision) => isPortal = false;
