@@ -6,6 +6,7 @@ using Tessaly.Engine;
 using Tessaly.Engine.Raylib;
 using TessalyGame.Cli;
 using TessalyGame.Headless;
+using TessalyGame.Proving;
 
 namespace TessalyGame.Desktop;
 
@@ -115,6 +116,7 @@ public static class Program
         if (Scenes.UnknownScene(options) is string unknown) return (null, UsageError(unknown));
         if (!Scenes.TryChoose(options, out string scene)) return (null, CommandLine.Failed);
         if (!LevelExists(scene)) return (null, CommandLine.BadArguments);
+        LevelEditor.Prover = new EditorProver();
         return (folderLock == null ? FolderInUse.Before(scene) : scene, CommandLine.Ok);
     }
 

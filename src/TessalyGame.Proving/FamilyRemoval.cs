@@ -29,7 +29,7 @@ public sealed class FamilyRemoval : IDisposable
     /// <summary>The resource folder whose levels lack <paramref name="family"/>.</summary>
     public string Without(MechanismFamily family) => folders[family];
 
-    private static void Copy(string from, string to)
+    internal static void Copy(string from, string to)
     {
         Directory.CreateDirectory(to);
         foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));

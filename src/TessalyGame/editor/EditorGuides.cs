@@ -7,7 +7,8 @@ namespace TessalyGame;
 
 /// <summary>
 /// What the editor draws over the level: the game's frame with the strip its top bar covers, the snapping
-/// grid, the outline of the selection, the box being drawn to select, and the backdrop of the palette.
+/// grid, the outline of the selection, the box being drawn to select, a proof's heat map, and the backdrop of
+/// the palette.
 /// </summary>
 public class EditorGuides : MonoBehaviour
 {
@@ -18,10 +19,18 @@ public class EditorGuides : MonoBehaviour
     private static readonly Color FrameColor = Color.white.WithAlpha(0.55f);
     private static readonly Color GridColor = Color.white.WithAlpha(0.12f);
     public static readonly Color SelectionColor = Color.FromHex("#F2C14E");
+    public static readonly Color WinCell = Color.FromHex("#7BD389").WithAlpha(0.6f);
+    public static readonly Color ThreeStarCell = Color.FromHex("#F2C14E").WithAlpha(0.75f);
+    public static readonly Color LoseCell = Color.black.WithAlpha(0.18f);
+    private const float CellFill = 0.9f;
+    private const float StaleFade = 0.35f;
 
     public GameObject grid = null!;
     public SpriteRenderer selection = null!;
     public SpriteRenderer marquee = null!;
+    public GameObject heatMap = null!;
+    [NonSerialized] private LevelProof? mapped;
+    [NonSerialized] private bool mappedFresh;
 
     public static EditorGuides Build()
     {
@@ -38,6 +47,7 @@ public class EditorGuides : MonoBehaviour
         guides.selection.gameObject.SetActive(false);
         guides.marquee = Line(root.transform, "Marquee", SelectionColor.WithAlpha(0.7f), 0.025f);
         guides.marquee.gameObject.SetActive(false);
+        guides.heatMap = new GameObject("HeatMap", root.transform);
         return guides;
     }
 
@@ -46,6 +56,33 @@ public class EditorGuides : MonoBehaviour
 
     /// <summary>Shows the box being drawn to select, or hides it for none.</summary>
     public void Marquee(Rect? box) => Draw(marquee, box);
+
+    /// <summary>
+    /// Paints a proof's drags as cells where the pointer would let go (lose faint, win green, three stars gold),
+    /// faded when the level changed since; null clears the map.
+    /// </summary>
+    public void HeatMap(LevelProof? proof, Vector2 anchor, bool fresh)
+    {
+        if (proof == mapped && fresh == mappedFresh) return;
+        mapped = proof;
+        mappedFresh = fresh;
+        foreach (var cell in heatMap.transform.Children.ToArray()) DestroyImmediate(cell.gameObject);
+        if (proof == null) return;
+        float alpha = fresh ? 1f : StaleFade;
+        foreach (var (drag, outcome) in proof.Drags)
+        {
+            var cell = Sprite(heatMap.transform, "Cell", CellColor(outcome).WithAlpha(CellColor(outcome).a * alpha));
+            cell.size = new Vector2(proof.Step * CellFill, proof.Step * CellFill);
+            cell.transform.position = new Vector3(anchor + drag, 0f);
+        }
+    }
+
+    private static Color CellColor(ProvenDrag outcome) => outcome switch
+    {
+        ProvenDrag.ThreeStars => ThreeStarCell,
+        ProvenDrag.Win => WinCell,
+        _ => LoseCell,
+    };
 
     private static void Draw(SpriteRenderer line, Rect? box)
     {

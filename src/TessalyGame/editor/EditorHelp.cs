@@ -43,6 +43,7 @@ public class EditorHelp : MonoBehaviour
             ("wheel, middle drag", "zoom under the pointer, pan"),
             ("G, Shift+G", "grid on or off, next grid size"),
             ("P, then R", "test play with the clock; put everything back"),
+            ("Ctrl+P", "prove: the heat map of drags; click a cell to play it"),
             ("F1, Esc", "close this card"),
         }),
     };

@@ -9,8 +9,9 @@ using static TessalyGame.Widgets;
 namespace TessalyGame;
 
 /// <summary>
-/// The editor's panel above the game's frame (file operations, history, test play, level number, time limit,
-/// grid, the selection and its settings) and, below it, the last message and the palette of templates.
+/// The editor's panel above the game's frame (file operations, history, test play, proof, level number, time
+/// limit, grid, the selection and its settings) and, below it, the last message, the proof's progress and the
+/// palette of templates.
 /// </summary>
 public class EditorPanel : MonoBehaviour
 {
@@ -20,8 +21,9 @@ public class EditorPanel : MonoBehaviour
     private const int SmallText = 18;
     // 16 canvas units stay 12 pixels high in the default window.
     private const int KeysText = 16;
-    private static readonly Vector2 RowButton = new(72f, 42f);
-    private const float WideRowButton = 100f;
+    private static readonly Vector2 RowButton = new(64f, 42f);
+    private const float WideRowButton = 92f;
+    private const float ProgressWidth = 688f;
     private static readonly Vector2 StepButton = new(40f, 36f);
 
     [NonSerialized] public LevelEditor editor = null!;
@@ -33,8 +35,10 @@ public class EditorPanel : MonoBehaviour
     [NonSerialized] public Text messageText = null!;
     [NonSerialized] public EditorPalette? palette;
     [NonSerialized] public EditorHelp? help;
+    [NonSerialized] public RectTransform? provingBar;
     [NonSerialized] public readonly List<EditorKnob> knobs = new();
-    [NonSerialized] private bool forTestPlay;
+    /// <summary>Built for a test play: the scene shows the live level, not the editing tools.</summary>
+    [NonSerialized] public bool forTestPlay;
 
     public static EditorPanel Build(LevelEditor editor, GameObject[] templates)
     {
@@ -51,6 +55,9 @@ public class EditorPanel : MonoBehaviour
         panel.messageText = Label(Box("Message", bottom.transform, TopLeft, new Vector2(16f, -4f), new Vector2(688f, 26f)),
             "", SmallText, UiStyle.Text, TextAnchor.MiddleLeft);
         panel.forTestPlay = editor.session.testPlaying;
+        var bar = Box("ProvingBar", bottom.transform, TopLeft, new Vector2(16f, -30f), new Vector2(0f, 4f));
+        Fill(bar, UiStyle.Accent, ImageShape.Rectangle);
+        panel.provingBar = bar.GetComponent<RectTransform>();
         if (panel.forTestPlay) panel.BuildTestPlayRow(top.transform);
         else
         {
@@ -69,7 +76,8 @@ public class EditorPanel : MonoBehaviour
         {
             ("Save", "Ctrl+S", editor.SaveNew), ("Overwrite", "Ctrl+O", editor.Overwrite), ("Load", "Ctrl+L", editor.Load),
             ("Clear", "Ctrl+N", editor.Clear), ("Undo", "Ctrl+Z", editor.Undo), ("Redo", "Ctrl+Y", editor.Redo),
-            ("Play", "P", editor.StartTestPlay), ("Export", "Ctrl+E", editor.Export), ("Import", "Ctrl+I", editor.Import),
+            ("Play", "P", editor.StartTestPlay), ("Prove", "Ctrl+P", editor.Prove), ("Export", "Ctrl+E", editor.Export),
+            ("Import", "Ctrl+I", editor.Import),
         };
         float x = 8f;
         foreach (var (caption, keys, run) in actions)
@@ -127,6 +135,7 @@ public class EditorPanel : MonoBehaviour
     {
         messageText.text = editor.session.message;
         messageText.color = editor.session.messageIsError ? UiStyle.Warning : UiStyle.Solved;
+        provingBar!.sizeDelta = new Vector2(editor.IsProving ? ProgressWidth * editor.ProvingDone : 0f, provingBar.sizeDelta.Y);
         if (forTestPlay) return;
         levelValue.text = editor.session.levelNumber.ToString(CultureInfo.InvariantCulture);
         timeValue.text = editor.manager.timeLvl.ToString("0.#", CultureInfo.InvariantCulture) + " s";

@@ -1,4 +1,5 @@
 using System;
+using System.Numerics;
 using Tessaly.Engine;
 
 namespace TessalyGame;
@@ -30,6 +31,11 @@ public class EditorSession : MonoBehaviour
     [NonSerialized] public float pendingUntil;
     /// <summary>The placed objects last copied, kept across loads so that they paste into another level.</summary>
     [NonSerialized] public LevelData? copied;
+    /// <summary>The last proof of the level and the arrangement it proved; the map shows while there is one.</summary>
+    [NonSerialized] public LevelProof? proof;
+    [NonSerialized] public LevelData? provedArrangement;
+    /// <summary>A proven drag the next test play makes by itself.</summary>
+    [NonSerialized] public Vector2? plannedDrag;
     /// <summary>What was selected when a test play began, to select again after it: an index among the placed objects.</summary>
     [NonSerialized] public int? selectionBeforePlay;
 

@@ -34,7 +34,7 @@ public partial class LevelEditor
     private void HandlePointer()
     {
         var pointer = PointerWorld();
-        if (Input.GetMouseButtonDown(0) && !PointerOverUI()) Press(pointer);
+        if (Input.GetMouseButtonDown(0) && !PointerOverUI() && !PlayProvenCell(pointer)) Press(pointer);
         if (Input.GetMouseButton(0))
         {
             if (grabbed != null) DragTo(pointer);

@@ -1,4 +1,5 @@
 using System;
+using System.Numerics;
 using Tessaly.Engine;
 
 namespace TessalyGame;
@@ -34,6 +35,7 @@ public partial class LevelEditor
 
     private void HandleTestPlayKeys()
     {
+        PlayPlannedDrag();
         if (Input.GetKeyDown(KeyCode.R) || Input.GetKeyDown(KeyCode.P) || Input.GetKeyDown(KeyCode.Escape)) ResetTestPlay();
         else if (!playEnded) FollowTestPlay();
     }
@@ -65,6 +67,15 @@ public partial class LevelEditor
                 session.Tell("Time's up: in the game the level would start again. R puts everything back.", isError: true);
             }
         }
+    }
+
+    // A drag picked on the proof's map is made by the aim itself, as a player's hand would make it.
+    private void PlayPlannedDrag()
+    {
+        if (session.plannedDrag is not Vector2 drag) return;
+        session.plannedDrag = null;
+        manager.aim.PlayDrag(drag);
+        session.Tell(FormattableString.Invariant($"Test play of the drag {drag.X:0.00}, {drag.Y:0.00}. R puts everything back."));
     }
 
     // Placed objects are built again in the order they are captured, so an index finds the same object after the play.

@@ -64,6 +64,7 @@ public partial class LevelEditor : MonoBehaviour
         if (session.testPlaying) HandleTestPlayKeys();
         else
         {
+            FollowProving();
             HandleKeys();
             if (panel.help!.IsOpen) return;
             HandleWheel();
@@ -74,9 +75,11 @@ public partial class LevelEditor : MonoBehaviour
 
     protected override void LateUpdate()
     {
-        if (!session.testPlaying)
+        // The scene a test play is leaving is not the editing scene, even once the session says editing again.
+        if (!panel.forTestPlay)
         {
             guides.Outline(SelectionBounds());
+            ShowProof();
             panel.palette?.Highlight(armed);
         }
         panel.Refresh();
@@ -100,11 +103,13 @@ public partial class LevelEditor : MonoBehaviour
             else if (Input.GetKeyDown(KeyCode.V)) Paste();
             else if (Input.GetKeyDown(KeyCode.E)) Export();
             else if (Input.GetKeyDown(KeyCode.I)) Import();
+            else if (Input.GetKeyDown(KeyCode.P)) Prove();
             return;
         }
         if (TypeDigit()) return;
         if (Input.GetKeyDown(KeyCode.P)) StartTestPlay();
         else if (Input.GetKeyDown(KeyCode.G)) { if (fine) NextGridSize(); else ToggleGrid(); }
+        else if (Input.GetKeyDown(KeyCode.Escape) && session.proof != null) HideProof();
         else if (Input.GetKeyDown(KeyCode.Escape)) { armed = null; Select(null); }
         else if (Input.GetKeyDown(KeyCode.Backspace) && Typing()) EraseDigit();
         else if (Input.GetKeyDown(KeyCode.Delete) || Input.GetKeyDown(KeyCode.Backspace)) DeleteSelected();

@@ -251,6 +251,7 @@ public partial class GameManager : MonoBehaviour
             timerOne = true;
             var sounds = SoundManager.Instance;
             sounds?.PlaySfxSound(sounds.timer);
+            SoundCaption.Show(SoundCaption.TimeRunningOut);
         }
     }
 

@@ -38,7 +38,7 @@ public sealed class SlingshotAim : MonoBehaviour
     [NonSerialized] private Reading reading;
     [NonSerialized] private ReplayDrag? replayDrag;
 
-    private enum Holder { None, Mouse, Keys }
+    private enum Holder { None, Mouse, Keys, Plan }
 
     /// <summary>What the aim did this frame; <see cref="pointer"/> is the world point the pull goes to.</summary>
     public readonly struct Reading
@@ -67,6 +67,7 @@ public sealed class SlingshotAim : MonoBehaviour
         {
             Holder.Mouse => FollowMouse(),
             Holder.Keys => FollowKeys(),
+            Holder.Plan => FollowPlan(),
             _ => TryPickUp(),
         };
         return reading;
@@ -107,6 +108,22 @@ public sealed class SlingshotAim : MonoBehaviour
             return new Reading(true, false, false, false, Anchor());
         }
         return default;
+    }
+
+    /// <summary>Picks the ball up and pulls it by <paramref name="offset"/> with a replay's hand, then lets go.</summary>
+    public void PlayDrag(Vector2 offset)
+    {
+        holder = Holder.Plan;
+        replayDrag = new ReplayDrag(Anchor() + offset);
+    }
+
+    private Reading FollowPlan()
+    {
+        var next = replayDrag!.Next(Anchor(), Time.unscaledDeltaTime);
+        if (!next.released) return next;
+        holder = Holder.None;
+        replayDrag = null;
+        return next;
     }
 
     private Reading FollowMouse()

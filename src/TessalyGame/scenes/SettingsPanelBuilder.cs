@@ -8,7 +8,7 @@ namespace TessalyGame;
 
 /// <summary>
 /// The settings panel: one row per setting (sound, the effects volume, music, the music volume, screen shake)
-/// with its name on the left and its control and value on the right, the rate and social links, Reset progress
+/// and reduced motion, with its name on the left and its control and value on the right, the rate and social links, Reset progress
 /// behind a confirmation, its keys, and Close. The same panel opens over a paused level.
 /// </summary>
 internal static class SettingsPanelBuilder
@@ -37,13 +37,15 @@ internal static class SettingsPanelBuilder
         menu.btnVibroOff = Toggle(card, "BtnVibroOff", 40f, false, menu.ToggleVibration, menu).gameObject;
         menu.btnVibroOn = Toggle(card, "BtnVibroOn", 40f, true, menu.ToggleVibration, menu).gameObject;
         RowLabel(card, "VibrationLabel", VibrationCaption(), 40f);
+        Switch(card, "BtnReducedMotion", -50f, () => Progress.ReducedMotion, on => Progress.ReducedMotion = on, menu);
+        RowLabel(card, "ReducedMotionLabel", "Reduced motion", -50f);
 
-        TextButton(card, "BtnRate", "Rate the game", new Vector2(0f, -70f), new Vector2(480f, 72f), Clicked(menu, menu.RateApp), style: ButtonStyle.Secondary);
-        TextButton(card, "BtnFacebook", "Community", new Vector2(-125f, -160f), new Vector2(230f, 72f), Clicked(menu, menu.OpenFacebookPage), style: ButtonStyle.Secondary);
-        TextButton(card, "BtnTwitter", "News", new Vector2(125f, -160f), new Vector2(230f, 72f), Clicked(menu, menu.OpenTwitterPage), style: ButtonStyle.Secondary);
+        TextButton(card, "BtnRate", "Rate the game", new Vector2(0f, -150f), new Vector2(480f, 72f), Clicked(menu, menu.RateApp), style: ButtonStyle.Secondary);
+        TextButton(card, "BtnFacebook", "Community", new Vector2(-125f, -240f), new Vector2(230f, 72f), Clicked(menu, menu.OpenFacebookPage), style: ButtonStyle.Secondary);
+        TextButton(card, "BtnTwitter", "News", new Vector2(125f, -240f), new Vector2(230f, 72f), Clicked(menu, menu.OpenTwitterPage), style: ButtonStyle.Secondary);
         var reset = ResetProgressBuilder.Build(root);
-        TextButton(card, "BtnReset", "Reset progress", new Vector2(0f, -260f), new Vector2(480f, 72f), Clicked(menu, reset.Open), style: ButtonStyle.Destructive);
-        Label(card, "Keys", SettingsKeys.Legend, new Vector2(0f, -370f), new Vector2(540f, 80f), UiStyle.SmallSize, UiStyle.Text);
+        TextButton(card, "BtnReset", "Reset progress", new Vector2(0f, -330f), new Vector2(480f, 72f), Clicked(menu, reset.Open), style: ButtonStyle.Destructive);
+        Label(card, "Keys", SettingsKeys.Legend, new Vector2(0f, -420f), new Vector2(540f, 70f), UiStyle.SmallSize, UiStyle.Text);
         BuildCloseAndQuit(card, menu, quit);
 
         var volumes = panel.gameObject.AddComponent<VolumeSettings>();
@@ -91,9 +93,19 @@ internal static class SettingsPanelBuilder
     private static void BuildCloseAndQuit(Transform card, LevelSelectionUIManager menu, Action? quit)
     {
         bool withQuit = quit != null;
-        TextButton(card, "BtnClose", "Close", new Vector2(withQuit ? -125f : 0f, -480f), new Vector2(withQuit ? 230f : 260f, 80f), Clicked(menu, menu.HandleExitButton));
+        TextButton(card, "BtnClose", "Close", new Vector2(withQuit ? -125f : 0f, -500f), new Vector2(withQuit ? 230f : 260f, 80f), Clicked(menu, menu.HandleExitButton));
         if (quit == null) return;
-        TextButton(card, "BtnQuit", "Quit", new Vector2(125f, -480f), new Vector2(230f, 80f), Clicked(menu, quit), style: ButtonStyle.Destructive);
+        TextButton(card, "BtnQuit", "Quit", new Vector2(125f, -500f), new Vector2(230f, 80f), Clicked(menu, quit), style: ButtonStyle.Destructive);
+    }
+
+    private static void Switch(Transform card, string name, float y, Func<bool> read, Action<bool> write, LevelSelectionUIManager menu)
+    {
+        SettingSwitch? setting = null;
+        var button = TextButton(card, name, "Off", new Vector2(ControlX + 60f, y), ToggleSize, Clicked(menu, () => setting!.Flip()),
+            style: ButtonStyle.Secondary);
+        setting = button.gameObject.AddComponent<SettingSwitch>();
+        setting.read = read;
+        setting.write = write;
     }
 
     private static Button Toggle(Transform card, string name, float y, bool on, Action toggle, LevelSelectionUIManager menu) =>

@@ -16,6 +16,8 @@ public class GameplayUIManager : MonoBehaviour
     public const string HeartIncreaseState = "HeartIncrease";
     private const int StarSources = 3;
     private const float EndPanelDelay = 0.2f;
+    /// <summary>In the kill's slow motion (time scale 0.1) this is half a second of real time.</summary>
+    private const float ReducedMotionPanelDelay = 0.05f;
     private const float SceneChangeDelay = 0.5f;
 
     public GameManager gameManager = null!;
@@ -71,7 +73,7 @@ public class GameplayUIManager : MonoBehaviour
         if (isWin)
         {
             isFirstWin = firstWin;
-            Invoke(nameof(ShowUIWhenWin), EndPanelDelay);
+            Invoke(nameof(ShowUIWhenWin), Progress.ReducedMotion ? ReducedMotionPanelDelay : EndPanelDelay);
         }
         else
         {
@@ -94,6 +96,12 @@ public class GameplayUIManager : MonoBehaviour
         levelCompleteText.text = LevelLabel() + " complete";
         // The panel has its own Retry; the bar's would be a second one.
         btnRestart.SetActive(false);
+        // Reduced motion ends the slow motion with the panel's coming.
+        if (Progress.ReducedMotion)
+        {
+            SoundManager.Instance?.Normal();
+            RestoreNormalTime();
+        }
         winDim?.SetActive(true);
         gameEndUI.SetActive(true);
         // A replay's level may not be the player's to go on from.

@@ -53,6 +53,7 @@ public static class HudBuilder
         hud.hideMenuPanel = hide;
         hud.heartShortageAlert = BuildHeartShortageAlert(root.transform, hud, hide);
         BuildRestPrompt(root.transform, hud, gm);
+        BuildCaption(root.transform);
         // A replay teaches nothing: its card would mark the lesson seen and hold the shot up.
         var lesson = gm.replay == null ? LessonCardBuilder.Build(root.transform, GameManager.LevelLoaded) : null;
         var pause = PauseOverlayBuilder.Build(root.transform, hud, gm, lesson);
@@ -108,6 +109,16 @@ public static class HudBuilder
         rest.gameManager = gm;
         rest.prompt = Button("RestPrompt", canvas, Top, new Vector2(0f, -190f), new Vector2(420f, 72f), RestPrompt.Caption, hud.Retry);
         rest.prompt.SetActive(false);
+    }
+
+    private static void BuildCaption(Transform canvas)
+    {
+        var caption = canvas.gameObject.AddComponent<SoundCaption>();
+        caption.chip = Box("Caption", canvas, Top, new Vector2(0f, -270f), new Vector2(520f, 52f));
+        Fill(caption.chip, UiStyle.Card);
+        var text = Stretch("Text", caption.chip.transform);
+        caption.line = Label(text, "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleCenter);
+        caption.chip.SetActive(false);
     }
 
     private static void BuildPauseButton(Transform bar, PauseMenu pause)

@@ -41,7 +41,8 @@ public sealed class PanelIntro : MonoBehaviour
     private void Apply(float progress)
     {
         float eased = 1f - (1f - progress) * (1f - progress);
-        if (rect != null) rect.anchoredPosition = restingPosition - new Vector2(0f, slideDistance * (1f - eased));
+        float slide = Progress.ReducedMotion ? 0f : slideDistance;
+        if (rect != null) rect.anchoredPosition = restingPosition - new Vector2(0f, slide * (1f - eased));
         if (group != null) group.alpha = eased;
     }
 }

@@ -194,6 +194,7 @@ public static class EnemyTemplates
         };
         sprite.color = Color.FromHex("#FFE08A");
         sprite.sortingOrder = FigureOrder + 3;
+        flash.AddComponent<SoftFlash>();
         flash.SetActive(false);
         return flash;
     }

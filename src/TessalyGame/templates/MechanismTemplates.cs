@@ -40,19 +40,20 @@ public static class MechanismTemplates
             var look = ring.AddComponent<SpriteRenderer>();
             look.shape = SpriteShape.Circle;
             look.size = new Vector2(MagnetField * 2f * i / 3f);
-            look.color = Palette.Field.WithAlpha(0.06f);
-            look.outlineColor = Palette.Field;
-            look.outlineWidth = 1.5f;
+            // The outer ring is the field's edge, its reach; the inner ones fade towards the magnet.
+            look.color = Palette.Reach.WithAlpha(i == 3 ? 0.06f : 0f);
+            look.outlineColor = Palette.Reach.WithAlpha(Palette.Reach.a * i / 3f);
+            look.outlineWidth = i == 3 ? 3f : 1.5f;
             look.sortingOrder = 3;
         }
         var core = Child(magnet, "Core", Vector2.Zero);
         core.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 0.6f);
-        var horseshoe = Picture(core, SpriteShape.Polygon, Vector2.One, Palette.MagnetRed, 9);
+        var horseshoe = Picture(core, SpriteShape.Polygon, Vector2.One, Palette.DarkSteel, 9);
         horseshoe.points = Horseshoe();
         foreach (float x in new[] { -0.2f, 0.2f })
         {
             var tip = Child(core, x < 0f ? "PoleLeft" : "PoleRight", new Vector2(x, 0.22f));
-            Picture(tip, SpriteShape.Rectangle, new Vector2(0.2f, 0.14f), Palette.Steel, 10);
+            Picture(tip, SpriteShape.Rectangle, new Vector2(0.2f, 0.14f), Palette.Mechanism, 10);
         }
         return magnet;
     }

@@ -2,7 +2,11 @@ using Tessaly.Engine;
 
 namespace TessalyGame;
 
-/// <summary>The game's colours, one place for every template and scene.</summary>
+/// <summary>
+/// The game's colours, one place for every template and scene. Colour follows what a thing does: what kills
+/// (wire arcs, blades, blasts, enemy fire) is jagged and warm in the warning accent; mechanisms that help or
+/// move things are steel and the mechanism yellow; blue and orange belong to the portals (and the sky).
+/// </summary>
 public static class Palette
 {
     public static readonly Color SkyTop = Color.FromHex("#1E2A44");
@@ -27,16 +31,17 @@ public static class Palette
     public static readonly Color Text = Color.FromHex("#F4F1EA");
     public static readonly Color PortalBlue = Color.FromHex("#3FA9F5");
     public static readonly Color PortalOrange = Color.FromHex("#F58A3F");
-    public static readonly Color WireCore = Color.FromHex("#5FD3FF");
-    public static readonly Color WireGlow = Color.FromHex("#5FD3FF").WithAlpha(0.3f);
+    public static readonly Color WireCore = Color.FromHex("#FFF3B0");
+    public static readonly Color WireGlow = Color.FromHex("#FF6A3D").WithAlpha(0.5f);
     public static readonly Color Mechanism = Color.FromHex("#E8D44A");
     public static readonly Color Slime = Color.FromHex("#7BD389").WithAlpha(0.8f);
     public static readonly Color Steel = Color.FromHex("#C9CED6");
-    public static readonly Color MagnetRed = Color.FromHex("#D64545");
-    public static readonly Color Field = Color.FromHex("#D64545").WithAlpha(0.25f);
+    public static readonly Color DarkSteel = Color.FromHex("#8A93A6");
+    /// <summary>A mechanism's reach (the magnet's field): plain to see, and plainly not a danger.</summary>
+    public static readonly Color Reach = Color.FromHex("#E8D44A").WithAlpha(0.55f);
     public static readonly Color Void = Color.FromHex("#07080D").WithAlpha(0.92f);
-    public static readonly Color VoidRing = Color.FromHex("#6A5ACD").WithAlpha(0.6f);
-    public static readonly Color ButtonCap = Color.FromHex("#E84A3C");
+    public static readonly Color VoidRing = Color.FromHex("#C9CED6").WithAlpha(0.6f);
+    public static readonly Color ButtonCap = Color.FromHex("#E8D44A");
     public static readonly Color MachineDark = Color.FromHex("#3A3F47");
     public const float OutlinePixels = 2f;
 }

@@ -33,7 +33,10 @@ public class LevelOutcomeTests
         manager.Bullet.velocity = Vector2.Zero;
         var framesToTimeout = (int)(manager.timeLvl / HeadlessHost.FrameTime);
 
-        Assert.False(session.Host.RunUntil(() => hud.isTimeUp, framesToTimeout - 5));
+        // The warning's sound comes with its caption four seconds before the end.
+        Assert.True(session.Host.RunUntil(() => SoundCaption.Shown == SoundCaption.TimeRunningOut, framesToTimeout));
+        Assert.InRange(manager.currentTime, 3.9f, 4f);
+        Assert.False(session.Host.RunUntil(() => hud.isTimeUp, 4 * 60 - 5));
         Assert.True(session.Host.RunUntil(() => hud.isTimeUp, 10));
         session.Host.Step(30);
         Assert.Same(manager, session.Manager);

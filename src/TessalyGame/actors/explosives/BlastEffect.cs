@@ -22,6 +22,7 @@ public class BlastEffect : MonoBehaviour
     protected override void Start()
     {
         flashColour = flash.color;
+        if (Progress.ReducedMotion) flashColour = flashColour.WithAlpha(flashColour.a * Progress.SoftFlash);
         CameraShake.ShakeMain();
         Destroy(gameObject, lifetime);
         ShowFlash();

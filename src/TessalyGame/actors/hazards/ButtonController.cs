@@ -26,5 +26,6 @@ public class ButtonController : MonoBehaviour
         if (barrier == null) return;
         barrier.SetActive(false);
         BarrierFade.Leave(barrier);
+        SoundCaption.Show(SoundCaption.BarrierOpen);
     }
 }

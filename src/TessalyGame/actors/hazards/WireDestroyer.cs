@@ -23,6 +23,7 @@ public class WireDestroyer : MonoBehaviour
         if (isScaled || !collision.gameObject.CompareTag("Ball")) return;
         isScaled = true;
         foreach (var wire in FindObjectsOfType<WireController>()) Destroy(wire.gameObject);
+        SoundCaption.Show(SoundCaption.WiresCut);
         var scale = transform.localScale;
         start = new Vector2(scale.X, scale.Y);
     }
