@@ -12,6 +12,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Reads the kept solutions; every game measured plays in a host of its own.
+        Engine.EngineRuntime.StartNew();
         switch (args.Length > 0 ? args[0] : "")
         {
             case "level": return LevelSpeed.Run();

@@ -12,6 +12,7 @@ public static class Program
 
     public static int Main()
     {
+        EngineRuntime.StartNew();
         int next = PlayerPrefs.GetInt(CounterKey, -1) + 1;
         Console.WriteLine($"start {next}");
         while (true)

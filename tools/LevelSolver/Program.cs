@@ -40,6 +40,8 @@ public static class Program
 
     private static async Task<int> Solve(SolverOptions options, TextWriter output, TextWriter errors)
     {
+        // This thread reads the level file; each worker plays in a runtime of its own.
+        EngineRuntime.StartNew();
         Resources.Root = options.resources;
         var file = LevelFile.ReadAll(LevelFile.ReadText());
         var levels = file

@@ -52,8 +52,12 @@ public sealed class EngineRuntime
         audio = new AudioDevice(this);
     }
 
-    /// <summary>The runtime of the calling thread; a thread that has none gets a fresh one.</summary>
-    public static EngineRuntime current => currentOnThread ??= new EngineRuntime();
+    /// <summary>
+    /// The runtime of the calling thread. A thread without one fails here, loudly: a fresh empty runtime would
+    /// quietly run the code against no scene, no preferences and no settings.
+    /// </summary>
+    public static EngineRuntime current => currentOnThread ?? throw new InvalidOperationException(
+        "No engine runtime on this thread: a host makes one (or EngineRuntime.StartNew, or MakeCurrent on another thread).");
 
     /// <summary>
     /// Preferences that start empty and are never read from or written to disk: for tools and measurements that
@@ -63,6 +67,9 @@ public sealed class EngineRuntime
 
     /// <summary>Preferences read from the data folder as they are, and never written: for a game whose folder another game holds.</summary>
     public void KeepPreferencesReadOnly() => prefs.ReadOnly();
+
+    /// <summary>Leaves the calling thread without a runtime, as a new thread starts: for test runners, so no test inherits another's.</summary>
+    internal static void LeaveThread() => currentOnThread = null;
 
     /// <summary>Makes this runtime the one the static vocabulary reads on the calling thread.</summary>
     public void MakeCurrent() => currentOnThread = this;

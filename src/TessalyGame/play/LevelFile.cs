@@ -106,17 +106,36 @@ public static class LevelFile
     }
 
     // A blank or damaged piece must not end the lookup of the levels after it.
-    internal static LevelData? TryParse(string piece)
+    internal static LevelData? TryParse(string piece) => TryParse(piece, out _);
+
+    /// <summary>The record of the piece; null, with the reason in words, for one that cannot be read.</summary>
+    internal static LevelData? TryParse(string piece, out string? problem)
     {
+        problem = null;
         if (string.IsNullOrWhiteSpace(piece)) return null;
         try
         {
             return JsonUtility.FromJson<LevelData>(piece);
         }
-        catch (JsonException)
+        catch (JsonException error)
         {
+            problem = error.Message;
             return null;
         }
+    }
+
+    /// <summary>The level a piece that cannot be read says it is, for its log line: "level 7", or "a record" when not even that is readable.</summary>
+    internal static string NameOf(string piece)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(piece);
+            if (document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty(nameof(LevelData.levelNumber), out var number) && number.TryGetInt32(out int level))
+                return FormattableString.Invariant($"Level {level}");
+        }
+        catch (JsonException) { }
+        return "A record";
     }
 
     private static Stamp? StampOf(string? path)

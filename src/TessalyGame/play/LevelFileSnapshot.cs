@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Tessaly.Engine;
 
 namespace TessalyGame;
 
@@ -21,7 +22,9 @@ public sealed class LevelFileSnapshot
         Records = new LevelData?[Pieces.Length];
         for (int i = 0; i < Pieces.Length; i++)
         {
-            var record = LevelFile.TryParse(Pieces[i]);
+            var record = LevelFile.TryParse(Pieces[i], out string? problem);
+            // Parsed once per version of the file, so each skipped record is told once.
+            if (problem != null) Debug.LogError(FormattableString.Invariant($"{LevelFile.NameOf(Pieces[i])} (record {i + 1} of the level file) cannot be read: {problem}; the record is skipped."));
             if (record != null && !LevelFile.Buildable(record)) record = null;
             Records[i] = record;
             if (record != null) byNumber.TryAdd(record.levelNumber, record);

@@ -62,11 +62,11 @@ public sealed class AnimationPlaybackTests
     [Fact]
     public void Clones_of_an_animated_template_play_on_their_own()
     {
+        var host = AnimationScene.Load(() => { });
         var template = GameObject.CreateTemplate("Enemy");
         var weapon = new GameObject("Weapon", template.transform);
         var animation = AnimationScene.Animated(weapon, SlideX("fire", 1f));
         animation.playAutomatically = false;
-        var host = AnimationScene.Load(() => { });
 
         var first = Object.Instantiate(template);
         var second = Object.Instantiate(template);

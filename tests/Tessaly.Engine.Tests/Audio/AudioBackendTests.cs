@@ -24,7 +24,11 @@ public sealed class AudioBackendTests : IDisposable
         source.clip = music;
     }
 
-    public void Dispose() => AudioBackend.Uninstall();
+    public void Dispose()
+    {
+        host.runtime.MakeCurrent();
+        AudioBackend.Uninstall();
+    }
 
     private static readonly Dictionary<string, (Action<AudioBackendTests> act, string[] calls)> Scenarios = new()
     {

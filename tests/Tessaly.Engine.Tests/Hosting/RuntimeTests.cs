@@ -50,6 +50,34 @@ public sealed class RuntimeTests
         Assert.NotNull(GameObject.Find("in a"));
     }
 
+    /// <summary>A thread the host never gave a runtime gets none: a fresh empty one would run the code against nothing.</summary>
+    [Fact]
+    public void Code_on_a_thread_without_a_runtime_fails_loudly()
+    {
+        var host = new HeadlessHost();
+        var failures = new System.Collections.Generic.List<string>();
+        var worker = new Thread(() =>
+        {
+            foreach (var (what, act) in new (string, System.Action)[]
+            {
+                ("a preference", () => PlayerPrefs.GetInt("n")),
+                ("a scene object", () => _ = new GameObject("stray")),
+                ("a runtime local", () => _ = counter.Value),
+                ("the resource folder", () => _ = Resources.Root),
+            })
+            {
+                try { act(); }
+                catch (System.InvalidOperationException error) when (error.Message.Contains("No engine runtime")) { failures.Add(what); }
+            }
+            host.runtime.MakeCurrent();
+            _ = counter.Value;
+        });
+        worker.Start();
+        worker.Join();
+
+        Assert.Equal(["a preference", "a scene object", "a runtime local", "the resource folder"], failures);
+    }
+
     [Fact]
     public void A_runtime_makes_its_initial_value_once()
     {

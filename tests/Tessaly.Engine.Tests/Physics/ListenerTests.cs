@@ -28,13 +28,13 @@ public class ListenerTests
     [Fact]
     public void A_copy_of_a_listening_template_hears_its_touches()
     {
-        var template = GameObject.CreateTemplate("crate");
-        template.AddComponent<BoxCollider2D>().size = Vector2.One;
-        template.AddComponent<Rigidbody2D>();
-        template.AddComponent<ContactLog>();
         GameObject copy = null!;
         var scene = PhysicsScene.Load(() =>
         {
+            var template = GameObject.CreateTemplate("crate");
+            template.AddComponent<BoxCollider2D>().size = Vector2.One;
+            template.AddComponent<Rigidbody2D>();
+            template.AddComponent<ContactLog>();
             PhysicsScene.Box("floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f));
             copy = Object.Instantiate(template, new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
         });

@@ -40,6 +40,7 @@ public sealed class ApplicationTests
     [Fact]
     public void TheDataFolderIsCreatedOnFirstUse()
     {
+        EngineRuntime.StartNew();
         string parent = Directory.CreateTempSubdirectory("tessaly-app-").FullName;
         string folder = Path.Combine(parent, "nested", "data");
         Application.SetPersistentDataPath(folder);
@@ -52,9 +53,8 @@ public sealed class ApplicationTests
     [Fact]
     public void QuitOnlyRaisesTheFlagForTheHost()
     {
-        Application.QuitRequested = false;
+        EngineRuntime.StartNew();
         Application.Quit();
         Assert.True(Application.QuitRequested);
-        Application.QuitRequested = false;
     }
 }

@@ -9,10 +9,12 @@ internal sealed class DataFolderSandbox : IDisposable
     public DataFolderSandbox()
     {
         Folder = Directory.CreateTempSubdirectory("tessaly-prefs-").FullName;
-        EngineRuntime.StartNew();
+        runtime = EngineRuntime.StartNew();
         Application.SetPersistentDataPath(Folder);
         Log = new LogCapture();
     }
+
+    private readonly EngineRuntime runtime;
 
     public string Folder { get; }
     public LogCapture Log { get; }
@@ -24,11 +26,16 @@ internal sealed class DataFolderSandbox : IDisposable
     public string[] DamagedFiles() => Directory.GetFiles(Folder, "*.damaged-*");
 
     /// <summary>As if the game started again: forget memory, read the disk.</summary>
-    public void Restart() => PlayerPrefs.Reset();
+    public void Restart()
+    {
+        runtime.MakeCurrent();
+        PlayerPrefs.Reset();
+    }
 
+    // An async test may end on another thread than it began on.
     public void Dispose()
     {
-        PlayerPrefs.Reset();
+        Restart();
         Log.Dispose();
         Directory.Delete(Folder, recursive: true);
     }

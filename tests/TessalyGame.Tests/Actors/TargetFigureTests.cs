@@ -30,6 +30,7 @@ public class TargetFigureTests
     [Fact]
     public void The_figure_is_jointed_the_same_way_on_both_sides()
     {
+        EngineRuntime.StartNew();
         var hinges = Hinges(StickmanTemplate.Build());
 
         foreach (var hinge in hinges)
@@ -58,6 +59,7 @@ public class TargetFigureTests
     [Fact]
     public void Every_joint_is_covered_by_both_of_its_parts()
     {
+        EngineRuntime.StartNew();
         var figure = StickmanTemplate.Build();
         GameObject Find(string name) => figure.transform.Find(name)!.gameObject;
 

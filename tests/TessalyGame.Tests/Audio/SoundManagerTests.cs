@@ -10,6 +10,7 @@ public sealed class SoundManagerStartUpTests
     [Fact]
     public void A_new_player_hears_one_of_the_two_tracks_and_no_setting_event_is_raised()
     {
+        var host = NewHost();
         var raised = new List<string>();
         SoundManager.MusicStatusChangedHandler onMusic = isOn => raised.Add($"music {isOn}");
         SoundManager.SoundStatusChangedHandler onSound = isOn => raised.Add($"sound {isOn}");
@@ -17,7 +18,7 @@ public sealed class SoundManagerStartUpTests
         SoundManager.SoundStatusChanged += onSound;
         try
         {
-            var (_, manager) = StartInMenu();
+            var (_, manager) = StartInMenu(host: host);
 
             Assert.True(manager.bgmSource.isPlaying);
             Assert.Contains(manager.bgmSource.clip!.name, new[] { "calm", "drive" });

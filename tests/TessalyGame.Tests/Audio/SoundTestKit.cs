@@ -54,9 +54,10 @@ internal static class SoundTestKit
     }
 
     /// <summary>Loads the menu with its manager and runs its first frame.</summary>
-    public static (HeadlessHost host, SoundManager manager) StartInMenu(float trackSeconds = 60f)
+    /// <summary>The menu in a new host, or in <paramref name="host"/> (made first, to subscribe to its events).</summary>
+    public static (HeadlessHost host, SoundManager manager) StartInMenu(float trackSeconds = 60f, HeadlessHost? host = null)
     {
-        var host = NewHost();
+        host ??= NewHost();
         RegisterScenes(trackSeconds);
         host.LoadScene(MenuScene);
         host.Step();

@@ -98,6 +98,7 @@ public class ColliderSimplificationTests
     [Fact]
     public void Nothing_simplifies_at_play_time_the_hill_plays_with_the_outline_its_template_was_thinned_to()
     {
+        EngineRuntime.StartNew();
         var hill = TerrainTemplates.Hill();
         var shape = hill.GetComponent<PolygonCollider2D>()!;
         var optimizer = hill.GetComponent<PolygonColliderOptimizer>()!;

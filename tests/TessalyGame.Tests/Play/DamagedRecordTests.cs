@@ -14,7 +14,6 @@ public sealed class DamagedRecordTests : IDisposable
     private const string Block = "{\"id\":\"Block\",\"position\":{\"x\":1.9,\"y\":-3.0},\"rotation\":{\"x\":0,\"y\":0,\"z\":0,\"w\":1},\"scale\":{\"x\":1,\"y\":1}}";
     private static string Crate(float x) => "{\"id\":\"Crate\",\"position\":{\"x\":" + x + ",\"y\":0},\"rotation\":{\"x\":0,\"y\":0,\"z\":0,\"w\":1},\"scale\":{\"x\":1,\"y\":1}}";
 
-    private readonly string shippedResources = Resources.Root;
     private readonly string folder = Directory.CreateTempSubdirectory("tessaly-records-").FullName;
 
     private static string Record(string time = "20", string target = "{\"x\":1.9,\"y\":-2.7}", string anchor = "{\"x\":-2.2,\"y\":-2.2}",
@@ -33,6 +32,8 @@ public sealed class DamagedRecordTests : IDisposable
         { Record(objects: "[" + Block + ",null]"), "\"listObstacleData\"[1] is null" },
         { Record(objects: "[" + Crate(3000f) + "," + Crate(3000f) + "]"), "\"listObstacleData\"[0] \"position\"" },
         { Record(objects: "[" + string.Join(",", Enumerable.Repeat(Block, LevelLimits.MaxObjects + 1)) + "]"), "holds 5001 objects, more than the 5000" },
+        // A key given twice, and the second time limit as text: not even a record to check.
+        { Record(time: "20,\"timeLvl\":\"20\""), "(record 1 of the level file) cannot be read" },
     };
 
     [Theory]
@@ -54,9 +55,5 @@ public sealed class DamagedRecordTests : IDisposable
         Assert.Contains(field, line);
     }
 
-    public void Dispose()
-    {
-        Resources.Root = shippedResources;
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

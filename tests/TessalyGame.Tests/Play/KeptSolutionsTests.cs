@@ -13,8 +13,12 @@ namespace TessalyGame.Tests.Play;
 /// </summary>
 public class KeptSolutionsTests
 {
-    public static IEnumerable<object[]> Levels() =>
-        LevelFile.ReadAll(LevelFile.ReadText()).Select(l => new object[] { l.levelNumber });
+    public static IEnumerable<object[]> Levels()
+    {
+        // The cases are listed before any test runs, on a thread of their own.
+        EngineRuntime.StartNew();
+        return LevelFile.ReadAll(LevelFile.ReadText()).Select(l => new object[] { l.levelNumber });
+    }
 
     [Theory]
     [MemberData(nameof(Levels))]

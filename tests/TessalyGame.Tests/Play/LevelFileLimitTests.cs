@@ -15,7 +15,6 @@ public sealed class LevelFileLimitTests : IDisposable
     private const string Level1 = "{\"levelNumber\":1,\"timeLvl\":20,\"blueBallPosition\":{\"x\":1.9,\"y\":-2.7},\"point\":{\"x\":-2.2,\"y\":-2.2},\"listObstacleData\":[]}";
     private const string Level2 = "{\"levelNumber\":2,\"timeLvl\":20,\"blueBallPosition\":{\"x\":1.9,\"y\":-2.7},\"point\":{\"x\":-2.2,\"y\":-2.2},\"listObstacleData\":[]}";
 
-    private readonly string shippedResources = Resources.Root;
     private readonly string folder = Directory.CreateTempSubdirectory("tessaly-limits-").FullName;
 
     private string WriteLevelFile(string text)
@@ -66,9 +65,5 @@ public sealed class LevelFileLimitTests : IDisposable
         Assert.Single(Object.FindObjectsOfType<LevelPackController>());
     }
 
-    public void Dispose()
-    {
-        Resources.Root = shippedResources;
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

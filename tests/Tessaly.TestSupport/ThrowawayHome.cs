@@ -1,20 +1,19 @@
 using System;
 using System.IO;
-using System.Runtime.CompilerServices;
 
 namespace TessalyGame.Tests;
 
 /// <summary>
 /// Points the user's data and cache folders at throwaway ones before any test runs, for this process and every
 /// program it starts: no test reads or writes the player's progress or cache. The cache folder is kept between
-/// runs (the sounds are made once), the data folder is new for each run.
+/// runs (the sounds are made once), the data folder is new for each run. Each test assembly calls
+/// <see cref="Redirect"/> from its module initializer, before any of its code runs.
 /// </summary>
-internal static class ThrowawayHome
+public static class ThrowawayHome
 {
     public static readonly string Root = Path.Combine(Path.GetTempPath(), "tessaly-tests");
 
-    [ModuleInitializer]
-    internal static void Redirect()
+    public static void Redirect()
     {
         Environment.SetEnvironmentVariable("XDG_CACHE_HOME", Path.Combine(Root, "cache"));
         string data = Directory.CreateTempSubdirectory("tessaly-tests-data-").FullName;

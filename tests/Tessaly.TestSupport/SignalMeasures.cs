@@ -2,7 +2,7 @@ using System;
 
 namespace Tessaly.Engine.Tests.Audio;
 
-internal static class SignalMeasures
+public static class SignalMeasures
 {
     public static float PeakDecibels(ReadOnlySpan<float> samples) => Decibels(PeakNormalizer.Peak(samples));
 

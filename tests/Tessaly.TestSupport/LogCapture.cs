@@ -4,7 +4,7 @@ using System.IO;
 namespace Tessaly.Engine.Tests;
 
 /// <summary>Collects everything logged while it is alive.</summary>
-internal sealed class LogCapture : IDisposable
+public sealed class LogCapture : IDisposable
 {
     private readonly TextWriter previous = Debug.Output;
     private readonly StringWriter captured = new();
