@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
@@ -26,7 +27,7 @@ public class EditorGuides : MonoBehaviour
     private const float StaleFade = 0.35f;
 
     public GameObject grid = null!;
-    public SpriteRenderer selection = null!;
+    public GameObject selection = null!;
     public SpriteRenderer marquee = null!;
     public GameObject heatMap = null!;
     [NonSerialized] private LevelProof? mapped;
@@ -43,16 +44,21 @@ public class EditorGuides : MonoBehaviour
         bar.transform.localPosition = new Vector3(0f, h - HudBarHeight * 0.5f, 0f);
         guides.grid = new GameObject("Grid", root.transform);
         guides.grid.SetActive(false);
-        guides.selection = Line(root.transform, "Selection", SelectionColor, 0.04f);
-        guides.selection.gameObject.SetActive(false);
+        guides.selection = new GameObject("Selection", root.transform);
         guides.marquee = Line(root.transform, "Marquee", SelectionColor.WithAlpha(0.7f), 0.025f);
         guides.marquee.gameObject.SetActive(false);
         guides.heatMap = new GameObject("HeatMap", root.transform);
         return guides;
     }
 
-    /// <summary>Outlines the selection's world rectangle, or hides the outline for none.</summary>
-    public void Outline(Rect? box) => Draw(selection, box);
+    /// <summary>Outlines each selected object's world rectangle; an empty list hides them all.</summary>
+    public void Outline(IReadOnlyList<Rect> boxes)
+    {
+        var lines = selection.transform;
+        while (lines.childCount < boxes.Count) Line(lines, "Outline", SelectionColor, 0.04f);
+        for (int i = 0; i < lines.childCount; i++)
+            Draw(lines.GetChild(i).GetComponent<SpriteRenderer>()!, i < boxes.Count ? boxes[i] : null);
+    }
 
     /// <summary>Shows the box being drawn to select, or hides it for none.</summary>
     public void Marquee(Rect? box) => Draw(marquee, box);

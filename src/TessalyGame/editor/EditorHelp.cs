@@ -27,7 +27,9 @@ public class EditorHelp : MonoBehaviour
             ("click a template", "then click in the level to place it; Esc cancels"),
             ("click, Shift+click", "select an object, add or remove one"),
             ("drag on empty ground", "select what the box touches (Shift adds)"),
+            ("Ctrl+A", "select every placed object"),
             ("drag, arrows", "move the selection (Shift: fine step)"),
+            ("click a field", "type the x, y, angle, width or height; Enter sets it"),
         }),
         ("Shaping", new[]
         {
@@ -55,7 +57,7 @@ public class EditorHelp : MonoBehaviour
     public static EditorHelp Build(Transform canvas)
     {
         var help = canvas.gameObject.AddComponent<EditorHelp>();
-        help.card = Box("KeyCard", canvas, Centre, Vector2.Zero, new Vector2(680f, 690f));
+        help.card = Box("KeyCard", canvas, Centre, Vector2.Zero, new Vector2(680f, 740f));
         var card = Fill(help.card, UiStyle.Backdrop);
         card.outlineColor = UiStyle.Accent;
         card.outlineWidth = 2f;

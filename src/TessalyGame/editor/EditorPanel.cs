@@ -21,6 +21,8 @@ public class EditorPanel : MonoBehaviour
     private const int SmallText = 18;
     // 16 canvas units stay 12 pixels high in the default window.
     private const int KeysText = 16;
+    private const float FieldsFrom = 156f;
+    private const float FieldWidth = 106f;
     private static readonly Vector2 RowButton = new(64f, 42f);
     private const float WideRowButton = 92f;
     private const float ProgressWidth = 688f;
@@ -32,6 +34,7 @@ public class EditorPanel : MonoBehaviour
     [NonSerialized] public Text gridCaption = null!;
     [NonSerialized] public Text sourceText = null!;
     [NonSerialized] public Text selectionText = null!;
+    [NonSerialized] public readonly List<(LevelEditor.Property property, GameObject field, Text text)> fields = new();
     [NonSerialized] public Text messageText = null!;
     [NonSerialized] public EditorPalette? palette;
     [NonSerialized] public EditorHelp? help;
@@ -110,6 +113,17 @@ public class EditorPanel : MonoBehaviour
     {
         selectionText = Label(Box("Selection", top, TopLeft, new Vector2(12f, -96f), new Vector2(696f, 28f)),
             "", SmallText, UiStyle.Text, TextAnchor.MiddleLeft);
+        float x = FieldsFrom;
+        foreach (var property in Enum.GetValues<LevelEditor.Property>())
+        {
+            var field = Box("Field" + property, top, TopLeft, new Vector2(x, -94f), new Vector2(FieldWidth, 30f));
+            var face = Fill(field, UiStyle.Muted);
+            face.cornerRadius = 6f;
+            field.AddComponent<Button>().onClick.AddListener(() => editor.StartTyping(property));
+            var text = Label(Stretch("Value", field.transform), "", KeysText, UiStyle.Text, TextAnchor.MiddleCenter);
+            fields.Add((property, field, text));
+            x += FieldWidth + 4f;
+        }
         for (int i = 0; i < KnobCount; i++)
         {
             var at = new Vector2(12f + i * 236f, -128f);
@@ -145,6 +159,17 @@ public class EditorPanel : MonoBehaviour
         sourceText.text = (editor.session.sourceLevel is int from ? $"from {from}" : "new") + (unsaved ? " •" : "");
         sourceText.color = unsaved ? UiStyle.Warning : UiStyle.Text;
         selectionText.text = editor.DescribeSelection();
+        bool typedValues = editor.Selection.Count == 1 && editor.Armed == null;
+        selectionText.rectTransform.sizeDelta = new Vector2(typedValues ? FieldsFrom - 16f : 696f, 28f);
+        foreach (var (property, field, text) in fields)
+        {
+            bool shown = typedValues && editor.Shows(property);
+            field.SetActive(shown);
+            if (!shown) continue;
+            text.text = editor.FieldText(property);
+            field.GetComponent<Image>()!.color = editor.TypingInto == property ? UiStyle.Accent : UiStyle.Muted;
+            text.color = editor.TypingInto == property ? UiStyle.Ink : UiStyle.Text;
+        }
         foreach (var knob in knobs) knob.Refresh();
     }
 

@@ -45,6 +45,13 @@ public partial class LevelEditor
         session.Tell(selection.Count == 0 ? "The box holds no object." : $"Selected {Objects(selection.Count)}.");
     }
 
+    /// <summary>Selects every placed object of the level.</summary>
+    public void SelectEverything()
+    {
+        SelectAll(GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag).ToList());
+        session.Tell($"Selected {Objects(selection.Count)}.");
+    }
+
     private void SelectionChanged()
     {
         foreach (var knob in panel.knobs) knob.Hide();
@@ -196,16 +203,12 @@ public partial class LevelEditor
         return sum / shapes.Count;
     }
 
-    /// <summary>The world rectangle around every selected object, or null for none.</summary>
-    private Rect? SelectionBounds()
+    /// <summary>The world rectangle of each selected object that draws something.</summary>
+    private List<Rect> SelectionBounds()
     {
-        Rect? box = null;
+        var boxes = new List<Rect>(selection.Count);
         foreach (var target in selection)
-            if (target != null && BoundsOf(target) is Rect r)
-                box = box is Rect b ? Union(b, r) : r;
-        return box;
+            if (target != null && BoundsOf(target) is Rect r) boxes.Add(r);
+        return boxes;
     }
-
-    private static Rect Union(Rect a, Rect b) =>
-        Rect.MinMaxRect(MathF.Min(a.xMin, b.xMin), MathF.Min(a.yMin, b.yMin), MathF.Max(a.xMax, b.xMax), MathF.Max(a.yMax, b.yMax));
 }

@@ -87,7 +87,7 @@ public partial class LevelEditor : MonoBehaviour
 
     private void HandleKeys()
     {
-        if (HandleHelpKeys()) return;
+        if (HandleHelpKeys() || HandleTypingKeys()) return;
         bool ctrl = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl);
         bool fine = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
         if (ctrl)
@@ -100,6 +100,7 @@ public partial class LevelEditor : MonoBehaviour
             else if (Input.GetKeyDown(KeyCode.Y)) Redo();
             else if (Input.GetKeyDown(KeyCode.D)) Duplicate();
             else if (Input.GetKeyDown(KeyCode.C)) CopySelection();
+            else if (Input.GetKeyDown(KeyCode.A)) SelectEverything();
             else if (Input.GetKeyDown(KeyCode.V)) Paste();
             else if (Input.GetKeyDown(KeyCode.E)) Export();
             else if (Input.GetKeyDown(KeyCode.I)) Import();
@@ -306,12 +307,8 @@ public partial class LevelEditor : MonoBehaviour
         var selected = Selected;
         if (selected == null) return "Click or box-select objects, or pick a template below to place one. F1: keys.";
         if (selection.Count > 1) return $"{Objects(selection.Count)} selected: drag, arrows, Q/E, W/S, F, Ctrl+D, Ctrl+C, Del act on all";
-        var p = PositionOf(selected);
-        if (!selected.CompareTag(ObstacleTemplates.ObstacleTag))
-            return FormattableString.Invariant($"{selected.name}  x {p.X:0.00}  y {p.Y:0.00}   drag or arrows to move");
-        var s = selected.transform.localScale;
-        return FormattableString.Invariant(
-            $"{LevelManager.TemplateName(selected.name)}  x {p.X:0.00}  y {p.Y:0.00}  {Angles.FromQuaternion(selected.transform.rotation):0}°  scale {s.X:0.00}×{s.Y:0.00}   Q/E W/S F Del");
+        // One object's values are typed in the fields beside its name.
+        return selected.CompareTag(ObstacleTemplates.ObstacleTag) ? LevelManager.TemplateName(selected.name) : selected.name;
     }
 
     private Vector2 Snap(Vector2 point) => session.gridOn

@@ -132,6 +132,57 @@ public class EditorSelectionTests
         Assert.Equal(Right + new Vector2(LevelEditor.GridSteps[1], 0f), EditorProject.PositionOf(block), new Close());
     }
 
+    [Theory]
+    [InlineData(LevelEditor.Property.X, new[] { KeyCode.Minus, KeyCode.Alpha1, KeyCode.Period, KeyCode.Alpha2, KeyCode.Alpha5 }, -1.25f)]
+    [InlineData(LevelEditor.Property.Angle, new[] { KeyCode.Alpha3, KeyCode.Alpha0 }, 30f)]
+    [InlineData(LevelEditor.Property.ScaleY, new[] { KeyCode.Alpha2, KeyCode.Backspace, KeyCode.Alpha3 }, 3f)]
+    public void A_value_typed_into_a_field_of_the_panel_is_set_on_enter_and_undone_by_ctrl_z(LevelEditor.Property property, KeyCode[] typed, float expected)
+    {
+        using var project = new EditorProject();
+        var editor = project.Open();
+        var block = project.Place("BlockSmall", Right);
+        editor.Select(block);
+        project.Host.Step();
+
+        var field = editor.panel.fields.Single(f => f.property == property).field;
+        TessalyGame.Tests.Support.UiClick.Click(project.Host, field);
+        Assert.Equal(property, editor.TypingInto);
+        foreach (var key in typed) project.Keys(key);
+        project.Keys(KeyCode.Return);
+
+        Assert.Null(editor.TypingInto);
+        float value = property switch
+        {
+            LevelEditor.Property.X => block.transform.position.X,
+            LevelEditor.Property.Angle => Angles.FromQuaternion(block.transform.rotation),
+            _ => block.transform.localScale.Y,
+        };
+        Assert.Equal(expected, value, 3);
+        project.Keys(KeyCode.LeftControl, KeyCode.Z);
+        Assert.Equal(Right, EditorProject.PositionOf(editor.Selected ?? GameObject.FindGameObjectsWithTag("Obstacle")[0]), new Close());
+    }
+
+    [Fact]
+    public void Esc_leaves_a_typed_value_and_a_lone_minus_is_no_number()
+    {
+        using var project = new EditorProject();
+        var editor = project.Open();
+        var block = project.Place("BlockSmall", Right);
+        editor.Select(block);
+
+        editor.StartTyping(LevelEditor.Property.Y);
+        project.Keys(KeyCode.Alpha4);
+        project.Keys(KeyCode.Escape);
+        Assert.Equal("Left as it was.", editor.session.message);
+        Assert.Same(block, editor.Selected);
+
+        editor.StartTyping(LevelEditor.Property.Y);
+        project.Keys(KeyCode.Minus);
+        project.Keys(KeyCode.Return);
+        Assert.True(editor.session.messageIsError);
+        Assert.Equal(Right, EditorProject.PositionOf(block), new Close());
+    }
+
     private static void ShiftClick(EditorProject project, Vector2 at)
     {
         var script = new ScriptedInput().KeyDown(project.Host.frame + 1, KeyCode.LeftShift)
