@@ -35,6 +35,32 @@ public class ReportTests
         }
     }
 
+    [Fact]
+    public void A_heat_map_colours_each_drag_by_how_it_ends()
+    {
+        var cells = new System.Collections.Generic.Dictionary<(int, int), DragOutcome>();
+        for (int i = -20; i <= 20; i++)
+            for (int j = -20; j <= 20; j++)
+                cells[(i, j)] = i < -5 ? DragOutcome.Win : i > 5 ? DragOutcome.ThreeStars : DragOutcome.Lose;
+        var report = Level(7, wins: 50, stars: 3) with { Grid = new DragGrid(Vector2.Zero, 0.1f, cells) };
+        string folder = Path.Combine(Path.GetTempPath(), $"maps-{System.Guid.NewGuid():N}");
+        try
+        {
+            HeatMap.Write(folder, report);
+
+            using var map = SKBitmap.Decode(Path.Combine(folder, "level-007.png"));
+            var colours = Enumerable.Range(0, map.Width).SelectMany(x => Enumerable.Range(0, map.Height).Select(y => map.GetPixel(x, y)))
+                .Select(c => (c.Red, c.Green, c.Blue)).ToHashSet();
+            foreach (var colour in new[] { HeatMap.Lose, HeatMap.Win, HeatMap.ThreeStars })
+                Assert.Contains((colour.R, colour.G, colour.B), colours);
+            Assert.DoesNotContain((HeatMap.Failed.R, HeatMap.Failed.G, HeatMap.Failed.B), colours);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(40)]
     [InlineData(200)]

@@ -50,7 +50,8 @@ public static class HeatMap
         reach.LineColor = Colors.White;
         reach.LineWidth = 1;
         reach.FillColor = Colors.Transparent;
-        plot.Add.Marker(0, 0, MarkerShape.Cross, 10, Colors.White);
+        var anchor = plot.Add.Marker(0, 0, MarkerShape.Cross, 14, Colors.White);
+        anchor.MarkerLineWidth = 2;
         if (report.Win is { } win) Mark(plot, win.drag, MarkerShape.OpenCircle, "kept win");
         if (report.ThreeStars is { } three) Mark(plot, three.drag, MarkerShape.OpenDiamond, "kept three stars");
 
