@@ -37,6 +37,8 @@ public sealed class CommandLine
     public string? scene { get; private init; }
     public bool headless { get; private init; }
     public Vector2? shot { get; private init; }
+    /// <summary>A replay code, or the file that holds one; read against the game's levels once they are known.</summary>
+    public string? replay { get; private init; }
     /// <summary>A world point the editor is clicked at once it has opened (to show a selection).</summary>
     public Vector2? click { get; private init; }
     public int? frames { get; private init; }
@@ -83,6 +85,12 @@ public sealed class CommandLine
             "at any frame rate. The window closes at the outcome, unless --frames (and --screenshot) keep a frame of it",
         HelpName = "DX,DY", CustomParser = Offset,
     };
+    private static readonly Option<string?> ReplayOption = new("--replay")
+    {
+        Description = "watch the replay in CODE (as Share and Play a code give it) or in FILE; it changes no progress. " +
+            "With --headless: print its outcome as one line of JSON, as --shot does",
+        HelpName = "CODE|FILE",
+    };
     private static readonly Option<int?> FramesOption = new("--frames")
     {
         Description = "stop after N frames", HelpName = "N", CustomParser = r => WholeNumber(r, 1),
@@ -125,7 +133,7 @@ public sealed class CommandLine
     {
         var command = new RootCommand(Description())
         {
-            LevelOption, EditorOption, DesignerOption, ClickOption, ImportOption, SceneOption, HeadlessOption, ShotOption, FramesOption, ScreenshotOption,
+            LevelOption, EditorOption, DesignerOption, ClickOption, ImportOption, SceneOption, HeadlessOption, ShotOption, ReplayOption, FramesOption, ScreenshotOption,
             DataDirOption, FpsOption, WindowOption, FullscreenOption, PressOption, WriteIconOption, VerboseOption,
         };
         command.Options.Remove(command.Options.OfType<VersionOption>().Single());
@@ -167,6 +175,7 @@ public sealed class CommandLine
         scene = parsed.GetValue(SceneOption),
         headless = parsed.GetValue(HeadlessOption),
         shot = parsed.GetValue(ShotOption),
+        replay = parsed.GetValue(ReplayOption),
         frames = parsed.GetValue(FramesOption),
         screenshot = parsed.GetValue(ScreenshotOption),
         dataDir = parsed.GetValue(DataDirOption),
@@ -196,7 +205,9 @@ public sealed class CommandLine
         Refuse(Given(ScreenshotOption) && headless, "--screenshot needs the window; drop --headless");
         Refuse(Given(FpsOption) && headless, "--fps sets the window's frame rate; drop --headless");
         Refuse(headless && (Given(WindowOption) || Given(FullscreenOption) || Given(PressOption)), "--window, --fullscreen and --press need the window; drop --headless");
-        Refuse(headless && !Given(ShotOption) && !Given(FramesOption), "--headless needs --shot or --frames");
+        Refuse(Given(ReplayOption) && (editor || Given(SceneOption) || Given(LevelOption) || Given(ShotOption) || Given(ImportOption)),
+            "--replay plays the level its code names; give it without --level, --shot, --scene, --editor or --import");
+        Refuse(headless && !Given(ShotOption) && !Given(ReplayOption) && !Given(FramesOption), "--headless needs --shot, --replay or --frames");
         Refuse(Given(WriteIconOption) && result.Children.Count(c => c is OptionResult { Implicit: false }) > 1, "--write-icon writes the icon and stops; give it alone");
         Refuse(Given(WindowOption) && Given(FullscreenOption), "--window opens a window of that size and --fullscreen opens full screen; give one of them");
     }

@@ -115,9 +115,23 @@ public static class Program
         if (folderLock == null) EngineRuntime.current.KeepPreferencesReadOnly();
         if (Scenes.UnknownScene(options) is string unknown) return (null, UsageError(unknown));
         if (!Scenes.TryChoose(options, out string scene)) return (null, CommandLine.Failed);
+        if (options.replay != null && !PrepareReplay(options.replay)) return (null, CommandLine.BadArguments);
         if (!LevelExists(scene)) return (null, CommandLine.BadArguments);
         LevelEditor.Prover = new EditorProver();
         return (folderLock == null ? FolderInUse.Before(scene) : scene, CommandLine.Ok);
+    }
+
+    /// <summary>Makes the level scene play the replay; false, with its message, for one that cannot play here.</summary>
+    private static bool PrepareReplay(string codeOrFile)
+    {
+        var reading = ReplayReader.FromCodeOrFile(codeOrFile);
+        if (reading.record == null)
+        {
+            Console.Error.WriteLine($"{CommandLine.ProgramName}: the replay cannot be played: {reading.problem}");
+            return false;
+        }
+        ReplayPlayback.Prepare(reading.record);
+        return true;
     }
 
     private static int RunWindow(CommandLine options)
@@ -134,13 +148,16 @@ public static class Program
         if (scene == null) return code;
         SoundManagerBuilder.PreloadInBackground();
         // The level is built in the first frame; a slower drag than the headless one keeps the aim on screen.
-        using var watch = options.shot != null ? new ShotWatch(GameManager.LevelLoaded) : null;
+        bool replaying = ReplayPlayback.Peek() != null;
+        using var watch = options.shot != null || replaying ? new ShotWatch(GameManager.LevelLoaded) : null;
         if (options.shot is Vector2 shot)
         {
             host.script = ShotScript.Drag(WindowShotPress, shot, WindowShotDragFrames);
             // The window closes at the outcome unless --frames says how long it stays.
             host.stopWhen = () => watch!.AfterFrame() && options.frames == null;
         }
+        // A replay is watched for as long as the player likes; its line is printed when the window closes.
+        if (replaying) host.stopWhen = () => watch!.AfterFrame() && false;
         if (options.click is Vector2 click) host.script = EditorClick(click);
         if (options.press != null)
         {
@@ -152,7 +169,7 @@ public static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal(host));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal(host));
         bool ran = host.Run(scene, options.frames ?? 0, options.screenshot);
-        // The same line as headless: the same drag plays the same game in the window.
+        // The same line as headless: the same drag (or replay) plays the same game in the window.
         if (watch?.outcome is { } outcome) Console.WriteLine(outcome.ToJson());
         return ran ? CommandLine.Ok : CommandLine.Failed;
     }
@@ -176,6 +193,11 @@ public static class Program
         if (options.shot is Vector2 shot)
         {
             Console.WriteLine(new HeadlessShot(host).Play(GameManager.LevelLoaded, shot).ToJson());
+            return CommandLine.Ok;
+        }
+        if (ReplayPlayback.Peek() is { } replay)
+        {
+            Console.WriteLine(new HeadlessShot(host).Replay(replay.record).ToJson());
             return CommandLine.Ok;
         }
         if (options.click is Vector2 click) host.script = EditorClick(click);

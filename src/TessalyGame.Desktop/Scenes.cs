@@ -2,7 +2,7 @@ using Tessaly.Engine;
 
 namespace TessalyGame.Desktop;
 
-/// <summary>Which scene the command line opens: the one named by --scene, the editor for --editor (with --level loaded), a level for --level or --shot, otherwise the menu.</summary>
+/// <summary>Which scene the command line opens: the one named by --scene, the editor for --editor (with --level loaded), a level for --level, --shot or --replay, otherwise the menu.</summary>
 public static class Scenes
 {
     public const string Menu = GameScenes.FirstScene;
@@ -23,7 +23,7 @@ public static class Scenes
     /// <summary>The scene for these options, with the level to play selected; false (with a message) for a scene this build lacks.</summary>
     public static bool TryChoose(CommandLine options, out string scene)
     {
-        scene = options.scene ?? (options.editor ? Editor : options.level != null || options.shot != null ? Level : Menu);
+        scene = options.scene ?? (options.editor ? Editor : options.level != null || options.shot != null || options.replay != null ? Level : Menu);
         if (!SceneManager.IsRegistered(scene))
         {
             System.Console.Error.WriteLine($"TessalyGame: this build has no scene \"{scene}\"");

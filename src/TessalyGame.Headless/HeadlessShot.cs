@@ -26,12 +26,24 @@ public sealed class HeadlessShot
     public ShotOutcome Play(int level, Vector2 shot)
     {
         GameManager.LevelLoaded = level;
+        return Run(level, () => host.script = ShotScript.Drag(host.frame + aimAfter, shot, dragFrames));
+    }
+
+    /// <summary>Watches a replay to its outcome; it changes no progress.</summary>
+    public ShotOutcome Replay(ReplayRecord replay)
+    {
+        ReplayPlayback.Prepare(replay);
+        return Run(replay.Level, () => { });
+    }
+
+    private ShotOutcome Run(int level, System.Action aim)
+    {
         host.LoadScene(GameScene.Name);
         using var watch = new ShotWatch(level);
         // The game manager builds the level in its Start, which runs in the first frame.
         host.Step();
         watch.AfterFrame();
-        host.script = ShotScript.Drag(host.frame + aimAfter, shot, dragFrames);
+        aim();
         int limit = (int)((watch.Manager!.timeLvl + 5f) * FastestFrameRate) + ShotWatch.StarsWaitFrames;
         host.RunUntil(watch.AfterFrame, limit);
         return watch.outcome ?? new ShotOutcome(level, ShotOutcome.Timeout, 0, false, 0f, watch.Manager.stepsToOutcome, 0);

@@ -13,7 +13,11 @@ public sealed record ShotOutcome(int Level, string Outcome, int Stars, bool Head
     public const string Lose = "lose";
     public const string Timeout = "timeout";
 
+    /// <summary>The shot as a replay (the one watched, for a replay); its code ends the line.</summary>
+    public ReplayRecord? Replay { get; init; }
+
     public string ToJson() => string.Format(CultureInfo.InvariantCulture,
-        "{{\"level\":{0},\"outcome\":\"{1}\",\"stars\":{2},\"headshot\":{3},\"timeLeft\":{4:0.00},\"steps\":{5},\"pose\":\"{6:x16}\"}}",
-        Level, Outcome, Stars, Headshot ? "true" : "false", TimeLeft, Steps, Pose);
+        "{{\"level\":{0},\"outcome\":\"{1}\",\"stars\":{2},\"headshot\":{3},\"timeLeft\":{4:0.00},\"steps\":{5},\"pose\":\"{6:x16}\"{7}}}",
+        Level, Outcome, Stars, Headshot ? "true" : "false", TimeLeft, Steps, Pose,
+        Replay == null ? "" : ",\"replay\":\"" + ReplayCode.Encode(Replay) + "\"");
 }

@@ -58,7 +58,11 @@ public sealed class ShotWatch : IDisposable
     {
         var m = manager!;
         bool won = how == ShotOutcome.Win;
-        return new ShotOutcome(level, how, stars, won && m.headshot, won ? m.currentTime : 0f, m.stepsToOutcome, m.outcomePose);
+        return new ShotOutcome(level, how, stars, won && m.headshot, won ? m.currentTime : 0f, m.stepsToOutcome, m.outcomePose)
+        {
+            // A replay watched is itself: its record holds how the shot first went.
+            Replay = m.replay?.record ?? m.RecordShot(won ? ReplayOutcome.Win : how == ShotOutcome.Lose ? ReplayOutcome.Lose : ReplayOutcome.Timeout, stars),
+        };
     }
 
     private void OnGameEnded(bool isWin, bool firstWin) => ended ??= isWin ? ShotOutcome.Win : ShotOutcome.Lose;

@@ -136,7 +136,7 @@ public sealed class LevelSearch
             for (int j = bottom; j <= top; j++)
             {
                 var drag = DragGrid.DragOf((i, j), step);
-                if (drag.Length() >= GameManager.LaunchThreshold && PlayableFrame.HoldsDrag(anchor, drag)) drags.Add((drag, (i, j)));
+                if (drag.Length() >= SlingshotAim.LaunchThreshold && PlayableFrame.HoldsDrag(anchor, drag)) drags.Add((drag, (i, j)));
             }
         return drags;
     }

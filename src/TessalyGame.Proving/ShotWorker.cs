@@ -16,7 +16,7 @@ public static class ShotWorker
     /// <summary>Plays one shot; a game that throws while playing it is reported once, on the error stream.</summary>
     public static ShotResult Play(Shot shot, string resources)
     {
-        if (shot.Drag.Length() < GameManager.LaunchThreshold) return default;
+        if (shot.Drag.Length() < SlingshotAim.LaunchThreshold) return default;
         try
         {
             var host = new HeadlessHost();

@@ -134,7 +134,7 @@ public class CommandLineTests
         System.IO.Directory.Delete(folder, recursive: true);
 
         Assert.True(code == 0, stderr);
-        Assert.Matches("^\\{\"level\":1,\"outcome\":\"win\",\"stars\":3,\"headshot\":true,\"timeLeft\":[0-9.]+,\"steps\":[0-9]+,\"pose\":\"[0-9a-f]{16}\"\\}$", stdout.Trim());
+        Assert.Matches("^\\{\"level\":1,\"outcome\":\"win\",\"stars\":3,\"headshot\":true,\"timeLeft\":[0-9.]+,\"steps\":[0-9]+,\"pose\":\"[0-9a-f]{16}\",\"replay\":\"[0-9A-Z]{40}\"\\}$", stdout.Trim());
     }
 
     [Fact]

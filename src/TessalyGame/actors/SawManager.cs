@@ -26,7 +26,6 @@ public class SawManager : MonoBehaviour
     /// <summary>Impulse per world unit of pull; the hint's ghost path uses it too.</summary>
     public float PushForce => pushForce;
     [NonSerialized] private bool isDragging;
-    [NonSerialized] private Vector2 startPoint;
     [NonSerialized] private Vector2 endPoint;
     [NonSerialized] private Vector2 direction;
     [NonSerialized] private Vector2 force;
@@ -61,25 +60,23 @@ public class SawManager : MonoBehaviour
         if (pull.released && isDragging)
         {
             isDragging = false;
-            if (!pull.isPull || Vector2.Distance(pull.pointer, startPoint) < GameManager.LaunchThreshold) trajectory.Hide();
-            else OnDragEnd();
+            if (pull.launches) OnDragEnd();
+            else trajectory.Hide();
         }
-        if (isDragging) OnDrag(pull.pointer);
+        if (isDragging) OnDrag(pull);
     }
 
     private void OnDragStart()
     {
         ball.DesactivateRb();
-        var anchor = GameObject.Find("point")!.transform.position;
-        startPoint = new Vector2(anchor.X, anchor.Y);
         trajectory.Show();
     }
 
-    private void OnDrag(Vector2 pointer)
+    private void OnDrag(SlingshotAim.Reading pull)
     {
-        endPoint = pointer;
-        distance = Vector2.Distance(startPoint, endPoint);
-        direction = distance > 0f ? (startPoint - endPoint) / distance : Vector2.Zero;
+        endPoint = pull.pointer;
+        distance = Vector2.Distance(pull.anchor, endPoint);
+        direction = distance > 0f ? (pull.anchor - endPoint) / distance : Vector2.Zero;
         force = direction * distance * pushForce;
         trajectory.UpdateDots(ball.pos, force);
     }

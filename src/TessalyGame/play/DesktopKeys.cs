@@ -5,10 +5,11 @@ namespace TessalyGame;
 
 /// <summary>
 /// Keyboard shortcuts a desktop player expects, beside the focus that every card's controls have (Enter
-/// presses, Esc or a gamepad's B goes back). In a level: R retries, H buys the hint, Esc or P pauses (Esc first
-/// drops a ball in hand; a gamepad's Start pauses too). On the win panel: N goes on, H goes home, S shares, R
-/// retries. On the pause overlay: P or Start resumes (or closes its settings), R retries, S opens the settings,
-/// H goes home. On the share sheet: C copies the text, O shows the folder. A replay leaves on Esc.
+/// presses, Esc or a gamepad's B goes back). In a level: R retries, H buys the hint, W watches it, Esc or P
+/// pauses (Esc first drops a ball in hand; a gamepad's Start pauses too). On the win panel: N goes on, H goes
+/// home, S shares, W watches the shot, R retries. On the pause overlay: P or Start resumes (or closes its
+/// settings), R retries, S opens the settings, H goes home. On the share sheet: C copies the text, K the replay
+/// code, O shows the folder. A replay leaves on Esc.
 /// </summary>
 public class DesktopKeys : MonoBehaviour
 {
@@ -45,6 +46,7 @@ public class DesktopKeys : MonoBehaviour
         else if (Input.GetKeyDown(KeyCode.Escape) && !DropsTheBall()) pause?.Open();
         else if (Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start)) pause?.Open();
         else if (Input.GetKeyDown(KeyCode.H)) hud.ShowHint();
+        else if (Input.GetKeyDown(KeyCode.W)) hud.WatchHint();
     }
 
     /// <summary>A replay has one way out, at any moment: Esc (or R, which would retry it).</summary>
@@ -59,6 +61,7 @@ public class DesktopKeys : MonoBehaviour
         else if (Input.GetKeyDown(KeyCode.N)) hud.NextLevel();
         else if (Input.GetKeyDown(KeyCode.H)) hud.GoToHome();
         else if (Input.GetKeyDown(KeyCode.S)) shareButton?.Click();
+        else if (Input.GetKeyDown(KeyCode.W)) hud.WatchShot();
     }
 
     private static void TimeUpKeys(GameplayUIManager hud)
@@ -70,6 +73,7 @@ public class DesktopKeys : MonoBehaviour
     private static void ShareKeys(Sharing.SharePanel share)
     {
         if (Input.GetKeyDown(KeyCode.C)) share.CopyText();
+        else if (Input.GetKeyDown(KeyCode.K)) share.CopyCode();
         else if (Input.GetKeyDown(KeyCode.O)) share.OpenFolder();
     }
 

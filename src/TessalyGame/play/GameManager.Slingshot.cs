@@ -6,7 +6,6 @@ namespace TessalyGame;
 /// <summary>The slingshot half of the game manager's frame: the band, the lost ball, press, release and drag.</summary>
 public partial class GameManager
 {
-    public const float LaunchThreshold = 0.2f;
     /// <summary>How far the ball follows the pointer from the anchor; the pull itself may go further.</summary>
     public const float DragReach = 0.7f;
     private const float LostBallDelay = 0.5f;
@@ -30,8 +29,8 @@ public partial class GameManager
         var pull = aim.Read();
         if (pull.pressed && !timeStart) Press();
         if (pull.cancelled && isPressed) CancelPull();
-        if (pull.released && !timeStart && isPressed) Release(pull.pointer, pull.isPull);
-        if (isPressed) Drag(pull.pointer);
+        if (pull.released && !timeStart && isPressed) Release(pull.launches);
+        if (isPressed) Drag(pull.pointer, pull.anchor);
     }
 
     private void Press()
@@ -44,11 +43,11 @@ public partial class GameManager
         Bullet.isKinematic = true;
     }
 
-    /// <summary>A release that is no pull (a click, or too near the anchor) puts the ball back and waits for a new press.</summary>
-    private void Release(Vector2 pointer, bool isPull)
+    /// <summary>A release that does not launch (a click, or too near the anchor) puts the ball back and waits for a new press.</summary>
+    private void Release(bool launches)
     {
         isPressed = false;
-        if (!isPull || Vector2.Distance(pointer, AnchorPosition()) < LaunchThreshold)
+        if (!launches)
         {
             Bullet.position = BulletPos.position;
             return;
@@ -81,10 +80,9 @@ public partial class GameManager
     }
 
     /// <summary>The ball is put straight where it is held: the world does not step before the launch.</summary>
-    private void Drag(Vector2 pointer)
+    private void Drag(Vector2 pointer, Vector2 anchor)
     {
         heldAt = pointer;
-        var anchor = AnchorPosition();
         if (Vector2.Distance(pointer, anchor) > maxDistance)
         {
             var a = BulletPos.position;
@@ -94,11 +92,5 @@ public partial class GameManager
         {
             Bullet.position = pointer;
         }
-    }
-
-    private Vector2 AnchorPosition()
-    {
-        var p = BulletPos.transform.position;
-        return new Vector2(p.X, p.Y);
     }
 }

@@ -14,6 +14,8 @@ namespace TessalyGame;
 /// </summary>
 public sealed class SlingshotAim : MonoBehaviour
 {
+    /// <summary>World units from the anchor a release must lie to throw the ball; nearer, the ball goes back.</summary>
+    public const float LaunchThreshold = 0.2f;
     /// <summary>Screen pixels a press must travel before its release counts as a pull.</summary>
     public const float ClickTolerance = 6f;
     /// <summary>World units per second the arrows move the pull, and the fine step's.</summary>
@@ -40,20 +42,32 @@ public sealed class SlingshotAim : MonoBehaviour
 
     private enum Holder { None, Mouse, Keys, Plan }
 
-    /// <summary>What the aim did this frame; <see cref="pointer"/> is the world point the pull goes to.</summary>
+    /// <summary>
+    /// What the aim did this frame; <see cref="pointer"/> is the world point the pull goes to, <see cref="anchor"/>
+    /// the slingshot's. Whether a release throws is decided here once, for everyone who reads it.
+    /// </summary>
     public readonly struct Reading
     {
         public readonly bool pressed, released, cancelled, isPull;
-        public readonly Vector2 pointer;
+        public readonly Vector2 pointer, anchor;
 
         public Reading(bool pressed, bool released, bool cancelled, bool isPull, Vector2 pointer)
+            : this(pressed, released, cancelled, isPull, pointer, default) { }
+
+        private Reading(bool pressed, bool released, bool cancelled, bool isPull, Vector2 pointer, Vector2 anchor)
         {
             this.pressed = pressed;
             this.released = released;
             this.cancelled = cancelled;
             this.isPull = isPull;
             this.pointer = pointer;
+            this.anchor = anchor;
         }
+
+        /// <summary>A release that throws the ball: a pull that ends at least <see cref="LaunchThreshold"/> from the anchor.</summary>
+        public bool launches => released && isPull && Vector2.Distance(pointer, anchor) >= LaunchThreshold;
+
+        internal Reading At(Vector2 slingshot) => new(pressed, released, cancelled, isPull, pointer, slingshot);
     }
 
     /// <summary>True while the ball is held, by any device.</summary>
@@ -63,13 +77,13 @@ public sealed class SlingshotAim : MonoBehaviour
     {
         if (readFrame == Time.frameCount) return reading;
         readFrame = Time.frameCount;
-        reading = gameManager.replay != null ? ReplayHand(gameManager.replay) : Blocked() ? Drop() : holder switch
+        reading = (gameManager.replay != null ? ReplayHand(gameManager.replay) : Blocked() ? Drop() : holder switch
         {
             Holder.Mouse => FollowMouse(),
             Holder.Keys => FollowKeys(),
             Holder.Plan => FollowPlan(),
             _ => TryPickUp(),
-        };
+        }).At(Anchor());
         return reading;
     }
 

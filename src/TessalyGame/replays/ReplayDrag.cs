@@ -46,8 +46,8 @@ public sealed class ReplayDrag
     private Vector2 ReleasePoint(Vector2 anchor)
     {
         var pull = heldAt - anchor;
-        if (pull.Length() >= GameManager.LaunchThreshold) return heldAt;
+        if (pull.Length() >= SlingshotAim.LaunchThreshold) return heldAt;
         var direction = pull == Vector2.Zero ? -Vector2.UnitX : Vector2.Normalize(pull);
-        return anchor + direction * GameManager.LaunchThreshold * 2f;
+        return anchor + direction * SlingshotAim.LaunchThreshold * 2f;
     }
 }

@@ -9,6 +9,7 @@ namespace TessalyGame;
 public sealed class ReplayPlayback
 {
     private static readonly RuntimeLocal<ReplayPlayback?> pending = new();
+    private static readonly RuntimeLocal<int> hintReturn = new();
 
     private ReplayPlayback(ReplayRecord record, int returnLevel, bool withHint)
     {
@@ -35,6 +36,24 @@ public sealed class ReplayPlayback
     {
         Prepare(record, returnLevel, withHint);
         SceneManager.LoadScene(GameScene.Name);
+    }
+
+    /// <summary>The replay the next level scene will play, left in place; null when there is none.</summary>
+    public static ReplayPlayback? Peek() => pending.Value;
+
+    /// <summary>Sets up the way back from <paramref name="replay"/> to the level it was watched from; the caller loads it.</summary>
+    public static void Return(ReplayPlayback replay)
+    {
+        GameManager.LevelLoaded = replay.returnLevel;
+        hintReturn.Value = replay.withHint ? replay.returnLevel : 0;
+    }
+
+    /// <summary>True, once, when the level being set up is the one a watched hint returns to.</summary>
+    public static bool TakeHintReturn(int level)
+    {
+        bool back = hintReturn.Value == level && level > 0;
+        hintReturn.Value = 0;
+        return back;
     }
 
     /// <summary>The replay for the level scene being built, once: a retry or the next scene plays as usual.</summary>

@@ -36,9 +36,12 @@ public static class FirstScene
         foreach (var (button, page) in packs) LevelGridBuilder.BindPack(button, page, scrollview);
         LevelGridBuilder.BuildSwitch(menu);
         BuildMenuButton(root, menu);
+        var playCode = PlayCodeDialogBuilder.Build(root, menu);
         var quit = QuitDialogBuilder.Build(root, menu);
+        root.GetComponent<MenuKeys>()!.playCode = playCode;
         FocusScope.On(canvas.gameObject, quit.Open, resume);
         SettingsPanelBuilder.Build(root, menu, quit.Open);
+        playCode.transform.SetAsLastSibling();
         quit.transform.SetAsLastSibling();
         BuildGameManager(complete);
     }

@@ -37,6 +37,10 @@ public class GameplayUIManager : MonoBehaviour
     public GameObject? winDim;
     /// <summary>Shown over a replay, which the player watches instead of plays.</summary>
     public GameObject? replayBadge;
+    /// <summary>Shown while a bought hint's ghost is: it plays the kept solution as a replay.</summary>
+    public GameObject? btnWatchHint;
+    /// <summary>The win just made, as a replay: Watch plays it, Share carries its code.</summary>
+    [NonSerialized] public ReplayRecord? lastShot;
     public AnimationClip hideMenuPanel = null!;
     public bool isFirstWin;
 
@@ -66,6 +70,15 @@ public class GameplayUIManager : MonoBehaviour
         hintAlert.SetActive(false);
         heartShortageAlert.SetActive(false);
         timeUpUI.SetActive(false);
+        btnWatchHint?.SetActive(false);
+        // Back from watching the hint it was bought for: the ghost shows again, paid for already.
+        if (ReplayPlayback.TakeHintReturn(GameManager.LevelLoaded)) ShowGhost();
+    }
+
+    protected override void Update()
+    {
+        bool hintShown = gameManager.hintTemp != null && !gameManager.timeStart && !leaving;
+        if (btnWatchHint != null && btnWatchHint.activeSelf != hintShown) btnWatchHint.SetActive(hintShown);
     }
 
     public void OnGameEnded(bool isWin, bool firstWin)
@@ -91,7 +104,9 @@ public class GameplayUIManager : MonoBehaviour
             CelebrateHearts();
         }
         int stars = StarsEarned();
+        lastShot = isReplay ? gameManager.replay!.record : gameManager.RecordShot(ReplayOutcome.Win, stars);
         if (!isReplay) KeepBestGrade(stars);
+        if (!isReplay && lastShot != null) Progress.KeepBestShot(lastShot);
         gameManager.starController!.ea = stars;
         levelCompleteText.text = LevelLabel() + " complete";
         // The panel has its own Retry; the bar's would be a second one.
@@ -176,6 +191,41 @@ public class GameplayUIManager : MonoBehaviour
         StartCoroutine(LoadScene(GameScenes.FirstScene));
     }
 
+    /// <summary>The win panel's Watch: the shot just made (or the replay just watched) once more.</summary>
+    public void WatchShot()
+    {
+        var replay = gameManager.replay;
+        var shot = replay?.record ?? lastShot;
+        if (shot == null || !BeginLeaving()) return;
+        StopForReplay();
+        if (replay != null) ReplayPlayback.Watch(shot, replay.returnLevel, replay.withHint);
+        else ReplayPlayback.Watch(shot, gameManager.Level);
+    }
+
+    /// <summary>The bought hint's Watch: the kept solution plays as a replay, and the ghost waits for the return.</summary>
+    public void WatchHint()
+    {
+        if (gameManager.hintTemp == null || gameManager.timeStart) return;
+        var shot = gameManager.KeptSolutionShot();
+        if (shot == null || !BeginLeaving()) return;
+        StopForReplay();
+        ReplayPlayback.Watch(shot, gameManager.Level, withHint: true);
+    }
+
+    private void StopForReplay()
+    {
+        if (gameManager.IsPaused) gameManager.Resume();
+        QuietSounds();
+        RestoreNormalTime();
+    }
+
+    /// <summary>The share text: the level, and the code that plays the shot anywhere.</summary>
+    public string ShareText()
+    {
+        string solved = "I solved level " + GameManager.LevelLoaded.ToString(CultureInfo.InvariantCulture) + " of Tessaly. Can you?";
+        return lastShot == null ? solved : solved + " Watch my shot: Play a code " + ReplayCode.Encode(lastShot);
+    }
+
     /// <summary>Esc on the win panel: home, or out of a replay to where it was watched from.</summary>
     public void LeaveWinPanel()
     {
@@ -200,15 +250,13 @@ public class GameplayUIManager : MonoBehaviour
     {
         var replay = gameManager.replay;
         if (replay == null || !BeginLeaving()) return;
-        if (gameManager.IsPaused) gameManager.Resume();
-        QuietSounds();
-        RestoreNormalTime();
+        StopForReplay();
         if (replay.returnLevel <= 0)
         {
             SceneManager.LoadScene(GameScenes.FirstScene);
             return;
         }
-        GameManager.LevelLoaded = replay.returnLevel;
+        ReplayPlayback.Return(replay);
         SceneManager.LoadScene(GameScene.Name);
     }
 
@@ -231,6 +279,13 @@ public class GameplayUIManager : MonoBehaviour
             return;
         }
         ShowHearts();
+        ShowGhost(solution);
+    }
+
+    private void ShowGhost(LevelSolution? solution = null)
+    {
+        solution ??= LevelSolutionFile.Find(gameManager.Level);
+        if (solution == null) return;
         var anchor = gameManager.BulletPos.transform.position;
         float pushForce = FindObjectOfType<SawManager>()?.PushForce ?? 0f;
         gameManager.hintTemp = HintBuilder.BuildGhost(new Vector2(anchor.X, anchor.Y), solution.win, pushForce);

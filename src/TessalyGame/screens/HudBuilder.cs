@@ -22,6 +22,7 @@ public static class HudBuilder
     public const float TopBarHeight = 104f;
     public const string NoHintText = "no hint for this level";
     public const string ReplayBadgeText = "Replay";
+    public const string WatchHintCaption = "Watch the hint";
     public const string ReplayLeaveText = "Esc leaves the replay";
     public const string TimeUpHeading = "Time's up";
     public const string TimeUpText = "The time ran out before the figure was hit.";
@@ -41,7 +42,8 @@ public static class HudBuilder
 
         BuildTopBar(root.transform, hud, gm);
         hud.heartNumber = BuildHearts(root.transform, gm);
-        var share = SharePanelBuilder.Build(root.transform);
+        var share = SharePanelBuilder.Build(root.transform, hud.ShareText,
+            () => hud.lastShot is { } shot ? ReplayCode.Encode(shot) : null);
         hud.winDim = Backdrop("WinDim", root.transform, WinDimAlpha);
         hud.winDim.AddComponent<CanvasGroup>();
         hud.winDim.AddComponent<PanelIntro>().slideDistance = 0f;
@@ -109,6 +111,9 @@ public static class HudBuilder
         rest.gameManager = gm;
         rest.prompt = Button("RestPrompt", canvas, Top, new Vector2(0f, -190f), new Vector2(420f, 72f), RestPrompt.Caption, hud.Retry);
         rest.prompt.SetActive(false);
+        hud.btnWatchHint = Button("WatchHint", canvas, Top, new Vector2(0f, -190f), new Vector2(360f, 72f), WatchHintCaption, hud.WatchHint,
+            ButtonStyle.Secondary);
+        hud.btnWatchHint.SetActive(false);
     }
 
     private static void BuildCaption(Transform canvas)
@@ -169,9 +174,12 @@ public static class HudBuilder
 
         hud.btnNext = Button("Next", panel.transform, Centre, new Vector2(0f, -30f), new Vector2(360f, 96f), "Next", hud.NextLevel);
         hud.btnNext.GetComponentInChildren<Text>(true)!.fontSize = UiStyle.HeadingSize;
-        Button("Retry", panel.transform, Centre, new Vector2(-180f, -170f), new Vector2(160f, 80f), hud.gameManager.replay == null ? "Retry" : "Back", hud.Retry);
-        hud.btnHome = Button("Home", panel.transform, Centre, new Vector2(0f, -170f), new Vector2(160f, 80f), "Home", hud.GoToHome);
-        Button("Share", panel.transform, Centre, new Vector2(180f, -170f), new Vector2(160f, 80f), "Share", share.Click);
+        var row = new[] { -195f, -65f, 65f, 195f };
+        var small = new Vector2(122f, 80f);
+        Button("Retry", panel.transform, Centre, new Vector2(row[0], -170f), small, hud.gameManager.replay == null ? "Retry" : "Back", hud.Retry);
+        Button("Watch", panel.transform, Centre, new Vector2(row[1], -170f), small, "Watch", hud.WatchShot);
+        hud.btnHome = Button("Home", panel.transform, Centre, new Vector2(row[2], -170f), small, "Home", hud.GoToHome);
+        Button("Share", panel.transform, Centre, new Vector2(row[3], -170f), small, "Share", share.Click);
         FocusScope.On(panel, hud.LeaveWinPanel, hud.btnNext);
         return controller;
     }

@@ -17,11 +17,21 @@ public class LevelButtonController : MonoBehaviour
     public void HandleOnClick()
     {
         if (isLocked) return;
-        var label = GetComponentInChildren<Text>(true)!;
-        Progress.SelectLevel(int.Parse(label.text, NumberStyles.Integer, CultureInfo.InvariantCulture));
+        Progress.SelectLevel(Number());
         ButtonClick();
         SceneManager.LoadScene(LevelSceneName);
     }
+
+    /// <summary>A solved tile's Watch: the level's kept best shot, as a replay that returns to the menu.</summary>
+    public void WatchBestShot()
+    {
+        var shot = Progress.BestShotOf(Number());
+        if (shot == null || ReplayReader.Check(shot).record == null) return;
+        ButtonClick();
+        ReplayPlayback.Watch(shot);
+    }
+
+    private int Number() => int.Parse(GetComponentInChildren<Text>(true)!.text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
     public void ButtonClick()
     {

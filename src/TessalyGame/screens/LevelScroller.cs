@@ -109,6 +109,8 @@ public class LevelScroller : MonoBehaviour
         if (!OwnLevels.Holds(number)) maxUnlockedLevel = number;
         Child(button, "imgSolved").SetActive(true);
         OutlineSlots(button, UiStyle.Ink.WithAlpha(0.5f));
+        var best = Progress.BestShotOf(number);
+        Child(button, LevelButtonGroupTemplate.WatchName).SetActive(best != null && ReplayReader.Check(best).record != null);
         int stars = Progress.StarsOf(number);
         if (stars == 0) return;
         // The star total counts the game's levels only, so an own level never takes it past its maximum.
@@ -122,6 +124,7 @@ public class LevelScroller : MonoBehaviour
     private bool ShowUnsolved(GameObject button, int number, PackUnlocking? unlocking)
     {
         Child(button, "imgSolved").SetActive(false);
+        Child(button, LevelButtonGroupTemplate.WatchName).SetActive(false);
         var controller = button.GetComponent<LevelButtonController>()!;
         var image = button.GetComponent<Image>()!;
         if (unlocking == null || unlocking.IsOpen(number, maxUnlockedLevel, packCompletePercentage))

@@ -1,4 +1,4 @@
-using System.Globalization;
+using System;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
@@ -10,23 +10,21 @@ namespace TessalyGame;
 /// <summary>Builds the level's sharing: the sharing component, its button binding and the desktop share sheet.</summary>
 public static class SharePanelBuilder
 {
-    public const string Keys = "C  copy text     O  open folder     Esc  close";
+    public const string Keys = "C  copy text     K  copy code     O  open folder     Esc  close";
     private static readonly Vector2 PictureSize = new(270f, 480f);
 
-    /// <summary>The binding a Share button calls.</summary>
-    public static Example Build(Transform canvas)
+    /// <summary>The binding a Share button calls; the text and the replay code are asked for at each share.</summary>
+    public static Example Build(Transform canvas, Func<string> shareText, Func<string?> replayCode)
     {
         var holder = new GameObject("Sharing", canvas);
         holder.AddComponent<RectTransform>();
         var sharing = holder.AddComponent<SocialSharing>();
         sharing.sharePanel = BuildPanel(canvas, holder);
+        sharing.sharePanel.replayCode = replayCode;
         var example = holder.AddComponent<Example>();
-        example.Bind(sharing, ShareText(), ShareCard.Create);
+        example.Bind(sharing, shareText, ShareCard.Create);
         return example;
     }
-
-    private static string ShareText() =>
-        "I solved level " + GameManager.LevelLoaded.ToString(CultureInfo.InvariantCulture) + " of Tessaly. Can you?";
 
     private static SharePanel BuildPanel(Transform canvas, GameObject holder)
     {
@@ -48,8 +46,9 @@ public static class SharePanelBuilder
         panel.message = Label(Box("Text", card.transform, Top, new Vector2(0f, -644f), new Vector2(540f, 80f)), "",
             UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleCenter);
 
-        Button("CopyText", card.transform, Top, new Vector2(-140f, -740f), new Vector2(260f, 80f), "Copy text", panel.CopyText);
-        Button("OpenFolder", card.transform, Top, new Vector2(140f, -740f), new Vector2(260f, 80f), "Open folder", panel.OpenFolder);
+        Button("CopyText", card.transform, Top, new Vector2(-186f, -740f), new Vector2(176f, 80f), "Copy text", panel.CopyText);
+        Button("CopyCode", card.transform, Top, new Vector2(0f, -740f), new Vector2(176f, 80f), "Copy code", panel.CopyCode);
+        Button("OpenFolder", card.transform, Top, new Vector2(186f, -740f), new Vector2(176f, 80f), "Open folder", panel.OpenFolder);
         panel.status = Label(Box("Status", card.transform, Top, new Vector2(0f, -832f), new Vector2(520f, 36f)), "",
             22, UiStyle.Solved, TextAnchor.MiddleCenter);
         Button("Close", card.transform, Top, new Vector2(0f, -880f), new Vector2(240f, 80f), "Close", panel.Close);

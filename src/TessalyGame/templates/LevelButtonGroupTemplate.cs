@@ -12,6 +12,8 @@ namespace TessalyGame;
 internal static class LevelButtonGroupTemplate
 {
     public const int Columns = 3;
+    /// <summary>The solved tile's button that plays its best shot.</summary>
+    public const string WatchName = "Watch";
     public const int Rows = 2;
     public static readonly Vector2 PageSize = new(650f, 570f);
     public static readonly Vector2 ButtonSize = new(200f, 270f);
@@ -50,6 +52,9 @@ internal static class LevelButtonGroupTemplate
         Widgets.Box(t, "Lock", new Vector2(0f, StarY + 60f), new Vector2(48f, 56f), UiStyle.Text, ImageShape.Padlock);
         Widgets.Box(t, "imgSolved", new Vector2(68f, 104f), new Vector2(44f, 44f), UiStyle.Ink, ImageShape.Tick)
             .gameObject.SetActive(false);
+        var watch = Widgets.Chip(t, WatchName, "Watch", new Vector2(-44f, 104f), new Vector2(92f, 44f), 22, UiStyle.Ink, UiStyle.Accent);
+        watch.onClick.AddPersistentListener(controller, nameof(LevelButtonController.WatchBestShot));
+        watch.gameObject.SetActive(false);
         for (int i = -1; i <= 1; i++) Slot(t, i * StarGap);
         controller.star = Star(t, "Star1", -StarGap);
         controller.star2 = Star(t, "Star2", 0f);

@@ -51,7 +51,14 @@ public sealed class ShareTests
         Assert.Equal("image/png", panel.current!.type);
         Assert.Equal(ShareIntent.ACTION_SEND, panel.current.action);
         Assert.Equal(files[^1], panel.current.path);
-        Assert.Equal("I solved level 1 of Tessaly. Can you?", panel.message.text);
+        // The text carries the shot's replay code, and K copies the code alone.
+        string code = ReplayCode.Encode(manager.gameplayUIManager!.lastShot!);
+        Assert.Equal("I solved level 1 of Tessaly. Can you? Watch my shot: Play a code " + code, panel.message.text);
+        session.Host.script = new ScriptedInput().Tap(session.Host.frame, KeyCode.K);
+        session.Host.Step(2);
+        Assert.Equal(code, Clipboard.text);
+        Assert.Equal(SharePanel.CodeCopied, panel.status.text);
+        Assert.Equal(manager.heldAt, ReplayReader.FromCode(Clipboard.text).record!.HeldAt);
 
         // The screenshot is written last: the frame's size, 24-bit, the win panel's Home button where it was drawn.
         var png = PngReader.Read(files[^1]);

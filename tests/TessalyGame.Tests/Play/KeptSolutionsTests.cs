@@ -32,11 +32,12 @@ public class KeptSolutionsTests
         Assert.True(PlayableFrame.HoldsDrag(anchor, solution.win), "the winning drag leaves the screen");
         Assert.True(PlayableFrame.HoldsDrag(anchor, solution.threeStars), "the three-star drag leaves the screen");
 
-        var win = Play(level, solution.win);
+        var (win, solved) = Play(level, solution.win);
         Assert.Equal(ShotOutcome.Win, win.Outcome);
         Assert.Equal(solution.winStars, win.Stars);
+        Assert.True(solved, "the win is not kept as solved");
 
-        var best = Play(level, solution.threeStars);
+        var (best, _) = Play(level, solution.threeStars);
         Assert.Equal(ShotOutcome.Win, best.Outcome);
         Assert.Equal(3, best.Stars);
     }
@@ -50,10 +51,11 @@ public class KeptSolutionsTests
         Assert.True(LevelManager.IsMaxLevel(110));
     }
 
-    private static ShotOutcome Play(int level, System.Numerics.Vector2 drag)
+    private static (ShotOutcome outcome, bool solved) Play(int level, System.Numerics.Vector2 drag)
     {
         using var session = new LevelSession();
         PlayerPrefs.DeleteAll();
-        return new HeadlessShot(session.Host).Play(level, drag);
+        var outcome = new HeadlessShot(session.Host).Play(level, drag);
+        return (outcome, LevelManager.IsLevelSolved(level));
     }
 }

@@ -6,31 +6,9 @@ using Xunit;
 
 namespace TessalyGame.Tests.Play;
 
-/// <summary>Every shipped level is won by the shot kept here (found with tools/LevelSolver, inside a winning region of on-screen drags).</summary>
+/// <summary>What a win keeps; that every level is won by its kept drags is the table of KeptSolutionsTests.</summary>
 public class LevelsWonTests
 {
-    [Theory]
-    [InlineData(1, -2.25f, -1.25f)]
-    [InlineData(2, 4.25f, -1.25f)]
-    [InlineData(3, 4.5f, -1.25f)]
-    [InlineData(4, -1.5f, -1.5f)]
-    [InlineData(5, -1.5f, -2.5f)]
-    [InlineData(6, 2f, -3.5f)]
-    [InlineData(13, -1f, -1.85f)]
-    [InlineData(14, -1.15f, -1.65f)]
-    [InlineData(19, -0.8f, -1.5f)]
-    [InlineData(20, -0.8f, -1.5f)]
-    [InlineData(21, -0.8f, -1.5f)]
-    public void Each_level_is_won_by_its_shot_with_time_to_spare(int level, float dx, float dy)
-    {
-        using var session = new LevelSession();
-        var outcome = new HeadlessShot(session.Host).Play(level, new Vector2(dx, dy));
-
-        Assert.Equal(ShotOutcome.Win, outcome.Outcome);
-        Assert.True(outcome.TimeLeft > 5f);
-        Assert.True(LevelManager.IsLevelSolved(level));
-    }
-
     [Theory]
     [InlineData(-2f, 2f, 0f, true, 3)]
     [InlineData(-2f, 1f, 0f, false, 2)]

@@ -6,35 +6,9 @@ using Xunit;
 
 namespace TessalyGame.Tests.Play;
 
-/// <summary>
-/// The first level of each hazard and mechanism is won by the shot kept here, a drag that stays on screen
-/// (found with a solver over on-screen drags; drags 0.05 away win too).
-/// </summary>
+/// <summary>How a mechanism decides its level's win, seen along the way of a winning shot.</summary>
 public class MechanismLevelsWonTests
 {
-    [Theory]
-    [InlineData(25, -1.4f, -1.4f)]
-    [InlineData(31, -1.0f, -1.6f)]
-    [InlineData(37, -0.8f, -2.6f)]
-    [InlineData(38, -1.2f, -1.4f)]
-    [InlineData(43, -1.0f, -1.8f)]
-    [InlineData(44, -1.0f, -1.6f)]
-    [InlineData(49, -1.2f, -0.6f)]
-    [InlineData(55, -0.6f, -2.4f)]
-    public void Each_level_is_won_by_its_shot_with_time_to_spare(int level, float dx, float dy)
-    {
-        using var session = new LevelSession();
-        var anchor = LevelFile.Find(level)!.point;
-        var pointer = anchor + new Vector2(dx, dy);
-        Assert.InRange(pointer.X, -GameScene.ViewWidth * 0.5f, GameScene.ViewWidth * 0.5f);
-        Assert.InRange(pointer.Y, -GameScene.ViewHeight * 0.5f, GameScene.ViewHeight * 0.5f);
-
-        var outcome = new HeadlessShot(session.Host).Play(level, new Vector2(dx, dy));
-
-        Assert.Equal(ShotOutcome.Win, outcome.Outcome);
-        Assert.True(outcome.TimeLeft > 5f);
-    }
-
     [Fact]
     public void On_level_49_the_shot_bounces_off_the_button_and_finds_the_barrier_open()
     {

@@ -25,6 +25,21 @@ public class SlingshotTests
         Assert.Equal(manager.timeLvl.ToString("F", System.Globalization.CultureInfo.InvariantCulture), manager.Timer!.text);
     }
 
+    /// <summary>The game manager starts the level and the launcher throws the ball on the same decision.</summary>
+    [Theory]
+    [InlineData(-0.19f, false)]
+    [InlineData(-0.21f, true)]
+    public void The_manager_and_the_launcher_agree_on_a_release_at_the_threshold(float dx, bool launches)
+    {
+        using var session = new LevelSession();
+        var manager = session.Load(1);
+        session.Drag(new Vector2(dx, 0f));
+        session.Host.Step(2);
+
+        Assert.Equal(launches, manager.timeStart);
+        Assert.Equal(launches, manager.Bullet.velocity != Vector2.Zero);
+    }
+
     [Fact]
     public void A_long_drag_holds_the_ball_at_the_reach_on_the_line_to_the_pointer_and_a_short_one_follows_it()
     {

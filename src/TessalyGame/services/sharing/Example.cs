@@ -7,12 +7,12 @@ namespace TessalyGame.Sharing;
 public sealed class Example : MonoBehaviour
 {
     [NonSerialized] private SocialSharing socialSharing = null!;
-    [NonSerialized] private string text = "";
+    [NonSerialized] private Func<string> text = () => "";
     [NonSerialized] private Func<Texture2D> makePicture = null!;
     [NonSerialized] private Texture2D? texture2D;
 
-    /// <summary>What the scene sets: the sharing component, the text and how to draw the picture, drawn at the first share.</summary>
-    internal void Bind(SocialSharing sharing, string shareText, Func<Texture2D> picture)
+    /// <summary>What the scene sets: the sharing component, how to word the text (at each share) and how to draw the picture, drawn at the first share.</summary>
+    internal void Bind(SocialSharing sharing, Func<string> shareText, Func<Texture2D> picture)
     {
         socialSharing = sharing;
         text = shareText;
@@ -21,7 +21,8 @@ public sealed class Example : MonoBehaviour
 
     public void Click()
     {
-        socialSharing.ShareScreenshot(text);
-        socialSharing.ShareTexture2D(text, texture2D ??= makePicture());
+        string words = text();
+        socialSharing.ShareScreenshot(words);
+        socialSharing.ShareTexture2D(words, texture2D ??= makePicture());
     }
 }

@@ -12,6 +12,8 @@ namespace TessalyGame.Sharing;
 public sealed class SharePanel : MonoBehaviour
 {
     public const string Copied = "text copied";
+    public const string CodeCopied = "replay code copied: paste it in Play a code";
+    public const string NoCode = "no replay to copy";
     public const string FolderOpened = "folder opened";
     public const string FolderFailed = "could not open the folder";
 
@@ -22,6 +24,8 @@ public sealed class SharePanel : MonoBehaviour
     public Text fileName = null!;
     public Text status = null!;
 
+    /// <summary>The replay code of the shot being shared, asked for when it is copied.</summary>
+    [NonSerialized] public Func<string?> replayCode = () => null;
     [NonSerialized] private ShareIntent? shown;
 
     public bool isOpen => panelUI.activeSelf;
@@ -50,6 +54,13 @@ public sealed class SharePanel : MonoBehaviour
         if (shown == null) return;
         Clipboard.text = shown.text;
         status.text = Copied;
+    }
+
+    public void CopyCode()
+    {
+        var code = replayCode();
+        if (code != null) Clipboard.text = code;
+        status.text = code != null ? CodeCopied : NoCode;
     }
 
     public void OpenFolder() => status.text = Application.OpenDataFolder() ? FolderOpened : FolderFailed;
