@@ -199,20 +199,26 @@ public static class HazardTemplates
         return slime;
     }
 
-    /// <summary>A spinning saw on the killing layer: steel teeth, a red hub.</summary>
+    /// <summary>
+    /// A spinning saw on the killing layer: steel teeth, a red hub. Its picture is a child of its own, so that
+    /// the saw can idle before the launch while the blade itself stays as the level was built.
+    /// </summary>
     private static GameObject Blade(string name, bool clockwise)
     {
         var blade = Placeable(name);
         blade.layer = GameLayers.Dead;
         blade.AddComponent<CircleCollider2D>().radius = BladeRadius;
-        blade.AddComponent<Rotate>().right = clockwise;
-        var saw = Picture(blade, SpriteShape.Polygon, Vector2.One, Palette.Steel, 9);
+        var look = Child(blade, "Look", Vector2.Zero);
+        var rotate = blade.AddComponent<Rotate>();
+        rotate.right = clockwise;
+        rotate.look = look.transform;
+        var saw = Picture(look, SpriteShape.Polygon, Vector2.One, Palette.Steel, 9);
         saw.points = Saw(14, BladeRadius + 0.06f, BladeRadius - 0.06f, clockwise);
-        var hub = Child(blade, "Hub", Vector2.Zero);
+        var hub = Child(look, "Hub", Vector2.Zero);
         Picture(hub, SpriteShape.Circle, new Vector2(0.36f), BallController.KillColor, 10);
-        var bolt = Child(blade, "Bolt", Vector2.Zero);
+        var bolt = Child(look, "Bolt", Vector2.Zero);
         Picture(bolt, SpriteShape.Circle, new Vector2(0.1f), Palette.Steel, 11);
-        var slot = Child(blade, "Slot", Vector2.Zero);
+        var slot = Child(look, "Slot", Vector2.Zero);
         Polyline(slot, new[] { new Vector2(-0.12f, 0f), new Vector2(0.12f, 0f) }, 0.04f, Palette.Outline, 11);
         return blade;
     }

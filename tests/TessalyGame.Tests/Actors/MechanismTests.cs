@@ -96,7 +96,7 @@ public class MechanismTests
     }
 
     [Fact]
-    public void The_level_record_sets_a_conveyors_speed_and_direction_before_it_starts_and_it_runs_from_the_launch()
+    public void The_level_record_sets_a_conveyors_speed_and_direction_before_it_starts()
     {
         using var session = new LevelSession();
         var manager = session.Load(44);
@@ -104,9 +104,10 @@ public class MechanismTests
 
         Assert.Equal(120f, conveyor.rotateSpeed);
         Assert.Equal(RotateDirection.Left, conveyor.rotateDirection);
+        // Before the launch the rollers, pictures only, turn in frame time while the player aims.
         float before = conveyor.transform.GetChild(0).localAngleZ;
         session.Host.Step(30);
-        Assert.Equal(before, conveyor.transform.GetChild(0).localAngleZ);
+        Assert.Equal(120f * 30 * HeadlessHost.FrameTime, Turned(before, conveyor.transform.GetChild(0).localAngleZ), 2);
 
         session.Launch(manager);
         before = conveyor.transform.GetChild(0).localAngleZ;

@@ -22,7 +22,7 @@ public class FrameRateTests
         new object[] { 20, -2f, 6.5f },
         new object[] { 26, -1.4f, -1.5f },
         new object[] { 84, -0.8f, 1.5f },
-        new object[] { 109, -0.9f, -1.3f },
+        new object[] { 109, -0.5f, -1.5f },
         new object[] { 1, 2f, -1f },
         new object[] { 71, -0.9f, 1.6f },
     };

@@ -6,10 +6,10 @@ using Tessaly.Engine;
 namespace TessalyGame;
 
 /// <summary>
-/// A conveyor: its children are rollers turning at <see cref="rotateSpeed"/> degrees per second from the
-/// launch on, and every body lying on it is nudged each physics step the way the rollers' tops turn: to the
-/// left on a "Left" belt, to the right on a "Right" one. A body part is never nudged alone: the whole ragdoll
-/// it belongs to is, twice as hard.
+/// A conveyor: its children are rollers turning at <see cref="rotateSpeed"/> degrees per second, and every
+/// body lying on it is nudged each physics step the way the rollers' tops turn: to the left on a "Left" belt,
+/// to the right on a "Right" one. A body part is never nudged alone: the whole ragdoll it belongs to is, twice
+/// as hard.
 /// </summary>
 public class ConveyorController : Mechanism
 {
@@ -27,9 +27,20 @@ public class ConveyorController : Mechanism
 
     protected override void Start() => dir = rotateDirection == RotateDirection.Left ? 1 : -1;
 
+    // The rollers are pictures only: they may turn in frame time while the player aims, and go by the
+    // physics steps once the belt runs.
+    protected override void Update()
+    {
+        if (!IsRunning) TurnRollers();
+    }
+
     protected override void FixedUpdate()
     {
-        if (!IsRunning) return;
+        if (IsRunning) TurnRollers();
+    }
+
+    private void TurnRollers()
+    {
         for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).Rotate(0f, 0f, rotateSpeed * dir * Time.deltaTime);
     }
 
