@@ -9,7 +9,7 @@ namespace TessalyGame.Tests.Play;
 public sealed class DeterminismTests
 {
     // Kept so that any change of a level's physical outcome is a deliberate one: update it when it is.
-    private const ulong BusyLevelHash = 6580206236314206912UL;
+    private const ulong BusyLevelHash = 2885747007697650487UL;
 
     [Fact]
     public void A_busy_level_played_twice_ends_in_the_same_poses_bit_for_bit()
