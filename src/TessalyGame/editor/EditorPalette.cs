@@ -13,12 +13,14 @@ namespace TessalyGame;
 /// </summary>
 public class EditorPalette : MonoBehaviour
 {
-    public const int Columns = 7;
+    public const int Columns = 5;
     public const int Rows = 2;
     public const int PageSize = Columns * Rows;
-    private const float CellWidth = 86f;
+    private const float CellWidth = 120f;
     private const float CellHeight = 64f;
-    private const float LabelHeight = 18f;
+    private const float LabelHeight = 20f;
+    // 16 canvas units stay 12 pixels high in the default window.
+    private const int NameSize = 16;
     private static readonly Vector2 PictureBox = new(1.0f, 0.5f);
 
     [NonSerialized] private LevelEditor editor = null!;
@@ -99,7 +101,7 @@ public class EditorPalette : MonoBehaviour
         image.outlineWidth = 1f;
         cell.AddComponent<Button>().onClick.AddListener(() => editor.Arm(templates[page * PageSize + slot]));
         var name = Box("Name", cell.transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(CellWidth - 4f, LabelHeight));
-        names.Add(Label(name, "", 12, UiStyle.Text, TextAnchor.MiddleCenter));
+        names.Add(Label(name, "", NameSize, UiStyle.Text, TextAnchor.MiddleCenter));
         cells.Add(image);
     }
 
