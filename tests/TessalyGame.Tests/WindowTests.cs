@@ -174,9 +174,10 @@ public class WindowTests : IDisposable
         var spots = new System.Collections.Generic.List<(string, Vector2, Color)>();
         foreach (var star in manager.starController!.starFX)
             spots.Add((star.name, star.GetComponent<RectTransform>()!.WorldRect().center, star.GetComponent<Image>()!.color));
-        var home = manager.gameplayUIManager!.btnHome;
-        var face = home.GetComponent<RectTransform>()!.WorldRect();
-        spots.Add(("Home", new Vector2(face.xMin + 12f, face.center.Y), home.GetComponent<Image>()!.color));
+        // Next is the panel's one filled (primary) button; the others are outlined.
+        var next = manager.gameplayUIManager!.btnNext;
+        var face = next.GetComponent<RectTransform>()!.WorldRect();
+        spots.Add(("Next", new Vector2(face.xMin + 12f, face.center.Y), next.GetComponent<Image>()!.color));
         return spots.ToArray();
     }
 

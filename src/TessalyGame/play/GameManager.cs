@@ -144,6 +144,8 @@ public partial class GameManager : MonoBehaviour
 
     private void PrepareEditedLevel()
     {
+        // The editor's test play stands still until its launch too, so it plays the game's game.
+        if (!NoUpdate) Physics2D.autoSimulation = false;
         PlaceBallAtAnchor();
         foreach (var part in ballsController) part.GetComponent<Rigidbody2D>()!.isKinematic = true;
     }

@@ -57,7 +57,7 @@ internal static class LevelGridBuilder
         label.packName = pack;
         label.marker = marker;
         label.names = PackNames();
-        Widgets.Label(t, "Hint", "Drag, scroll or use the arrow keys; Enter plays", new Vector2(0f, -380f), new Vector2(640f, 48f), UiStyle.SmallSize, UiStyle.Text.WithAlpha(0.8f));
+        Widgets.Label(t, "Hint", "Drag, scroll or use the arrow keys; Enter plays", new Vector2(0f, -380f), new Vector2(640f, 48f), UiStyle.SmallSize, UiStyle.Text);
 
         scroller.levelDetailContent = content.gameObject;
         scroller.buttonGroupPrefab = LevelButtonGroupTemplate.Get();

@@ -97,6 +97,6 @@ public static class PortalLab
         Fill(strip, UiStyle.Panel, ImageShape.Rectangle);
         var text = Stretch("Label", strip.transform);
         Label(text, "Arrows or A/D walk, Space jumps\nLeft click: blue portal, right click: orange\nR resets, Esc goes to the menu",
-            22, UiStyle.Text, TextAnchor.MiddleCenter);
+            UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleCenter);
     }
 }

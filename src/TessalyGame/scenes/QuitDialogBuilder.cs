@@ -26,7 +26,7 @@ internal static class QuitDialogBuilder
             dialog.Stay();
         });
         FocusScope.On(dim.gameObject, dialog.Stay, stay.gameObject);
-        Widgets.Label(card, "Keys", "Q  quit     Esc  stay", new Vector2(0f, -130f), new Vector2(440f, 40f), 20, UiStyle.Text.WithAlpha(0.8f));
+        Widgets.Label(card, "Keys", "Q  quit     Esc  stay", new Vector2(0f, -130f), new Vector2(440f, 40f), UiStyle.SmallSize, UiStyle.Text);
         dim.gameObject.SetActive(false);
 
         var keys = root.gameObject.AddComponent<MenuKeys>();

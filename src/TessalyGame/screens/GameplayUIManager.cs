@@ -162,6 +162,8 @@ public class GameplayUIManager : MonoBehaviour
         if (isReplay) LeaveReplay();
         if (leaving || isTimeUp) return;
         gameManager.Pause();
+        // The card's Retry is the one on offer.
+        btnRestart.SetActive(false);
         timeUpUI.SetActive(true);
     }
 

@@ -176,10 +176,10 @@ public static class HudBuilder
         hud.btnNext.GetComponentInChildren<Text>(true)!.fontSize = UiStyle.HeadingSize;
         var row = new[] { -195f, -65f, 65f, 195f };
         var small = new Vector2(122f, 80f);
-        Button("Retry", panel.transform, Centre, new Vector2(row[0], -170f), small, hud.gameManager.replay == null ? "Retry" : "Back", hud.Retry);
-        Button("Watch", panel.transform, Centre, new Vector2(row[1], -170f), small, "Watch", hud.WatchShot);
-        hud.btnHome = Button("Home", panel.transform, Centre, new Vector2(row[2], -170f), small, "Home", hud.GoToHome);
-        Button("Share", panel.transform, Centre, new Vector2(row[3], -170f), small, "Share", share.Click);
+        Button("Retry", panel.transform, Centre, new Vector2(row[0], -170f), small, hud.gameManager.replay == null ? "Retry" : "Back", hud.Retry, ButtonStyle.Secondary);
+        Button("Watch", panel.transform, Centre, new Vector2(row[1], -170f), small, "Watch", hud.WatchShot, ButtonStyle.Secondary);
+        hud.btnHome = Button("Home", panel.transform, Centre, new Vector2(row[2], -170f), small, "Home", hud.GoToHome, ButtonStyle.Secondary);
+        Button("Share", panel.transform, Centre, new Vector2(row[3], -170f), small, "Share", share.Click, ButtonStyle.Secondary);
         FocusScope.On(panel, hud.LeaveWinPanel, hud.btnNext);
         return controller;
     }
@@ -215,8 +215,8 @@ public static class HudBuilder
         Label(text, TimeUpText, UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleCenter);
         var retry = Button("Retry", card.transform, Centre, new Vector2(0f, -40f), new Vector2(360f, 96f), "Retry", hud.RetryAfterTimeUp);
         retry.GetComponentInChildren<Text>(true)!.fontSize = UiStyle.HeadingSize;
-        Button("Skip", card.transform, Centre, new Vector2(-110f, -160f), new Vector2(200f, 80f), "Skip", hud.Skip);
-        Button("Home", card.transform, Centre, new Vector2(110f, -160f), new Vector2(200f, 80f), "Home", hud.GoToHome);
+        Button("Skip", card.transform, Centre, new Vector2(-110f, -160f), new Vector2(200f, 80f), "Skip", hud.Skip, ButtonStyle.Secondary);
+        Button("Home", card.transform, Centre, new Vector2(110f, -160f), new Vector2(200f, 80f), "Home", hud.GoToHome, ButtonStyle.Secondary);
         FocusScope.On(dim, hud.RetryAfterTimeUp, retry);
         dim.SetActive(false);
         return dim;

@@ -27,17 +27,17 @@ public static class PauseOverlayBuilder
         var heading = Box("Heading", card.transform, Top, new Vector2(0f, -40f), new Vector2(520f, 72f));
         Label(heading, "Paused", UiStyle.HeadingSize, UiStyle.Text, TextAnchor.MiddleCenter).fontStyle = FontStyle.Bold;
         var resume = Button("Resume", card.transform, Top, new Vector2(0f, -136f), new Vector2(360f, 96f), "Resume", menu.Resume);
-        Button("Retry", card.transform, Top, new Vector2(0f, -252f), Wide, "Retry", menu.Retry);
-        Button("Skip", card.transform, Top, new Vector2(0f, -348f), Wide, "Skip level", hud.Skip);
-        Button("Settings", card.transform, Top, new Vector2(0f, -444f), Wide, "Settings", menu.OpenSettings);
+        Button("Retry", card.transform, Top, new Vector2(0f, -252f), Wide, "Retry", menu.Retry, ButtonStyle.Secondary);
+        Button("Skip", card.transform, Top, new Vector2(0f, -348f), Wide, "Skip level", hud.Skip, ButtonStyle.Secondary);
+        Button("Settings", card.transform, Top, new Vector2(0f, -444f), Wide, "Settings", menu.OpenSettings, ButtonStyle.Secondary);
         var keyCard = KeyCardBuilder.Build(canvas);
-        if (lesson == null) Button("Keys", card.transform, Top, new Vector2(0f, -540f), Wide, "Keys", () => keyCard.SetActive(true));
+        if (lesson == null) Button("Keys", card.transform, Top, new Vector2(0f, -540f), Wide, "Keys", () => keyCard.SetActive(true), ButtonStyle.Secondary);
         else
         {
-            Button("Keys", card.transform, Top, new Vector2(-95f, -540f), HalfWide, "Keys", () => keyCard.SetActive(true));
-            Button("Lesson", card.transform, Top, new Vector2(95f, -540f), HalfWide, "Lesson", lesson.Show);
+            Button("Keys", card.transform, Top, new Vector2(-95f, -540f), HalfWide, "Keys", () => keyCard.SetActive(true), ButtonStyle.Secondary);
+            Button("Lesson", card.transform, Top, new Vector2(95f, -540f), HalfWide, "Lesson", lesson.Show, ButtonStyle.Secondary);
         }
-        Button("Home", card.transform, Top, new Vector2(0f, -636f), Wide, "Home", menu.Home);
+        Button("Home", card.transform, Top, new Vector2(0f, -636f), Wide, "Home", menu.Home, ButtonStyle.Secondary);
         FocusScope.On(overlay, menu.Resume, resume);
         overlay.SetActive(false);
         menu.pauseUI = overlay;

@@ -36,7 +36,8 @@ public sealed class RestPrompt : MonoBehaviour
     private bool Settled()
     {
         var gm = gameManager;
-        if (!gm.timeStart || gm.win || gm.gameOver || gm.Bullet == null) return false;
+        // Paused, or stopped under the time's-up card, the ball is not resting: the level is.
+        if (!gm.timeStart || gm.win || gm.gameOver || gm.IsPaused || gm.Bullet == null) return false;
         var ball = gm.Bullet;
         float speed = ball.velocity.Length();
         if (speed < RestSpeed) return true;

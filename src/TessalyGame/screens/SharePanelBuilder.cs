@@ -42,18 +42,18 @@ public static class SharePanelBuilder
         panel.picture = frame.AddComponent<RawImage>();
         panel.picture.raycastTarget = false;
         panel.fileName = Label(Box("File", card.transform, Top, new Vector2(0f, -600f), new Vector2(520f, 36f)), "",
-            20, UiStyle.Text.WithAlpha(0.7f), TextAnchor.MiddleCenter);
+            UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleCenter);
         panel.message = Label(Box("Text", card.transform, Top, new Vector2(0f, -644f), new Vector2(540f, 80f)), "",
             UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleCenter);
 
         Button("CopyText", card.transform, Top, new Vector2(-186f, -740f), new Vector2(176f, 80f), "Copy text", panel.CopyText);
-        Button("CopyCode", card.transform, Top, new Vector2(0f, -740f), new Vector2(176f, 80f), "Copy code", panel.CopyCode);
-        Button("OpenFolder", card.transform, Top, new Vector2(186f, -740f), new Vector2(176f, 80f), "Open folder", panel.OpenFolder);
+        Button("CopyCode", card.transform, Top, new Vector2(0f, -740f), new Vector2(176f, 80f), "Copy code", panel.CopyCode, ButtonStyle.Secondary);
+        Button("OpenFolder", card.transform, Top, new Vector2(186f, -740f), new Vector2(176f, 80f), "Open folder", panel.OpenFolder, ButtonStyle.Secondary);
         panel.status = Label(Box("Status", card.transform, Top, new Vector2(0f, -832f), new Vector2(520f, 36f)), "",
-            22, UiStyle.Solved, TextAnchor.MiddleCenter);
-        Button("Close", card.transform, Top, new Vector2(0f, -880f), new Vector2(240f, 80f), "Close", panel.Close);
+            UiStyle.SmallSize, UiStyle.Solved, TextAnchor.MiddleCenter);
+        Button("Close", card.transform, Top, new Vector2(0f, -880f), new Vector2(240f, 80f), "Close", panel.Close, ButtonStyle.Secondary);
         Label(Box("Keys", card.transform, Top, new Vector2(0f, -984f), new Vector2(540f, 40f)), Keys,
-            20, UiStyle.Text.WithAlpha(0.8f), TextAnchor.MiddleCenter);
+            UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleCenter);
         FocusScope.On(dim, panel.Close);
         dim.SetActive(false);
         panel.panelUI = dim;

@@ -22,7 +22,7 @@ internal static class UiStyle
     public static readonly Color SecondaryFill = Color.FromHex("#F4F1EA").WithAlpha(0.06f);
     public static readonly Color Locked = Color.FromHex("#2B2F3A");
     /// <summary>Text on something locked: readable, but plainly not on offer.</summary>
-    public static readonly Color Dimmed = Color.FromHex("#F4F1EA").WithAlpha(0.45f);
+    public static readonly Color Dimmed = Color.FromHex("#F4F1EA").WithAlpha(0.65f);
     public static readonly Color Solved = Color.FromHex("#7BD389");
     public static readonly Color Warning = Color.FromHex("#E84A3C");
     public static readonly Color Heart = Color.FromHex("#E84A3C");

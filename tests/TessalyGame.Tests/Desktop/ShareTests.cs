@@ -60,11 +60,11 @@ public sealed class ShareTests
         Assert.Equal(SharePanel.CodeCopied, panel.status.text);
         Assert.Equal(manager.heldAt, ReplayReader.FromCode(Clipboard.text).record!.HeldAt);
 
-        // The screenshot is written last: the frame's size, 24-bit, the win panel's Home button where it was drawn.
+        // The screenshot is written last: the frame's size, 24-bit, the win panel's Next button where it was drawn.
         var png = PngReader.Read(files[^1]);
         Assert.Equal((Screen.width, Screen.height), (png.width, png.height));
-        var home = manager.gameplayUIManager.btnHome.GetComponent<RectTransform>()!.WorldRect();
-        var (r, g, b) = png.Pixel((int)home.xMin + 10, png.height - 1 - (int)home.center.Y);
+        var next = manager.gameplayUIManager.btnNext.GetComponent<RectTransform>()!.WorldRect();
+        var (r, g, b) = png.Pixel((int)next.xMin + 10, png.height - 1 - (int)next.center.Y);
         Tessaly.Engine.Color32 accent = UiStyle.Accent;
         Assert.True(Math.Abs(r - accent.r) < 8 && Math.Abs(g - accent.g) < 8 && Math.Abs(b - accent.b) < 8, $"drew ({r}, {g}, {b})");
     }
