@@ -66,8 +66,8 @@ public static class Program
             var progress = new SolverProgress(levels.Sum(l => (long)LevelSearch.GridSize(l, options.step)), levels.Count);
             var search = new LevelSearch(pool, options.step, removal, teachingByFamily, progress.DragPlayed);
             var display = new ProgressDisplay(progress, output, errors);
-            var solving = levels.Select(l => Report(search.Solve(l), teaching.Contains(l.levelNumber), progress, display)).ToList();
-            var all = Task.WhenAll(solving);
+            var solving = levels.Select(l => Solved(search.Solve(l), teaching.Contains(l.levelNumber), progress)).ToList();
+            var all = ReportInOrder(solving, display);
             await display.Show(all);
             reports.AddRange(await all);
             played = pool.Played;
@@ -109,12 +109,23 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return "unknown"; }
     }
 
-    private static async Task<LevelReport> Report(Task<LevelReport> solving, bool teaches, SolverProgress progress, ProgressDisplay display)
+    private static async Task<LevelReport> Solved(Task<LevelReport> solving, bool teaches, SolverProgress progress)
     {
         var report = await solving with { Teaches = teaches };
         progress.LevelDone();
-        display.Report(report.Describe());
         return report;
+    }
+
+    /// <summary>Each level's lines as soon as it and every level before it are done: the report reads in level order.</summary>
+    private static async Task<LevelReport[]> ReportInOrder(List<Task<LevelReport>> solving, ProgressDisplay display)
+    {
+        var reports = new LevelReport[solving.Count];
+        for (int i = 0; i < solving.Count; i++)
+        {
+            reports[i] = await solving[i];
+            display.Report(reports[i].Describe());
+        }
+        return reports;
     }
 
     /// <summary>Replaces the searched levels' records in the kept file (all of them with --all), sorted by level.</summary>
