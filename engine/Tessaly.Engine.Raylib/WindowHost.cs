@@ -124,8 +124,10 @@ public sealed class WindowHost
 
     private bool RunFrames(Surface surface, RaylibRenderBackend backend, RenderTargetCapture capture, int maxFrames, string? screenshotPath)
     {
-        while (!RL.WindowShouldClose() && !Application.QuitRequested && !closeRequested)
+        // The close button sets its flag for one frame; the game may keep running to ask first.
+        while (!Application.QuitRequested && !closeRequested)
         {
+            if (RL.WindowShouldClose() && Application.RequestClose()) break;
             ApplyFrameRate();
             ShowIcon();
             surface.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());

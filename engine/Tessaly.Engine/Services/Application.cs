@@ -82,6 +82,24 @@ public static class Application
 
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// Asked when the player closes the window: false keeps the game running, so that it can ask first (about
+    /// unsaved work, say) and call <see cref="Quit"/> itself. A request from the system is never asked.
+    /// </summary>
+    public static Func<bool>? wantsToQuit
+    {
+        get => State.wantsToQuit;
+        set => State.wantsToQuit = value;
+    }
+
+    /// <summary>The window's close button: quits unless <see cref="wantsToQuit"/> says no; true when quitting.</summary>
+    public static bool RequestClose()
+    {
+        if (State.wantsToQuit is Func<bool> asked && !asked()) return false;
+        Quit();
+        return true;
+    }
+
     /// <summary>Shows the data folder (<see cref="persistentDataPath"/>) in the file manager; false when that failed.</summary>
     public static bool OpenDataFolder() => DataFolderOpener.Open();
 

@@ -13,8 +13,13 @@ public partial class LevelEditor
     /// <summary>How long a question waits for the same action again before it lapses.</summary>
     public const float ConfirmWindow = 5f;
 
-    /// <summary>True when the scene differs from what was last loaded or written.</summary>
-    public bool HasUnsavedChanges => session.savedArrangement is LevelData saved && !RecordDrift.Same(Arrangement(), saved);
+    /// <summary>True when the scene (as it was before a test play) differs from what was last loaded or written.</summary>
+    public bool HasUnsavedChanges =>
+        session.savedArrangement is LevelData saved && !RecordDrift.Same(session.testPlaying ? session.arrangement! : Arrangement(), saved);
+
+    // Closing the window over unsaved changes asks first; closing it again within the window quits without them.
+    private bool MayQuit() =>
+        !HasUnsavedChanges || Confirmed("quit", "The level has unsaved changes: close the window again to quit without them, or save first.");
 
     /// <summary>Adds the scene to the level file under the panel's number, unless that number is taken.</summary>
     public void SaveNew()

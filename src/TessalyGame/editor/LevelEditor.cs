@@ -42,6 +42,7 @@ public partial class LevelEditor : MonoBehaviour
 
     protected override void Start()
     {
+        Application.wantsToQuit = MayQuit;
         if (session.testPlaying) return;
         if (session.levelNumber < 0) session.levelNumber = NextFreeLevelNumber();
         if (session.levelToOpen is int opening)
@@ -59,6 +60,11 @@ public partial class LevelEditor : MonoBehaviour
         panel.Refresh();
     }
 
+    protected override void OnDestroy()
+    {
+        if (Application.wantsToQuit == MayQuit) Application.wantsToQuit = null;
+    }
+
     protected override void Update()
     {
         if (session.testPlaying) HandleTestPlayKeys();
@@ -70,6 +76,7 @@ public partial class LevelEditor : MonoBehaviour
             HandleWheel();
             HandlePointer();
             HandlePan();
+            FollowGhost();
         }
     }
 
@@ -111,7 +118,7 @@ public partial class LevelEditor : MonoBehaviour
         if (Input.GetKeyDown(KeyCode.P)) StartTestPlay();
         else if (Input.GetKeyDown(KeyCode.G)) { if (fine) NextGridSize(); else ToggleGrid(); }
         else if (Input.GetKeyDown(KeyCode.Escape) && session.proof != null) HideProof();
-        else if (Input.GetKeyDown(KeyCode.Escape)) { armed = null; Select(null); }
+        else if (Input.GetKeyDown(KeyCode.Escape)) { armed = null; HideGhost(); Select(null); }
         else if (Input.GetKeyDown(KeyCode.Backspace) && Typing()) EraseDigit();
         else if (Input.GetKeyDown(KeyCode.Delete) || Input.GetKeyDown(KeyCode.Backspace)) DeleteSelected();
         else if (Input.GetKeyDown(KeyCode.PageUp)) NextLevelNumber();
@@ -181,6 +188,7 @@ public partial class LevelEditor : MonoBehaviour
     {
         var template = armed!;
         armed = null;
+        HideGhost();
         session.history.Record(Arrangement());
         var placed = Instantiate(template, new Vector3(Snap(at), 0f), Quaternion.Identity);
         Freeze(placed);

@@ -16,6 +16,21 @@ public static partial class Progress
         return shot != null && shot.Level == level && shot.Outcome == ReplayOutcome.Win ? shot : null;
     }
 
+    /// <summary>Of two stored best shots of one level, the code of the one to keep (a damaged one never wins).</summary>
+    private static string BetterShot(string? mine, string onDisk)
+    {
+        var ours = KeepableShot(mine);
+        var theirs = KeepableShot(onDisk);
+        if (ours == null) return theirs != null || mine == null ? onDisk : mine;
+        return theirs != null && theirs.IsBetterThan(ours) ? onDisk : mine!;
+    }
+
+    private static ReplayRecord? KeepableShot(string? code)
+    {
+        var shot = ReplayCode.Decode(code).record;
+        return shot != null && shot.Outcome == ReplayOutcome.Win && ReplayReader.Check(shot).record != null ? shot : null;
+    }
+
     /// <summary>
     /// Keeps the win if it beats the kept one (more stars, then the quicker kill); a kept shot that this game
     /// can no longer play (recorded under other rules, or on a level since changed) gives way to any win.

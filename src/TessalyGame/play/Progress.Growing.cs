@@ -6,7 +6,7 @@ using Tessaly.Engine;
 namespace TessalyGame;
 
 /// <summary>
-/// The progress that only grows (the solved levels, each level's best grade, the highest unlocked level) is
+/// The progress that only grows (the solved levels, each level's best grade and best shot, the highest unlocked level) is
 /// merged with what is on disk at every save, so two games that meet on one data folder never lose a win.
 /// </summary>
 public static partial class Progress
@@ -22,7 +22,7 @@ public static partial class Progress
             key == MaxUnlockedLevelKey || IsStarsKey(key) ? Math.Max(mine ?? onDisk, onDisk) : null;
 
         public string? MergeString(string key, string? mine, string onDisk) =>
-            key == SolvedKey ? JoinSolved(mine ?? "", onDisk) : null;
+            key == SolvedKey ? JoinSolved(mine ?? "", onDisk) : key.StartsWith(BestShotKeyPrefix, StringComparison.Ordinal) ? BetterShot(mine, onDisk) : null;
 
         private static bool IsStarsKey(string key) =>
             int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out int level) && StarsKey(level) == key;

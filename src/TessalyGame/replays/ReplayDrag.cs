@@ -11,6 +11,8 @@ public sealed class ReplayDrag
 {
     public const float LookTime = 0.6f;
     public const float PullTime = 0.7f;
+    // A long frame (the window's first, while it loads) must not skip the pull the viewer came to see.
+    private const float LongestStep = 1f / 30f;
 
     private readonly Vector2 heldAt;
     private float clock;
@@ -22,7 +24,7 @@ public sealed class ReplayDrag
 
     public SlingshotAim.Reading Next(Vector2 anchor, float deltaTime)
     {
-        clock += deltaTime;
+        clock += System.MathF.Min(deltaTime, LongestStep);
         switch (stage)
         {
             case Stage.Looking when clock >= LookTime:

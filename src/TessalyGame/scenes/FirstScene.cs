@@ -32,11 +32,12 @@ public static class FirstScene
         var complete = BuildCompleteBanner(root);
         var resume = BuildContinue(root);
         var packs = LevelGridBuilder.BuildPacks(root);
+        // Under the level grid, which covers its button; the dialog itself is raised over everything below.
+        var playCode = PlayCodeDialogBuilder.Build(root, menu);
         var scrollview = LevelGridBuilder.Build(root, menu, scroller);
         foreach (var (button, page) in packs) LevelGridBuilder.BindPack(button, page, scrollview);
         LevelGridBuilder.BuildSwitch(menu);
         BuildMenuButton(root, menu);
-        var playCode = PlayCodeDialogBuilder.Build(root, menu);
         var quit = QuitDialogBuilder.Build(root, menu);
         root.GetComponent<MenuKeys>()!.playCode = playCode;
         FocusScope.On(canvas.gameObject, quit.Open, resume);

@@ -108,7 +108,7 @@ public class GameplayUIManager : MonoBehaviour
         if (!isReplay) KeepBestGrade(stars);
         if (!isReplay && lastShot != null) Progress.KeepBestShot(lastShot);
         gameManager.starController!.ea = stars;
-        levelCompleteText.text = LevelLabel() + " complete";
+        levelCompleteText.text = LevelLabel() + (isReplay ? " replay" : " complete");
         // The panel has its own Retry; the bar's would be a second one.
         btnRestart.SetActive(false);
         // Reduced motion ends the slow motion with the panel's coming.

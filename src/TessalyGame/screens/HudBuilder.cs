@@ -42,8 +42,7 @@ public static class HudBuilder
 
         BuildTopBar(root.transform, hud, gm);
         hud.heartNumber = BuildHearts(root.transform, gm);
-        var share = SharePanelBuilder.Build(root.transform, hud.ShareText,
-            () => hud.lastShot is { } shot ? ReplayCode.Encode(shot) : null);
+        var share = SharePanelBuilder.Build(root.transform, hud.ShareText, () => hud.lastShot);
         hud.winDim = Backdrop("WinDim", root.transform, WinDimAlpha);
         hud.winDim.AddComponent<CanvasGroup>();
         hud.winDim.AddComponent<PanelIntro>().slideDistance = 0f;

@@ -10,17 +10,17 @@ namespace TessalyGame;
 /// <summary>Builds the level's sharing: the sharing component, its button binding and the desktop share sheet.</summary>
 public static class SharePanelBuilder
 {
-    public const string Keys = "C  copy text     K  copy code     O  open folder     Esc  close";
-    private static readonly Vector2 PictureSize = new(270f, 480f);
+    public const string Keys = "C  text     K  code     O  folder     Esc  close";
+    private static readonly Vector2 PictureSize = new(240f, 427f);
 
-    /// <summary>The binding a Share button calls; the text and the replay code are asked for at each share.</summary>
-    public static Example Build(Transform canvas, Func<string> shareText, Func<string?> replayCode)
+    /// <summary>The binding a Share button calls; the text and the replay are asked for at each share.</summary>
+    public static Example Build(Transform canvas, Func<string> shareText, Func<ReplayRecord?> replay)
     {
         var holder = new GameObject("Sharing", canvas);
         holder.AddComponent<RectTransform>();
         var sharing = holder.AddComponent<SocialSharing>();
         sharing.sharePanel = BuildPanel(canvas, holder);
-        sharing.sharePanel.replayCode = replayCode;
+        sharing.sharePanel.replay = replay;
         var example = holder.AddComponent<Example>();
         example.Bind(sharing, shareText, ShareCard.Create);
         return example;
@@ -41,10 +41,11 @@ public static class SharePanelBuilder
         var frame = Box("Picture", card.transform, Top, new Vector2(0f, -112f), PictureSize);
         panel.picture = frame.AddComponent<RawImage>();
         panel.picture.raycastTarget = false;
-        panel.fileName = Label(Box("File", card.transform, Top, new Vector2(0f, -600f), new Vector2(520f, 36f)), "",
+        panel.fileName = Label(Box("File", card.transform, Top, new Vector2(0f, -546f), new Vector2(520f, 36f)), "",
             UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleCenter);
-        panel.message = Label(Box("Text", card.transform, Top, new Vector2(0f, -644f), new Vector2(540f, 80f)), "",
-            UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleCenter);
+        // Room for three lines: the text ends with the shot's replay code.
+        panel.message = Label(Box("Text", card.transform, Top, new Vector2(0f, -590f), new Vector2(540f, 136f)), "",
+            UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleCenter);
 
         Button("CopyText", card.transform, Top, new Vector2(-186f, -740f), new Vector2(176f, 80f), "Copy text", panel.CopyText);
         Button("CopyCode", card.transform, Top, new Vector2(0f, -740f), new Vector2(176f, 80f), "Copy code", panel.CopyCode, ButtonStyle.Secondary);

@@ -59,6 +59,9 @@ public sealed class ShareTests
         Assert.Equal(code, Clipboard.text);
         Assert.Equal(SharePanel.CodeCopied, panel.status.text);
         Assert.Equal(manager.heldAt, ReplayReader.FromCode(Clipboard.text).record!.HeldAt);
+        // The shot is saved beside the picture too, as a file the command line and another game read.
+        Assert.Equal(manager.gameplayUIManager.lastShot, ReplayReader.FromCodeOrFile(Path.ChangeExtension(files[^1], ReplayFile.Extension)).record);
+        Assert.Equal(Path.GetFileName(files[^1]) + " and " + ReplayFile.Extension, panel.fileName.text);
 
         // The screenshot is written last: the frame's size, 24-bit, the win panel's Next button where it was drawn.
         var png = PngReader.Read(files[^1]);

@@ -134,6 +134,25 @@ public class EditorSafetyTests
     }
 
     [Fact]
+    public void Closing_the_window_over_unsaved_changes_asks_first_and_a_second_close_quits()
+    {
+        using (var saved = new EditorProject())
+        {
+            saved.Open();
+            saved.Place("Wall", Vector2.Zero);
+            saved.Keys(KeyCode.LeftControl, KeyCode.S);
+            Assert.True(Application.RequestClose());
+        }
+        using var project = new EditorProject();
+        var editor = project.Open();
+        project.Place("Wall", Vector2.Zero);
+
+        Assert.False(Application.RequestClose());
+        Assert.Contains("unsaved changes", editor.session.message);
+        Assert.True(Application.RequestClose());
+    }
+
+    [Fact]
     public void The_selection_is_kept_across_a_test_play()
     {
         using var project = new EditorProject();

@@ -183,6 +183,27 @@ public class EditorSelectionTests
         Assert.Equal(Right, EditorProject.PositionOf(block), new Close());
     }
 
+    [Fact]
+    public void An_armed_template_shows_a_ghost_under_the_pointer_that_is_no_part_of_the_level()
+    {
+        using var project = new EditorProject();
+        var editor = project.Open();
+        Assert.True(editor.panel.palette!.Choose("Crate"));
+        var script = new ScriptedInput().MoveWorld(project.Host.frame + 1, Right);
+        project.Host.script = script;
+        project.Host.Step(3);
+
+        var ghost = editor.Ghost!;
+        Assert.NotNull(ghost);
+        Assert.Equal(Right, EditorProject.PositionOf(ghost), new Close());
+        Assert.Empty(GameObject.FindGameObjectsWithTag("Obstacle"));
+        Assert.Empty(editor.Arrangement().listObstacleData);
+
+        project.Click(Right);
+        Assert.Null(editor.Ghost);
+        Assert.Single(GameObject.FindGameObjectsWithTag("Obstacle"));
+    }
+
     private static void ShiftClick(EditorProject project, Vector2 at)
     {
         var script = new ScriptedInput().KeyDown(project.Host.frame + 1, KeyCode.LeftShift)

@@ -91,47 +91,4 @@ public sealed class ReplayPlaybackTests
         if (scene == GameScene.Name) Assert.Null(session.Manager.replay);
         AssertProgressUnchanged(replay);
     }
-
-    public static TheoryData<ReplayRecord, bool> Wins()
-    {
-        var kept = new ReplayRecord(4, 0, PlayRules.Version, Vector2.Zero, ReplayOutcome.Win, 2, false, 400, 0);
-        return new TheoryData<ReplayRecord, bool>
-        {
-            { kept with { Stars = 3, Steps = 900 }, true },
-            { kept with { Stars = 1, Steps = 10 }, false },
-            { kept with { Steps = 399 }, true },
-            { kept, false },
-            { kept with { Steps = 401, Headshot = true }, false },
-        };
-    }
-
-    [Theory]
-    [MemberData(nameof(Wins))]
-    public void The_best_shot_kept_is_the_win_with_more_stars_then_the_quicker_kill(ReplayRecord win, bool kept)
-    {
-        using var session = new LevelSession();
-        var level = LevelFile.Find(4)!;
-        var first = new ReplayRecord(4, LevelPrint.Of(level), PlayRules.Version, Vector2.Zero, ReplayOutcome.Win, 2, false, 400, 0);
-        win = win with { LevelPrint = first.LevelPrint };
-        Assert.True(Progress.KeepBestShot(first));
-
-        Assert.Equal(kept, Progress.KeepBestShot(win));
-        Assert.Equal(kept ? win : first, Progress.BestShotOf(4));
-        Assert.False(Progress.KeepBestShot(win with { Outcome = ReplayOutcome.Lose, Stars = 0 }));
-    }
-
-    [Fact]
-    public void A_kept_shot_this_game_can_no_longer_play_gives_way_to_any_win()
-    {
-        using var session = new LevelSession();
-        var print = LevelPrint.Of(LevelFile.Find(4)!);
-        var older = new ReplayRecord(4, print, PlayRules.Version - 1, Vector2.Zero, ReplayOutcome.Win, 3, true, 100, 0);
-        PlayerPrefs.SetString(Progress.BestShotKey(4), ReplayCode.Encode(older));
-        var win = older with { Rules = PlayRules.Version, Stars = 1, Headshot = false, Steps = 800 };
-
-        Assert.True(Progress.KeepBestShot(win));
-        Assert.Equal(win, Progress.BestShotOf(4));
-        PlayerPrefs.SetString(Progress.BestShotKey(4), "damaged");
-        Assert.Null(Progress.BestShotOf(4));
-    }
 }

@@ -24,8 +24,8 @@ public sealed class SharePanel : MonoBehaviour
     public Text fileName = null!;
     public Text status = null!;
 
-    /// <summary>The replay code of the shot being shared, asked for when it is copied.</summary>
-    [NonSerialized] public Func<string?> replayCode = () => null;
+    /// <summary>The shot being shared, as a replay: its code is copied, its file saved beside the picture.</summary>
+    [NonSerialized] public Func<ReplayRecord?> replay = () => null;
     [NonSerialized] private ShareIntent? shown;
 
     public bool isOpen => panelUI.activeSelf;
@@ -41,7 +41,7 @@ public sealed class SharePanel : MonoBehaviour
         shown = intent;
         title.text = intent.chooserTitle;
         message.text = intent.text;
-        fileName.text = Path.GetFileName(intent.path);
+        fileName.text = Path.GetFileName(intent.path) + SaveReplayBeside(intent.path);
         picture.texture = image;
         status.text = "";
         if (sameFile) return;
@@ -58,9 +58,17 @@ public sealed class SharePanel : MonoBehaviour
 
     public void CopyCode()
     {
-        var code = replayCode();
+        var code = replay() is { } shot ? ReplayCode.Encode(shot) : null;
         if (code != null) Clipboard.text = code;
         status.text = code != null ? CodeCopied : NoCode;
+    }
+
+    /// <summary>The replay file next to the picture, under its name, so the folder holds both: " and .replay", or nothing.</summary>
+    private string SaveReplayBeside(string picture)
+    {
+        if (replay() is not { } shot) return "";
+        string file = Path.ChangeExtension(picture, ReplayFile.Extension);
+        return ReplayFile.Write(file, shot) ? " and " + ReplayFile.Extension : "";
     }
 
     public void OpenFolder() => status.text = Application.OpenDataFolder() ? FolderOpened : FolderFailed;
