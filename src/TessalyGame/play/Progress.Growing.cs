@@ -6,8 +6,9 @@ using Tessaly.Engine;
 namespace TessalyGame;
 
 /// <summary>
-/// The progress that only grows (the solved levels, each level's best grade and best shot, the highest unlocked level) is
-/// merged with what is on disk at every save, so two games that meet on one data folder never lose a win.
+/// The progress that only grows (the solved levels, each level's best grade and best shot, the highest unlocked
+/// level, the teaching cards seen) is merged with what is on disk at every save, so two games that meet on one
+/// data folder never lose a win.
 /// </summary>
 public static partial class Progress
 {
@@ -22,21 +23,24 @@ public static partial class Progress
             key == MaxUnlockedLevelKey || IsStarsKey(key) ? Math.Max(mine ?? onDisk, onDisk) : null;
 
         public string? MergeString(string key, string? mine, string onDisk) =>
-            key == SolvedKey ? JoinSolved(mine ?? "", onDisk) : key.StartsWith(BestShotKeyPrefix, StringComparison.Ordinal) ? BetterShot(mine, onDisk) : null;
+            key == SolvedKey ? Union(mine ?? "", onDisk, SolvedSeparator)
+            : key == LessonsSeenKey ? Union(mine ?? "", onDisk, LessonSeparator)
+            : key.StartsWith(BestShotKeyPrefix, StringComparison.Ordinal) ? BetterShot(mine, onDisk)
+            : null;
 
         private static bool IsStarsKey(string key) =>
             int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out int level) && StarsKey(level) == key;
 
-        /// <summary>This game's list in its order, then the levels only the other game solved, in theirs.</summary>
-        private static string JoinSolved(string mine, string onDisk)
+        /// <summary>This game's list in its order, then what only the other game has, in theirs.</summary>
+        private static string Union(string mine, string onDisk, char separator)
         {
             if (mine.Length == 0) return onDisk;
-            var pieces = new List<string>(mine.Split(SolvedSeparator));
+            var pieces = new List<string>(mine.Split(separator));
             var known = new HashSet<string>(pieces, StringComparer.Ordinal);
             if (onDisk.Length > 0)
-                foreach (var piece in onDisk.Split(SolvedSeparator))
+                foreach (var piece in onDisk.Split(separator))
                     if (known.Add(piece)) pieces.Add(piece);
-            return string.Join(SolvedSeparator, pieces);
+            return string.Join(separator, pieces);
         }
     }
 }

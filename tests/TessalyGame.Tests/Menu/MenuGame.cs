@@ -52,7 +52,8 @@ internal sealed class MenuGame : IDisposable
         File.Copy(Path.Combine(RepositoryRoot(), "Resources", "Json", "LevelsData.json"), Path.Combine(resources, "Json", "LevelsData.json"));
     });
 
-    private static string RepositoryRoot()
+    /// <summary>The checkout the tests were built in.</summary>
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "TessalyGame.slnx"))) return dir.FullName;

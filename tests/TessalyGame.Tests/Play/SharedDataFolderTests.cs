@@ -51,6 +51,21 @@ public sealed class SharedDataFolderTests : IDisposable
         Assert.Equal(12, Progress.MaxUnlockedLevel);
     }
 
+    [Fact]
+    public void The_teaching_cards_seen_in_either_game_stay_seen()
+    {
+        var first = NewGame();
+        var second = NewGame();
+        Progress.MarkLessonSeen("bombs");
+        PlayerPrefs.Save();
+        first.MakeCurrent();
+        Progress.MarkLessonSeen("portals");
+        PlayerPrefs.Save();
+
+        NewGame();
+        Assert.True(Progress.HasSeenLesson("bombs") && Progress.HasSeenLesson("portals"));
+    }
+
     private static void Win(int level, int stars)
     {
         Progress.MarkSolved(level);

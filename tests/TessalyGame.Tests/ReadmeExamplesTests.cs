@@ -1,0 +1,30 @@
+using System;
+using System.Diagnostics;
+using System.Threading.Tasks;
+using TessalyGame.Tests.Menu;
+using Xunit;
+
+namespace TessalyGame.Tests;
+
+/// <summary>Every runnable example of the README works as written: none can go stale unnoticed.</summary>
+public class ReadmeExamplesTests
+{
+    [Fact]
+    public async Task Every_example_of_the_readme_runs()
+    {
+        var start = new ProcessStartInfo("bash")
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = MenuGame.RepositoryRoot(),
+        };
+        start.ArgumentList.Add("scripts/readme-examples.sh");
+        using var run = Process.Start(start)!;
+        var output = run.StandardOutput.ReadToEndAsync();
+        var errors = run.StandardError.ReadToEndAsync();
+        try { await run.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(8)); }
+        catch (TimeoutException) { run.Kill(entireProcessTree: true); }
+
+        string said = await output + await errors;
+        Assert.True(run.HasExited && run.ExitCode == 0, said);
+        Assert.Contains(" 0 failed", said);
+    }
+}
