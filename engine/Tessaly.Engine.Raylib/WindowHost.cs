@@ -26,6 +26,8 @@ public sealed class WindowHost
     private int appliedFrameRate = -1;
     private volatile bool closeRequested;
 
+    /// <summary>Where the window remembers its place between runs; null remembers nothing.</summary>
+    public IWindowPlaceStore? placeStore { get; init; }
     /// <summary>A window size to open at instead of the fitted or remembered one.</summary>
     public (int width, int height)? windowSize { get; init; }
     /// <summary>Opens in (true) or out of (false) fullscreen instead of as last time.</summary>
@@ -93,6 +95,7 @@ public sealed class WindowHost
         RL.InitWindow(Screen.DesignWidth * 3 / 4, Screen.DesignHeight * 3 / 4, title);
         WindowStart.Opened();
         RL.SetExitKey(KeyboardKey.Null);
+        if (placeStore != null) placement.store = placeStore;
         placement.Open(Screen.DesignWidth, Screen.DesignHeight, windowSize, fullscreen);
         var surface = new Surface(Screen.DesignWidth, Screen.DesignHeight);
         Rlgl.DisableBackfaceCulling();

@@ -6,21 +6,25 @@ namespace Tessaly.Engine.Raylib;
 
 /// <summary>
 /// Opens the window where it fits the monitor (or where it was last time), switches borderless fullscreen on
-/// F11 or Alt+Enter, and remembers the windowed size and place and the fullscreen state in the preferences.
+/// F11 or Alt+Enter, and remembers the windowed size and place and the fullscreen state in its store.
 /// </summary>
 internal sealed class WindowPlacement
 {
-    public const string WidthKey = "WindowWidth";
-    public const string HeightKey = "WindowHeight";
-    public const string XKey = "WindowX";
-    public const string YKey = "WindowY";
-    public const string FullscreenKey = "WindowFullscreen";
     // A resize by dragging changes the size every frame: it is stored once it has held for this many frames.
     private const int SettleFrames = 30;
 
     private (int x, int y, int w, int h) windowed;
     private int unsettledFrames = -1;
     private bool toggleHeld;
+
+    /// <summary>Where the place is kept; by default nowhere, so a window without one opens fitted every time.</summary>
+    public IWindowPlaceStore store { get; set; } = new Unremembered();
+
+    private sealed class Unremembered : IWindowPlaceStore
+    {
+        public (int x, int y, int width, int height) Windowed { get; set; } = (-1, -1, 0, 0);
+        public bool Fullscreen { get; set; }
+    }
 
     public bool isFullscreen => RL.IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode);
 
@@ -30,14 +34,14 @@ internal sealed class WindowPlacement
         int monitor = RL.GetCurrentMonitor();
         int mw = RL.GetMonitorWidth(monitor), mh = RL.GetMonitorHeight(monitor);
         var fitted = WindowLayout.FitToMonitor(mw, mh, frameWidth, frameHeight);
-        var stored = (x: PlayerPrefs.GetInt(XKey, -1), y: PlayerPrefs.GetInt(YKey, -1), w: PlayerPrefs.GetInt(WidthKey, 0), h: PlayerPrefs.GetInt(HeightKey, 0));
+        var stored = store.Windowed;
         if (size is (int w, int h)) windowed = (Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2), w, h);
-        else if (WindowLayout.FitsOnMonitor(stored.x, stored.y, stored.w, stored.h, mw, mh)) windowed = stored;
+        else if (WindowLayout.FitsOnMonitor(stored.x, stored.y, stored.width, stored.height, mw, mh)) windowed = stored;
         else windowed = ((mw - fitted.width) / 2, (mh - fitted.height) / 2, fitted.width, fitted.height);
         RL.SetWindowSize(windowed.w, windowed.h);
         RL.SetWindowPosition(windowed.x, windowed.y);
-        if (fullscreen == false) PlayerPrefs.SetInt(FullscreenKey, 0);
-        if (fullscreen ?? PlayerPrefs.GetInt(FullscreenKey, 0) == 1) Toggle();
+        if (fullscreen == false) store.Fullscreen = false;
+        if (fullscreen ?? store.Fullscreen) Toggle();
     }
 
     /// <summary>Called once a frame with the keys seen: toggles on a fresh press, and keeps the stored state current.</summary>
@@ -53,7 +57,7 @@ internal sealed class WindowPlacement
     {
         bool wasFullscreen = isFullscreen;
         RL.ToggleBorderlessWindowed();
-        PlayerPrefs.SetInt(FullscreenKey, wasFullscreen ? 0 : 1);
+        store.Fullscreen = !wasFullscreen;
         if (wasFullscreen)
         {
             RL.SetWindowSize(windowed.w, windowed.h);
@@ -80,9 +84,6 @@ internal sealed class WindowPlacement
     public void Store()
     {
         unsettledFrames = -1;
-        PlayerPrefs.SetInt(XKey, windowed.x);
-        PlayerPrefs.SetInt(YKey, windowed.y);
-        PlayerPrefs.SetInt(WidthKey, windowed.w);
-        PlayerPrefs.SetInt(HeightKey, windowed.h);
+        store.Windowed = windowed;
     }
 }

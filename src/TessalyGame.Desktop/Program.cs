@@ -138,7 +138,7 @@ public static class Program
     {
         var host = new WindowHost
         {
-            title = FirstScene.Logo, frameRateOverride = options.fps, windowSize = options.window, verbose = options.verbose,
+            title = FirstScene.Logo, placeStore = Progress.Window, frameRateOverride = options.fps, windowSize = options.window, verbose = options.verbose,
             fullscreen = options.fullscreen ? true : options.window != null ? false : null,
             icon = AppIcon.DrawInBackground(),
             unavailable = reason => Console.Error.WriteLine(

@@ -64,6 +64,9 @@ public static class ObstacleTemplates
     /// </summary>
     private static GameObject GroundSkirt(GameObject ground)
     {
+        // The slab's dark outline would draw a seam where the frame's ground meets the margins'.
+        var slab = ground.GetComponent<SpriteRenderer>()!;
+        slab.outlineWidth = 0f;
         var skirt = new GameObject("Skirt", ground.transform);
         var fill = skirt.AddComponent<SpriteRenderer>();
         fill.size = new Vector2(GroundSkirtWidth, GroundSize.Y);

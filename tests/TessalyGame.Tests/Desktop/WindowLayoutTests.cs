@@ -7,6 +7,24 @@ namespace TessalyGame.Tests.Desktop;
 
 public sealed class WindowLayoutTests
 {
+    /// <summary>The window's place lives with the rest of the progress, under the keys earlier builds wrote.</summary>
+    [Fact]
+    public void The_window_place_is_kept_in_the_progress_under_its_old_keys()
+    {
+        using var session = new TessalyGame.Tests.Support.LevelSession();
+        Assert.Equal((-1, -1, 0, 0), Progress.Window.Windowed);
+        PlayerPrefs.SetInt("WindowX", 40);
+        PlayerPrefs.SetInt("WindowY", 30);
+        PlayerPrefs.SetInt("WindowWidth", 600);
+        PlayerPrefs.SetInt("WindowHeight", 900);
+        Assert.Equal((40, 30, 600, 900), Progress.Window.Windowed);
+
+        Progress.Window.Windowed = (10, 20, 540, 960);
+        Progress.Window.Fullscreen = true;
+        Assert.Equal((10, 20, 540, 960, 1), (PlayerPrefs.GetInt("WindowX"), PlayerPrefs.GetInt("WindowY"),
+            PlayerPrefs.GetInt("WindowWidth"), PlayerPrefs.GetInt("WindowHeight"), PlayerPrefs.GetInt("WindowFullscreen")));
+    }
+
     [Theory]
     [InlineData(1280, 1024, 489, 870)]
     [InlineData(1366, 768, 366, 652)]
