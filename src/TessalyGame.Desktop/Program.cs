@@ -59,8 +59,15 @@ public static class Program
     // The player's own data folder is the point of an import, so it is never a throwaway one.
     private static int Import(string file)
     {
-        // The data folder is found through a running game's runtime.
+        // The data folder is found through a running game's runtime; a game open on it could write its own
+        // levels at the same moment, so the import takes the folder as a game would.
         EngineRuntime.StartNew();
+        using var folder = DataFolderLock.TryTake(Application.persistentDataPath);
+        if (folder == null)
+        {
+            Console.Error.WriteLine($"{CommandLine.ProgramName}: another game is using the data folder {Application.persistentDataPath}; close it, then import");
+            return CommandLine.Failed;
+        }
         try
         {
             int number = OwnLevels.ImportFile(file);

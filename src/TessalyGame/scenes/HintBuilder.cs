@@ -5,13 +5,14 @@ using Tessaly.Engine.UI;
 namespace TessalyGame;
 
 /// <summary>
-/// The hints. Level 1 shows "drag and release" and a pointer that keeps pulling back from the anchor along a
+/// The hints. Level 1 shows "drag and release", that the figure must be hit, and a pointer that keeps pulling back from the anchor along a
 /// drag that wins it, until the first press. The Hint button buys the ghost of a level's kept drag: a ring
 /// where to press, a pointer pulling to where to let go, and the dots of the flight that follows.
 /// </summary>
 public static class HintBuilder
 {
     public const string Caption = "drag and release";
+    public const string Goal = "hit the figure to win";
     public const string GhostName = "HintGhost";
     public const string PullToName = "PullTo";
     private const float PullSeconds = 1.2f;
@@ -86,6 +87,8 @@ public static class HintBuilder
         var box = Widgets.Box("Caption", canvasObject.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 140f), new Vector2(600f, 80f));
         var label = Widgets.Label(box, Caption, UiStyle.HeadingSize, Palette.Text, TextAnchor.MiddleCenter);
         label.fontStyle = FontStyle.Bold;
+        var goal = Widgets.Box("Goal", canvasObject.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 76f), new Vector2(600f, 56f));
+        Widgets.Label(goal, Goal, UiStyle.BodySize, Palette.Text, TextAnchor.MiddleCenter);
     }
 
     private static void BuildPointer(Transform track, Vector2 pullTo)

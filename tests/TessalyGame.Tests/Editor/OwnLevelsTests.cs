@@ -82,7 +82,7 @@ public class OwnLevelsTests
     }
 
     [Fact]
-    public void The_command_line_imports_a_level_file_into_the_data_folder_and_refuses_a_bad_one()
+    public void The_command_line_imports_a_level_file_into_the_data_folder_and_refuses_a_bad_one_or_a_busy_folder()
     {
         var data = Directory.CreateTempSubdirectory("tessaly-import-").FullName;
         try
@@ -92,6 +92,12 @@ public class OwnLevelsTests
             var bad = Path.Combine(data, "bad.json");
             File.WriteAllText(bad, "{\"levelNumber\":7,\"timeLvl\":\"soon\"}");
 
+            using (DataFolderLock.TryTake(data))
+            {
+                var busy = DesktopProgram.Run(false, "--import", good, "--data-dir", data);
+                Assert.Equal(1, busy.exitCode);
+                Assert.Contains("another game is using the data folder", busy.stderr);
+            }
             var refused = DesktopProgram.Run(false, "--import", bad, "--data-dir", data);
             Assert.Equal(2, refused.exitCode);
             Assert.Contains("was not imported", refused.stderr);
