@@ -121,7 +121,7 @@ public static class MechanismTemplates
         return conveyor;
     }
 
-    /// <summary>A red button on a dark base; pressed, it sits flat.</summary>
+    /// <summary>A yellow button on a dark base; pressed, it sits flat.</summary>
     private static GameObject PressureButton()
     {
         var button = Placeable("PressureButton");
