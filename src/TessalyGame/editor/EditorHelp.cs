@@ -21,6 +21,7 @@ public class EditorHelp : MonoBehaviour
             ("Ctrl+L", "load the panel's level; asks over unsaved edits"),
             ("Ctrl+E / Ctrl+I", "export to a file and the clipboard / import"),
             ("digits, PageUp/Down", "the level number; Backspace takes back a digit"),
+            ("Ctrl+B", "browse the levels as pictures; click one to open it"),
         }),
         ("Placing and selecting", new[]
         {
@@ -57,7 +58,7 @@ public class EditorHelp : MonoBehaviour
     public static EditorHelp Build(Transform canvas)
     {
         var help = canvas.gameObject.AddComponent<EditorHelp>();
-        help.card = Box("KeyCard", canvas, Centre, Vector2.Zero, new Vector2(680f, 740f));
+        help.card = Box("KeyCard", canvas, Centre, Vector2.Zero, new Vector2(680f, 764f));
         var card = Fill(help.card, UiStyle.Backdrop);
         card.outlineColor = UiStyle.Accent;
         card.outlineWidth = 2f;

@@ -71,6 +71,7 @@ public partial class LevelEditor : MonoBehaviour
         else
         {
             FollowProving();
+            if (HandleBrowser()) return;
             HandleKeys();
             if (panel.help!.IsOpen) return;
             HandleWheel();
@@ -112,6 +113,7 @@ public partial class LevelEditor : MonoBehaviour
             else if (Input.GetKeyDown(KeyCode.E)) Export();
             else if (Input.GetKeyDown(KeyCode.I)) Import();
             else if (Input.GetKeyDown(KeyCode.P)) Prove();
+            else if (Input.GetKeyDown(KeyCode.B)) OpenBrowser();
             return;
         }
         if (TypeDigit()) return;

@@ -1,4 +1,5 @@
 using System.IO;
+using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
 using Xunit;
@@ -150,6 +151,29 @@ public class EditorSafetyTests
         Assert.False(Application.RequestClose());
         Assert.Contains("unsaved changes", editor.session.message);
         Assert.True(Application.RequestClose());
+    }
+
+    [Fact]
+    public void The_level_browser_pictures_the_file_by_pages_and_a_click_opens_a_level()
+    {
+        string shipped = EditorProject.ShippedLevelFile();
+        using var project = new EditorProject();
+        project.WriteLevelFile(shipped);
+        var editor = project.Open();
+        int before = GameObject.FindGameObjectsWithTag("Obstacle").Length;
+
+        project.Keys(KeyCode.LeftControl, KeyCode.B);
+        Assert.True(editor.IsBrowsing);
+        Assert.Equal(Enumerable.Range(1, LevelEditor.BrowserPageSize), editor.BrowserNumbers);
+        Assert.Equal(before, GameObject.FindGameObjectsWithTag("Obstacle").Length);
+        project.Keys(KeyCode.PageDown);
+        Assert.Equal(LevelEditor.BrowserPageSize + 1, editor.BrowserNumbers[0]);
+
+        var fourth = LevelEditor.BrowserOrigin + new Vector2(0f, -GameScene.ViewHeight / LevelEditor.BrowserRows);
+        project.Click(fourth);
+        Assert.False(editor.IsBrowsing);
+        Assert.Equal(LevelEditor.BrowserPageSize + 4, editor.session.sourceLevel);
+        Assert.StartsWith($"Loaded level {LevelEditor.BrowserPageSize + 4}", editor.session.message);
     }
 
     [Fact]
