@@ -92,6 +92,7 @@ public static class PortalLab
     {
         var canvas = new GameObject("Controls");
         canvas.AddComponent<Canvas>();
+        canvas.AddComponent<TextScaling>();
         canvas.AddComponent<PortalLabKeys>();
         var strip = Box("Keys", canvas.transform, Top, Vector2.Zero, new Vector2(720f, 96f));
         Fill(strip, UiStyle.Panel, ImageShape.Rectangle);
