@@ -41,10 +41,17 @@ public class LevelSetTests
     public static TheoryData<string, string> Faults => new()
     {
         { "hill unused", "template Hill is placed in 0 levels" },
+        { "magnet in one level", "the magnets are placed in 1 level " },
         { "flat", "no busier than the one before" },
         { "sparse late", "pack 12's levels place a median of 7 objects" },
         { "low targets", "only 0 of 72 levels put the target off the ground" },
     };
+
+    private static List<LevelData> OneMagnet(List<LevelData> file)
+    {
+        file[40].listObstacleData.Add(new ObstacleData { id = "Magnet" });
+        return file;
+    }
 
     [Theory]
     [MemberData(nameof(Faults))]
@@ -53,6 +60,7 @@ public class LevelSetTests
         var file = fault switch
         {
             "hill unused" => File(Growing, EveryThird, unused: "Hill"),
+            "magnet in one level" => OneMagnet(File(Growing, EveryThird, unused: "Magnet")),
             "flat" => File(_ => 9, EveryThird),
             "sparse late" => File(pack => pack == 12 ? 7 : Growing(pack), EveryThird),
             _ => File(Growing, _ => false),

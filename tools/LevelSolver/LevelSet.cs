@@ -7,12 +7,14 @@ using TessalyGame.Proving;
 namespace TessalyGame.Tools;
 
 /// <summary>
-/// What the whole level file owes the player, read from the records alone: every template put to use, levels that
-/// grow busier pack by pack, and targets that use the upper half of the frame.
+/// What the whole level file owes the player, read from the records alone: every template put to use, every family
+/// taught and used again, levels that grow busier pack by pack, and targets that use the upper half of the frame.
 /// </summary>
 public static class LevelSet
 {
     public const int LevelsPerTemplate = 3;
+    /// <summary>A family's teaching level and at least four more that use it.</summary>
+    public const int LevelsPerFamily = 5;
     public const int BusyObjects = 8;
     public const int BusyFromPack = 12;
     public const float RaisedShare = 1f / 3f;
@@ -21,7 +23,9 @@ public static class LevelSet
     {
         var faults = new List<string>();
         foreach (var (template, count) in TemplateUse(file).Where(t => t.levels < LevelsPerTemplate))
-            faults.Add(Invariant($"template {template} is placed in {count} levels (at least {LevelsPerTemplate})"));
+            faults.Add(Invariant($"template {template} is placed in {Levels(count)} (at least {LevelsPerTemplate})"));
+        foreach (var (family, count) in FamilyUse(file).Where(f => f.levels < LevelsPerFamily))
+            faults.Add(Invariant($"the {FamilyEffect.Name(family)} are placed in {Levels(count)} (a teaching level and at least four more)"));
         var medians = PackMedians(file);
         foreach (var (pack, median) in medians.Where(p => p.Key >= BusyFromPack && p.Value < BusyObjects))
             faults.Add(Invariant($"pack {pack}'s levels place a median of {median} objects (at least {BusyObjects} from pack {BusyFromPack} on)"));
@@ -49,6 +53,10 @@ public static class LevelSet
     private static IEnumerable<(string template, int levels)> TemplateUse(IReadOnlyList<LevelData> file) =>
         TemplateCatalogue.Families.Keys.Select(t => (t, file.Count(l => l.listObstacleData.Any(o => o.id == t))));
 
+    private static IEnumerable<(MechanismFamily family, int levels)> FamilyUse(IReadOnlyList<LevelData> file) =>
+        Enum.GetValues<MechanismFamily>().Where(f => f != MechanismFamily.Structure)
+            .Select(f => (f, file.Count(l => LevelFamilies.Placed(l).Contains(f))));
+
     private static SortedDictionary<int, float> PackMedians(IReadOnlyList<LevelData> file) =>
         new(file.GroupBy(l => (l.levelNumber - 1) / LevelReport.LevelsPerPack + 1)
             .ToDictionary(g => g.Key, g => Median(g.Select(l => (float)l.listObstacleData.Count))));
@@ -67,6 +75,8 @@ public static class LevelSet
         int middle = sorted.Count / 2;
         return sorted.Count % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2f;
     }
+
+    private static string Levels(int count) => count == 1 ? "1 level" : Invariant($"{count} levels");
 
     private static string Ordinal(int index) => index == 1 ? "second" : "last";
 
