@@ -148,7 +148,7 @@ public class EditorPanel : MonoBehaviour
     public void Refresh()
     {
         messageText.text = editor.session.message;
-        messageText.color = editor.session.messageIsError ? UiStyle.Warning : UiStyle.Solved;
+        messageText.color = editor.session.messageIsError ? UiStyle.WarningText : UiStyle.Solved;
         provingBar!.sizeDelta = new Vector2(editor.IsProving ? ProgressWidth * editor.ProvingDone : 0f, provingBar.sizeDelta.Y);
         if (forTestPlay) return;
         levelValue.text = editor.session.levelNumber.ToString(CultureInfo.InvariantCulture);
@@ -157,7 +157,7 @@ public class EditorPanel : MonoBehaviour
             ? FormattableString.Invariant($"Grid {editor.session.gridStep:0.##} (G)") : "Grid off (G)";
         bool unsaved = editor.HasUnsavedChanges;
         sourceText.text = (editor.session.sourceLevel is int from ? $"from {from}" : "new") + (unsaved ? " •" : "");
-        sourceText.color = unsaved ? UiStyle.Warning : UiStyle.Text;
+        sourceText.color = unsaved ? UiStyle.WarningText : UiStyle.Text;
         selectionText.text = editor.DescribeSelection();
         bool typedValues = editor.Selection.Count == 1 && editor.Armed == null;
         selectionText.rectTransform.sizeDelta = new Vector2(typedValues ? FieldsFrom - 16f : 696f, 28f);
