@@ -17,10 +17,9 @@ public class EditorPanel : MonoBehaviour
 {
     public const int KnobCount = 3;
     private const float BandHeight = 164f;
-    private const int ButtonText = 18;
-    private const int SmallText = 18;
-    // 16 canvas units stay 12 pixels high in the default window.
-    private const int KeysText = 16;
+    private const int ButtonText = EditorPalette.SmallestText;
+    private const int SmallText = EditorPalette.SmallestText;
+    private const int KeysText = EditorPalette.SmallestText;
     private const float FieldsFrom = 156f;
     private const float FieldWidth = 106f;
     private static readonly Vector2 RowButton = new(64f, 42f);
@@ -130,7 +129,7 @@ public class EditorPanel : MonoBehaviour
             var knob = Box("Knob" + i, top, TopLeft, at, new Vector2(232f, 32f));
             var minus = Chip(knob.transform, "-", Vector2.Zero, new Vector2(32f, 32f), () => { });
             var caption = Label(Box("Caption", knob.transform, TopLeft, new Vector2(34f, 0f), new Vector2(164f, 32f)),
-                "", 16, UiStyle.Text, TextAnchor.MiddleCenter);
+                "", KeysText, UiStyle.Text, TextAnchor.MiddleCenter);
             var plus = Chip(knob.transform, "+", new Vector2(200f, 0f), new Vector2(32f, 32f), () => { });
             knobs.Add(new EditorKnob(knob, caption, minus.GetComponent<Button>()!, plus.GetComponent<Button>()!));
             knob.SetActive(false);
