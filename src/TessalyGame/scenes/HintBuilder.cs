@@ -84,6 +84,7 @@ public static class HintBuilder
         var canvasObject = new GameObject("HintCanvas", hint);
         canvasObject.AddComponent<RectTransform>();
         canvasObject.AddComponent<Canvas>().sortingOrder = 5;
+        canvasObject.AddComponent<TextScaling>();
         var box = Widgets.Box("Caption", canvasObject.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 140f), new Vector2(600f, 80f));
         var label = Widgets.Label(box, Caption, UiStyle.HeadingSize, Palette.Text, TextAnchor.MiddleCenter);
         label.fontStyle = FontStyle.Bold;

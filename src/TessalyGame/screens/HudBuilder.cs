@@ -37,6 +37,7 @@ public static class HudBuilder
         root.AddComponent<Canvas>().sortingOrder = 10;
         new GameObject("EventSystem").AddComponent<EventSystem>();
         root.AddComponent<FocusNavigator>();
+        root.AddComponent<TextScaling>();
         var hud = root.AddComponent<GameplayUIManager>();
         hud.gameManager = gm;
 
