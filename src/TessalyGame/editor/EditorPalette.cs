@@ -18,9 +18,13 @@ public class EditorPalette : MonoBehaviour
     public const int PageSize = Columns * Rows;
     private const float CellWidth = 120f;
     private const float CellHeight = 64f;
-    private const float LabelHeight = 20f;
-    // 16 canvas units stay 12 pixels high in the default window.
-    private const int NameSize = 16;
+    private const float LabelHeight = 22f;
+    /// <summary>
+    /// The editor's smallest text: 18 canvas units stay 12 pixels high in the window a 1280 × 1024 screen opens
+    /// (870 pixels high); the names get 20.
+    /// </summary>
+    public const int SmallestText = 18;
+    private const int NameSize = 20;
     private static readonly Vector2 PictureBox = new(1.0f, 0.5f);
 
     [NonSerialized] private LevelEditor editor = null!;
@@ -112,7 +116,7 @@ public class EditorPalette : MonoBehaviour
         Fill(previous, UiStyle.Accent).cornerRadius = 8f;
         previous.AddComponent<Button>().onClick.AddListener(PreviousPage);
         Label(Stretch("Label", previous.transform), "<", 22, UiStyle.Ink, TextAnchor.MiddleCenter);
-        pageText = Label(Box("Page", band, TopLeft, new Vector2(x, -74f), new Vector2(96f, 30f)), "", 16, UiStyle.Text, TextAnchor.MiddleCenter);
+        pageText = Label(Box("Page", band, TopLeft, new Vector2(x, -74f), new Vector2(96f, 30f)), "", NameSize, UiStyle.Text, TextAnchor.MiddleCenter);
         var next = Box("NextPage", band, TopLeft, new Vector2(x, -108f), new Vector2(96f, 36f));
         Fill(next, UiStyle.Accent).cornerRadius = 8f;
         next.AddComponent<Button>().onClick.AddListener(NextPage);
