@@ -1,9 +1,11 @@
 #!/usr/bin/env bash
 # Plays the Linux release archive as a player would get it: unpacked in an empty folder, with no .NET anywhere
 # (the SDK's folder hidden where the system allows, and no dotnet on the PATH), it must play a headless shot to
-# a win and draw a level in a window under a virtual X screen. Usage: scripts/check-release.sh ARCHIVE.tar.gz
+# a win and draw a level in a window under a virtual X screen; then the README's download steps are run on it.
+# Usage: scripts/check-release.sh ARCHIVE.tar.gz
 set -euo pipefail
 archive="$(realpath "$1")"
+readme="$(realpath "$(dirname "$0")/../README.md")"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
@@ -36,4 +38,20 @@ spread="$(convert "$work/frame.png" -colorspace Gray -format '%[fx:standard_devi
 echo "release check: window frame $size, spread of greys $spread"
 [ "$size" = 720x1280 ]
 awk -v s="$spread" 'BEGIN { exit !(s > 0.02) }'
+# The README's download steps, as a player types them, with the archive's version for VERSION.
+version="$(basename "$archive" | sed -E 's/^TessalyGame-(.*)-linux-x64\.tar\.gz$/\1/')"
+mkdir -p "$work/download"
+ln -s "$archive" "$work/download/$(basename "$archive")"
+steps="$(awk '/^```sh release$/ { on = 1; next } /^```/ { on = 0 } on && NF' "$readme")"
+[ -n "$steps" ] || { echo "release check: no download steps in the README"; exit 1; }
+(cd "$work/download" && while IFS= read -r step; do
+  step="${step//VERSION/$version}"
+  echo "release check: README step: $step"
+  case "$step" in
+    tar\ *) eval "$step" ;;
+    # The last step starts the game, which stays open until closed: three frames show it starts.
+    *) xvfb-run -a -s "-screen 0 1280x1024x24" env -u DOTNET_ROOT PATH="$work/bin" HOME="$work/home" \
+         bash -c "$step --frames 3 --data-dir \"\$HOME/data\"" ;;
+  esac
+done <<<"$steps")
 echo "release check: passed"

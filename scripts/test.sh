@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Runs every test on a fresh machine: installs the virtual X screen the window tests need, runs the suites, then
+# Runs every test on a fresh machine: installs the virtual X screen the window tests need, runs the suites and the
+# README's solver examples (a minute on every core, so not inside the suites), then
 # builds the release archives (a broken publish fails the run) and plays the Linux one without .NET; the archives
 # stay in out/release. Set SKIP_RELEASE=1 to run the suites alone.
 set -euo pipefail
@@ -12,6 +13,7 @@ if ! command -v xvfb-run >/dev/null 2>&1 || ! command -v convert >/dev/null 2>&1
 fi
 dotnet build TessalyGame.slnx -c Release -v q -nologo
 dotnet test TessalyGame.slnx -c Release --no-build -v q -nologo
+scripts/readme-examples.sh --only repo-copy
 if [ "${SKIP_RELEASE:-}" != 1 ]; then
   scripts/publish.sh out/release
   scripts/check-release.sh out/release/TessalyGame-*-linux-x64.tar.gz

@@ -17,6 +17,8 @@ internal sealed unsafe class TextPainter : IDisposable
     private const int BaseSize = 96;
     private const float LineGap = 0.2f;
     private const float Spacing = 0.02f;
+    /// <summary>Each try at fitting an enlarged text shrinks it by this factor.</summary>
+    private const float FitStep = 0.94f;
 
     private readonly Font regular;
     private readonly Font bold;
@@ -47,24 +49,49 @@ internal sealed unsafe class TextPainter : IDisposable
     {
         var font = run.bold ? bold : regular;
         bool fakeBold = run.bold && !ownsBold;
-        BreakLines(font, run);
+        float size = FittedSize(font, run);
         int lines = segments.Count;
-        float size = run.fontSize;
-        float blockHeight = lines * size + (lines - 1) * size * LineGap;
+        float blockHeight = BlockHeight(lines, size);
         float top = TopOfBlock(run, surfaceHeight, blockHeight);
         var tint = new Raylib_cs.Color(run.color.r, run.color.g, run.color.b, run.color.a);
         for (int line = 0; line < lines; line++)
         {
             var (start, length) = segments[line];
-            DrawLine(font, run.text.AsSpan(start, length), run, top + line * size * (1f + LineGap), tint, fakeBold);
+            DrawLine(font, run.text.AsSpan(start, length), run, size, top + line * size * (1f + LineGap), tint, fakeBold);
         }
     }
+
+    /// <summary>
+    /// The run's size, or, when an enlarged text no longer fits its box at it, the largest that does, down to its
+    /// <see cref="TextRun.minFontSize"/>; the lines are left broken for that size.
+    /// </summary>
+    private float FittedSize(Font font, in TextRun run)
+    {
+        float size = run.fontSize;
+        float least = MathF.Min(run.minFontSize, run.fontSize);
+        while (true)
+        {
+            BreakLines(font, run, size);
+            if (size <= least || Fits(font, run, size)) return size;
+            size = MathF.Max(least, size * FitStep);
+        }
+    }
+
+    private bool Fits(Font font, in TextRun run, float size)
+    {
+        if (BlockHeight(segments.Count, size) > run.box.height + 1f) return false;
+        foreach (var (start, length) in segments)
+            if (Width(font, run.text.AsSpan(start, length), size) > run.box.width + 1f) return false;
+        return true;
+    }
+
+    private static float BlockHeight(int lines, float size) => lines * size + (lines - 1) * size * LineGap;
 
     /// <summary>
     /// Lines break at "\n", and a line wider than its box also breaks at its last space that fits, so a longer
     /// translation or a larger text scale wraps inside its card instead of running out of it.
     /// </summary>
-    private void BreakLines(Font font, in TextRun run)
+    private void BreakLines(Font font, in TextRun run, float size)
     {
         segments.Clear();
         string text = run.text;
@@ -73,20 +100,20 @@ internal sealed unsafe class TextPainter : IDisposable
         {
             int end = text.IndexOf('\n', start);
             if (end < 0) end = text.Length;
-            Wrap(font, run, start, end);
+            Wrap(font, run, size, start, end);
             if (end == text.Length) return;
             start = end + 1;
         }
     }
 
-    private void Wrap(Font font, in TextRun run, int start, int end)
+    private void Wrap(Font font, in TextRun run, float size, int start, int end)
     {
         string text = run.text;
-        while (Width(font, text.AsSpan(start, end - start), run.fontSize) > run.box.width)
+        while (Width(font, text.AsSpan(start, end - start), size) > run.box.width)
         {
             int cut = -1;
             for (int i = end - 1; i > start; i--)
-                if (text[i] == ' ' && Width(font, text.AsSpan(start, i - start), run.fontSize) <= run.box.width)
+                if (text[i] == ' ' && Width(font, text.AsSpan(start, i - start), size) <= run.box.width)
                 {
                     cut = i;
                     break;
@@ -108,22 +135,22 @@ internal sealed unsafe class TextPainter : IDisposable
         fixed (byte* bytes = utf8) return RL.MeasureTextEx(font, (sbyte*)bytes, fontSize, fontSize * Spacing).X;
     }
 
-    private void DrawLine(Font font, ReadOnlySpan<char> line, in TextRun run, float y, Raylib_cs.Color tint, bool fakeBold)
+    private void DrawLine(Font font, ReadOnlySpan<char> line, in TextRun run, float size, float y, Raylib_cs.Color tint, bool fakeBold)
     {
         if (line.IsEmpty) return;
         int needed = Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
         if (utf8.Length < needed) utf8 = new byte[needed * 2];
         int length = Encoding.UTF8.GetBytes(line, utf8);
         utf8[length] = 0;
-        float spacing = run.fontSize * Spacing;
+        float spacing = size * Spacing;
         fixed (byte* bytes = utf8)
         {
             var text = (sbyte*)bytes;
-            float width = RL.MeasureTextEx(font, text, run.fontSize, spacing).X;
+            float width = RL.MeasureTextEx(font, text, size, spacing).X;
             float x = LeftOfLine(run, width);
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
-            RL.DrawTextEx(font, text, at, run.fontSize, spacing, tint);
-            if (fakeBold) RL.DrawTextEx(font, text, at + new Vector2(1f, 0f), run.fontSize, spacing, tint);
+            RL.DrawTextEx(font, text, at, size, spacing, tint);
+            if (fakeBold) RL.DrawTextEx(font, text, at + new Vector2(1f, 0f), size, spacing, tint);
         }
     }
 

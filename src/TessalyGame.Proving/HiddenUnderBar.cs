@@ -12,13 +12,11 @@ public static class HiddenUnderBar
 {
     public static List<string> Faults(LevelData level)
     {
-        float top = PlayableFrame.BarBottom, side = GameScene.ViewWidth * 0.5f, bottom = -GameScene.ViewHeight * 0.5f;
         var faults = new List<string>();
-        var feet = level.blueBallPosition;
-        if (feet.Y + StickmanTemplate.Height > top || feet.X < -side || feet.X > side || feet.Y < bottom)
+        if (!PlayableFrame.ShowsFigureAt(level.blueBallPosition))
             faults.Add("the target is not in full view below the top bar");
         faults.AddRange(level.listObstacleData
-            .Where(o => o.position.Y > top || o.position.X < -side || o.position.X > side || o.position.Y < bottom)
+            .Where(o => !PlayableFrame.ShowsObjectAt(o.position))
             .Select(o => string.Create(CultureInfo.InvariantCulture, $"{o.id} at {o.position.X:0.##},{o.position.Y:0.##} is hidden")));
         return faults;
     }

@@ -17,6 +17,9 @@ public class ReadmeExamplesTests
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = MenuGame.RepositoryRoot(),
         };
         start.ArgumentList.Add("scripts/readme-examples.sh");
+        // The solver's examples take a minute of every core; scripts/test.sh runs them after the suites.
+        start.ArgumentList.Add("--skip");
+        start.ArgumentList.Add("repo-copy");
         using var run = Process.Start(start)!;
         var output = run.StandardOutput.ReadToEndAsync();
         var errors = run.StandardError.ReadToEndAsync();

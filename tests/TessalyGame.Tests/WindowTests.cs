@@ -75,7 +75,7 @@ public class WindowTests : IDisposable
         session.Host.LoadScene(PortalLab.Name);
         var floor = GameObject.Find("Floor")!.transform.position;
         AssertColour(png, "floor", ScreenOf(new Vector2(floor.X, floor.Y)), Palette.Wall);
-        AssertColour(png, "character", ScreenOf(PortalLab.CharacterStart - new Vector2(0f, 0.12f)), Palette.Figure);
+        AssertColour(png, "character", ScreenOf(PortalLab.CharacterStart + PortalLab.HeadOffset), Palette.Figure);
     }
 
     [Fact]

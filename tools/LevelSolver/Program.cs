@@ -76,14 +76,18 @@ public static class Program
         var numbers = file.Select(l => l.levelNumber).ToHashSet();
         var curve = DifficultyBand.Faults(reports, numbers);
         var alike = LevelComparison.Faults(reports, file);
+        // The set's rules are about the whole file, so only a run over all of it judges them.
+        var set = options.all ? LevelSet.Faults(file) : [];
         output.WriteLine(DifficultyBand.Describe(reports, numbers));
         output.WriteLine(LevelComparison.Describe(reports, file));
+        if (options.all) output.WriteLine(LevelSet.Describe(file));
         foreach (var fault in curve) output.WriteLine($"CURVE: {fault}");
         foreach (var fault in alike) output.WriteLine($"ALIKE: {fault}");
+        foreach (var fault in set) output.WriteLine($"SET: {fault}");
         int unfair = reports.Count(r => !r.Fair);
         int undesigned = reports.Count(r => r.DesignFaults().Count > 0);
         output.WriteLine($"{reports.Count} levels, {unfair} not fair, {undesigned} not decided by their mechanisms, " +
-            $"{curve.Count} faults in the curve, {alike.Count} pairs alike");
+            $"{curve.Count} faults in the curve, {alike.Count} pairs alike" + (options.all ? $", {set.Count} faults in the set" : ""));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{played} shots played in {clock.Elapsed:m\\:ss} on {options.jobs} threads (load average {LoadAverage()})"));
 
@@ -99,7 +103,7 @@ public static class Program
             DifficultyChart.Write(options.chart, reports);
             output.WriteLine($"chart: {options.chart}");
         }
-        return unfair == 0 && undesigned == 0 && curve.Count == 0 && alike.Count == 0 ? 0 : Unfair;
+        return unfair == 0 && undesigned == 0 && curve.Count == 0 && alike.Count == 0 && set.Count == 0 ? 0 : Unfair;
     }
 
     /// <summary>The machine's one-minute load average where the system tells it (a shared machine's figures need it).</summary>

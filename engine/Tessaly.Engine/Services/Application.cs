@@ -48,14 +48,14 @@ public static class Application
 
     private static string LocateDataFolder() => DataFolderLocator.Locate(
         Environment.GetEnvironmentVariable,
-        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), platform);
+
+    public static RuntimePlatform platform { get; } = DesktopPlatform();
 
     /// <summary>The folder for files the program can make again (not created here): the user's cache folder.</summary>
     public static string temporaryCachePath { get; } = DataFolderLocator.LocateCache(
         Environment.GetEnvironmentVariable,
-        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-
-    public static RuntimePlatform platform { get; } = DesktopPlatform();
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), platform);
 
     /// <summary>Frames per second the host aims for; -1 lets the host choose.</summary>
     public static int targetFrameRate

@@ -12,6 +12,8 @@ public sealed class Canvas : Behaviour
 {
     public int sortingOrder;
     public Vector2 referenceResolution = new(Screen.DesignWidth, Screen.DesignHeight);
+    /// <summary>Enlarges every text under this root canvas (a reader's setting); 1 leaves them as designed.</summary>
+    public float textScale = 1f;
 
     [NonSerialized] internal long creationOrder = EngineRuntime.current.canvases.NextCreationOrder();
 

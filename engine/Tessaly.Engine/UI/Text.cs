@@ -4,7 +4,10 @@ using Tessaly.Engine.Rendering;
 
 namespace Tessaly.Engine.UI;
 
-/// <summary>A line or block of text in its rectangle; lines break at "\n".</summary>
+/// <summary>
+/// A line or block of text in its rectangle; lines break at "\n". Its root canvas's text scale enlarges it, as far
+/// as its rectangle holds it.
+/// </summary>
 public sealed class Text : Graphic
 {
     public string text = "";
@@ -18,14 +21,24 @@ public sealed class Text : Graphic
         var a = toScreen.Apply(local.min);
         var b = toScreen.Apply(local.max);
         var box = Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        float pixels = fontSize * toScreen.ApplyVector(Vector2.UnitY).Length();
         painter.list.AddText(new TextRun
         {
             text = text,
             box = box,
-            fontSize = fontSize * toScreen.ApplyVector(Vector2.UnitY).Length(),
+            fontSize = pixels * TextScale(),
+            minFontSize = pixels,
             color = DrawnColor(alpha),
             alignment = alignment,
             bold = fontStyle == FontStyle.Bold,
         });
+    }
+
+    private float TextScale()
+    {
+        float scale = 1f;
+        for (var t = transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } canvas) scale = canvas.textScale;
+        return scale;
     }
 }

@@ -17,10 +17,9 @@ public class EditorPanel : MonoBehaviour
 {
     public const int KnobCount = 3;
     private const float BandHeight = 164f;
-    private const int ButtonText = 18;
-    private const int SmallText = 18;
-    // 16 canvas units stay 12 pixels high in the default window.
-    private const int KeysText = 16;
+    private const int ButtonText = EditorPalette.SmallestText;
+    private const int SmallText = EditorPalette.SmallestText;
+    private const int KeysText = EditorPalette.SmallestText;
     private const float FieldsFrom = 156f;
     private const float FieldWidth = 106f;
     private static readonly Vector2 RowButton = new(64f, 42f);
@@ -130,7 +129,7 @@ public class EditorPanel : MonoBehaviour
             var knob = Box("Knob" + i, top, TopLeft, at, new Vector2(232f, 32f));
             var minus = Chip(knob.transform, "-", Vector2.Zero, new Vector2(32f, 32f), () => { });
             var caption = Label(Box("Caption", knob.transform, TopLeft, new Vector2(34f, 0f), new Vector2(164f, 32f)),
-                "", 16, UiStyle.Text, TextAnchor.MiddleCenter);
+                "", KeysText, UiStyle.Text, TextAnchor.MiddleCenter);
             var plus = Chip(knob.transform, "+", new Vector2(200f, 0f), new Vector2(32f, 32f), () => { });
             knobs.Add(new EditorKnob(knob, caption, minus.GetComponent<Button>()!, plus.GetComponent<Button>()!));
             knob.SetActive(false);
@@ -148,7 +147,7 @@ public class EditorPanel : MonoBehaviour
     public void Refresh()
     {
         messageText.text = editor.session.message;
-        messageText.color = editor.session.messageIsError ? UiStyle.Warning : UiStyle.Solved;
+        messageText.color = editor.session.messageIsError ? UiStyle.WarningText : UiStyle.Solved;
         provingBar!.sizeDelta = new Vector2(editor.IsProving ? ProgressWidth * editor.ProvingDone : 0f, provingBar.sizeDelta.Y);
         if (forTestPlay) return;
         levelValue.text = editor.session.levelNumber.ToString(CultureInfo.InvariantCulture);
@@ -157,7 +156,7 @@ public class EditorPanel : MonoBehaviour
             ? FormattableString.Invariant($"Grid {editor.session.gridStep:0.##} (G)") : "Grid off (G)";
         bool unsaved = editor.HasUnsavedChanges;
         sourceText.text = (editor.session.sourceLevel is int from ? $"from {from}" : "new") + (unsaved ? " •" : "");
-        sourceText.color = unsaved ? UiStyle.Warning : UiStyle.Text;
+        sourceText.color = unsaved ? UiStyle.WarningText : UiStyle.Text;
         selectionText.text = editor.DescribeSelection();
         bool typedValues = editor.Selection.Count == 1 && editor.Armed == null;
         selectionText.rectTransform.sizeDelta = new Vector2(typedValues ? FieldsFrom - 16f : 696f, 28f);

@@ -137,10 +137,10 @@ public partial class LevelEditor
         panFrom = PointerWorld();
     }
 
-    // Half the frame is kept or lost: an object whose middle lies outside what the player sees.
+    // An object whose middle lies outside what the player sees, beside the view or under the top bar.
     private void WarnIfOutsideFrame(params GameObject[] moved)
     {
-        var outside = moved.Where(m => m != null && m.CompareTag(ObstacleTemplates.ObstacleTag) && !InGameFrame(PositionOf(m))).ToList();
+        var outside = moved.Where(m => m != null && m.CompareTag(ObstacleTemplates.ObstacleTag) && !PlayableFrame.ShowsObjectAt(PositionOf(m))).ToList();
         if (outside.Count == 0) return;
         var names = string.Join(", ", outside.Select(o => LevelManager.TemplateName(o.name)).Distinct());
         session.Tell($"Outside the game frame, where the player cannot see it: {names}.", isError: true);
@@ -149,10 +149,7 @@ public partial class LevelEditor
     /// <summary>The placed objects whose middle the player cannot see.</summary>
     public List<string> ObjectsOutsideFrame() =>
         GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag)
-            .Where(o => !InGameFrame(PositionOf(o))).Select(o => LevelManager.TemplateName(o.name)).ToList();
-
-    private static bool InGameFrame(Vector2 point) =>
-        MathF.Abs(point.X) <= GameScene.ViewWidth * 0.5f && MathF.Abs(point.Y) <= GameScene.ViewHeight * 0.5f;
+            .Where(o => !PlayableFrame.ShowsObjectAt(PositionOf(o))).Select(o => LevelManager.TemplateName(o.name)).ToList();
 
     private static Rect Box(Vector2 a, Vector2 b) =>
         Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));

@@ -4,12 +4,11 @@ using Tessaly.Engine;
 namespace TessalyGame;
 
 /// <summary>
-/// Keyboard shortcuts a desktop player expects, beside the focus that every card's controls have (Enter
-/// presses, Esc or a gamepad's B goes back). In a level: R retries, H buys the hint, W watches it, Esc or P
-/// pauses (Esc first drops a ball in hand; a gamepad's Start pauses too). On the win panel: N goes on, H goes
-/// home, S shares, W watches the shot, R retries. On the pause overlay: P or Start resumes (or closes its
-/// settings), R retries, S opens the settings, H goes home. On the share sheet: C copies the text, K the replay
-/// code, O shows the folder. A replay leaves on Esc.
+/// The game's shortcuts, beside the focus that every card's controls have (Enter presses, Esc or a gamepad's B
+/// goes back), read through the player's bindings (by default: in a level R retries, H buys the hint, W watches
+/// it, K skips, P or Start pauses; on the win panel N goes on, H goes home, S shares, W watches the shot; on the
+/// pause overlay P resumes, S opens the settings). Esc pauses too, once it has dropped a ball in hand. On the
+/// share sheet C copies the text, K the replay code, O shows the folder. A replay leaves on Esc.
 /// </summary>
 public class DesktopKeys : MonoBehaviour
 {
@@ -33,7 +32,10 @@ public class DesktopKeys : MonoBehaviour
     {
         if (hud == null) return;
         if (share != null && share.isOpen) ShareKeys(share);
-        else if (pause != null && pause.isOpen) PausedKeys(pause);
+        else if (pause != null && pause.isOpen)
+        {
+            if (pause.ownsTheKeys) PausedKeys(pause);
+        }
         else if (hud.gameEndUI.activeSelf) WonKeys(hud);
         else if (hud.isTimeUp) TimeUpKeys(hud);
         else if (!FocusNavigator.KeysTaken) PlayingKeys(hud);
@@ -42,32 +44,33 @@ public class DesktopKeys : MonoBehaviour
     private void PlayingKeys(GameplayUIManager hud)
     {
         if (hud.isReplay) ReplayKeys(hud);
-        else if (Input.GetKeyDown(KeyCode.R)) hud.Retry();
+        else if (KeyBindings.Down(GameAction.Retry)) hud.Retry();
         else if (Input.GetKeyDown(KeyCode.Escape) && !DropsTheBall()) pause?.Open();
-        else if (Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start)) pause?.Open();
-        else if (Input.GetKeyDown(KeyCode.H)) hud.ShowHint();
-        else if (Input.GetKeyDown(KeyCode.W)) hud.WatchHint();
+        else if (KeyBindings.Down(GameAction.Pause)) pause?.Open();
+        else if (KeyBindings.Down(GameAction.Hint)) hud.ShowHint();
+        else if (KeyBindings.Down(GameAction.WatchHint)) hud.WatchHint();
+        else if (KeyBindings.Down(GameAction.Skip)) hud.Skip();
     }
 
-    /// <summary>A replay has one way out, at any moment: Esc (or R, which would retry it).</summary>
+    /// <summary>A replay has one way out, at any moment: Esc (or Retry, which would retry it).</summary>
     private static void ReplayKeys(GameplayUIManager hud)
     {
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.R) || Input.GetGamepadButtonDown(GamepadButton.East)) hud.LeaveReplay();
+        if (Input.GetKeyDown(KeyCode.Escape) || KeyBindings.Down(GameAction.Retry) || Input.GetGamepadButtonDown(GamepadButton.East)) hud.LeaveReplay();
     }
 
     private void WonKeys(GameplayUIManager hud)
     {
-        if (Input.GetKeyDown(KeyCode.R)) hud.Retry();
-        else if (Input.GetKeyDown(KeyCode.N)) hud.NextLevel();
-        else if (Input.GetKeyDown(KeyCode.H)) hud.GoToHome();
-        else if (Input.GetKeyDown(KeyCode.S)) shareButton?.Click();
-        else if (Input.GetKeyDown(KeyCode.W)) hud.WatchShot();
+        if (KeyBindings.Down(GameAction.Retry)) hud.Retry();
+        else if (KeyBindings.Down(GameAction.Next)) hud.NextLevel();
+        else if (KeyBindings.Down(GameAction.Home)) hud.GoToHome();
+        else if (KeyBindings.Down(GameAction.Share)) shareButton?.Click();
+        else if (KeyBindings.Down(GameAction.WatchShot)) hud.WatchShot();
     }
 
     private static void TimeUpKeys(GameplayUIManager hud)
     {
-        if (Input.GetKeyDown(KeyCode.R)) hud.Retry();
-        else if (Input.GetKeyDown(KeyCode.H)) hud.GoToHome();
+        if (KeyBindings.Down(GameAction.Retry)) hud.Retry();
+        else if (KeyBindings.Down(GameAction.Home)) hud.GoToHome();
     }
 
     private static void ShareKeys(Sharing.SharePanel share)
@@ -86,13 +89,13 @@ public class DesktopKeys : MonoBehaviour
 
     private static void PausedKeys(PauseMenu pause)
     {
-        if (Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start))
+        if (KeyBindings.Down(GameAction.Pause))
         {
             if (pause.isShowingSettings) pause.CloseSettings();
             else pause.Resume();
         }
-        else if (Input.GetKeyDown(KeyCode.R)) pause.Retry();
-        else if (Input.GetKeyDown(KeyCode.S)) pause.OpenSettings();
-        else if (Input.GetKeyDown(KeyCode.H)) pause.Home();
+        else if (KeyBindings.Down(GameAction.Retry)) pause.Retry();
+        else if (KeyBindings.Down(GameAction.PauseSettings)) pause.OpenSettings();
+        else if (KeyBindings.Down(GameAction.Home)) pause.Home();
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Tessaly.Engine;
 
@@ -23,6 +24,16 @@ public static class PlayableFrame
 
     public static bool Contains(Vector2 point) =>
         point.X >= Left && point.X <= Right && point.Y >= Bottom && point.Y <= Top;
+
+    /// <summary>
+    /// Whether a placed object's middle is where the player sees it: in the view and below the bar (a wall may
+    /// run on behind the bar, but an object whose middle is hidden plays a part nobody can read).
+    /// </summary>
+    public static bool ShowsObjectAt(Vector2 centre) =>
+        MathF.Abs(centre.X) <= GameScene.ViewWidth * 0.5f && centre.Y >= -GameScene.ViewHeight * 0.5f && centre.Y <= BarBottom;
+
+    /// <summary>Whether the whole figure, standing with its feet at <paramref name="feet"/>, is in view below the bar.</summary>
+    public static bool ShowsFigureAt(Vector2 feet) => ShowsObjectAt(feet) && feet.Y + StickmanTemplate.Height <= BarBottom;
 
     /// <summary>A straight drag from the anchor stays on screen when both of its ends do (the frame is convex).</summary>
     public static bool HoldsDrag(Vector2 anchor, Vector2 offset) => Contains(anchor) && Contains(anchor + offset);

@@ -9,8 +9,8 @@ namespace TessalyGame;
 /// How the player aims the slingshot, read once per frame for the game manager and the launcher alike, so the
 /// two always agree. By mouse: a press not over the UI picks the ball up, and the release is a pull only if the
 /// pointer moved in between (a plain click never fires); the right button or Esc drops the ball. By keyboard:
-/// Space picks it up, the arrows move the pull (Shift for a fine step), Space lets go, Esc drops it. A
-/// gamepad's left stick and south button do the same as the arrows and Space, its east button drops.
+/// Space picks it up, the arrows move the pull (Shift for a fine step), Space lets go, Esc drops it (keys and
+/// buttons as the player bound them). A gamepad's left stick always pulls, its east button drops.
 /// </summary>
 public sealed class SlingshotAim : MonoBehaviour
 {
@@ -114,7 +114,7 @@ public sealed class SlingshotAim : MonoBehaviour
             moved = false;
             return new Reading(true, false, false, false, MouseWorld());
         }
-        if (Input.GetKeyDown(KeyCode.Space) || Input.GetGamepadButtonDown(GamepadButton.South))
+        if (KeyBindings.Down(GameAction.Shoot))
         {
             holder = Holder.Keys;
             pull = Vector2.Zero;
@@ -163,7 +163,7 @@ public sealed class SlingshotAim : MonoBehaviour
             holder = Holder.None;
             return new Reading(false, false, true, false, world);
         }
-        if (!Input.GetKeyDown(KeyCode.Space) && !Input.GetGamepadButtonDown(GamepadButton.South))
+        if (!KeyBindings.Down(GameAction.Shoot))
             return new Reading(false, false, false, false, world);
         holder = Holder.None;
         return new Reading(false, true, false, pull != Vector2.Zero, world);
@@ -175,26 +175,26 @@ public sealed class SlingshotAim : MonoBehaviour
     /// </summary>
     private Vector2 PullStep()
     {
-        bool fine = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
-        var held = Arrows(Input.GetKey);
+        bool fine = KeyBindings.Held(GameAction.FineStep);
+        var held = Arrows(KeyBindings.Held);
         if (held == Vector2.Zero)
         {
             arrowsHeld = 0f;
             return Input.gamepadStick * KeyPullSpeed * Time.unscaledDeltaTime;
         }
-        var tapped = Arrows(Input.GetKeyDown);
+        var tapped = Arrows(KeyBindings.Down);
         arrowsHeld += Time.unscaledDeltaTime;
         if (tapped != Vector2.Zero) return tapped * (fine ? FineKeyStep : KeyStep);
         return arrowsHeld > GlideDelay ? held * (fine ? FineKeyPullSpeed : KeyPullSpeed) * Time.unscaledDeltaTime : Vector2.Zero;
     }
 
-    private static Vector2 Arrows(Func<KeyCode, bool> pressed)
+    private static Vector2 Arrows(Func<GameAction, bool> pressed)
     {
         var keys = Vector2.Zero;
-        if (pressed(KeyCode.LeftArrow)) keys.X -= 1f;
-        if (pressed(KeyCode.RightArrow)) keys.X += 1f;
-        if (pressed(KeyCode.DownArrow)) keys.Y -= 1f;
-        if (pressed(KeyCode.UpArrow)) keys.Y += 1f;
+        if (pressed(GameAction.PullLeft)) keys.X -= 1f;
+        if (pressed(GameAction.PullRight)) keys.X += 1f;
+        if (pressed(GameAction.PullDown)) keys.Y -= 1f;
+        if (pressed(GameAction.PullUp)) keys.Y += 1f;
         return keys;
     }
 

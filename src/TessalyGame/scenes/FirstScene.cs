@@ -24,6 +24,7 @@ public static class FirstScene
         var canvas = new GameObject("MenuCanvas").AddComponent<Canvas>();
         var root = canvas.transform;
         canvas.gameObject.AddComponent<FocusNavigator>();
+        canvas.gameObject.AddComponent<TextScaling>();
         var menuObject = Widgets.Node(root, "Menu", Vector2.Zero, new Vector2(720f, 1280f)).gameObject;
         var menu = menuObject.AddComponent<LevelSelectionUIManager>();
         var scroller = menuObject.AddComponent<LevelScroller>();

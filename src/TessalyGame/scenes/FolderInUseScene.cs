@@ -17,6 +17,7 @@ public static class FolderInUseScene
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         canvas.gameObject.AddComponent<FocusNavigator>();
+        canvas.gameObject.AddComponent<TextScaling>();
         var choice = canvas.gameObject.AddComponent<FolderInUse>();
         var card = Widgets.Node(canvas.transform, "Card", Vector2.Zero, new Vector2(620f, 440f)).transform;
         Widgets.CardFace(card.gameObject);

@@ -39,7 +39,7 @@ internal static class PlayCodeDialogBuilder
             menu.ButtonClickSound();
             dialog.Close();
         }, style: Widgets.ButtonStyle.Secondary);
-        Widgets.Label(card, "Keys", Keys, new Vector2(0f, -220f), new Vector2(560f, 40f), 20, UiStyle.Text.WithAlpha(0.8f));
+        Widgets.Label(card, "Keys", Keys, new Vector2(0f, -220f), new Vector2(560f, 40f), UiStyle.SmallSize, UiStyle.Text.WithAlpha(0.8f));
         FocusScope.On(dim.gameObject, dialog.Close, play.gameObject);
         dim.gameObject.SetActive(false);
 

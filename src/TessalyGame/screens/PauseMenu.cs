@@ -17,6 +17,16 @@ public sealed class PauseMenu : MonoBehaviour
 
     public bool isShowingSettings => settings.menuUI != null && settings.menuUI.activeSelf;
 
+    /// <summary>The pause or its settings panel is the card on top: not a dialog or the Keys page over them.</summary>
+    public bool ownsTheKeys
+    {
+        get
+        {
+            var top = FocusNavigator.Top?.gameObject;
+            return top == null || top == pauseUI || (isShowingSettings && top == settings.menuUI);
+        }
+    }
+
     public void Open()
     {
         if (isOpen || hud.isLeaving || hud.gameEndUI.activeSelf || hud.isTimeUp) return;

@@ -11,6 +11,8 @@ public sealed class SettingsKeys : MonoBehaviour
 
     protected override void Update()
     {
+        // A card over the panel (the Keys page waiting for a key) owns the digits.
+        if (FocusNavigator.Top?.gameObject != gameObject) return;
         if (Input.GetKeyDown(KeyCode.Alpha1)) menu.ToggleSound();
         if (Input.GetKeyDown(KeyCode.Alpha2)) menu.ToggleMusic();
         if (Input.GetKeyDown(KeyCode.Alpha3)) menu.ToggleVibration();

@@ -52,7 +52,7 @@ internal static class LevelButtonGroupTemplate
         Widgets.Box(t, "Lock", new Vector2(0f, StarY + 60f), new Vector2(48f, 56f), UiStyle.Text, ImageShape.Padlock);
         Widgets.Box(t, "imgSolved", new Vector2(68f, 104f), new Vector2(44f, 44f), UiStyle.Ink, ImageShape.Tick)
             .gameObject.SetActive(false);
-        var watch = Widgets.Chip(t, WatchName, "Watch", new Vector2(-44f, 104f), new Vector2(92f, 44f), 22, UiStyle.Ink, UiStyle.Accent);
+        var watch = Widgets.Chip(t, WatchName, "Watch", new Vector2(-44f, 104f), new Vector2(92f, 44f), UiStyle.SmallSize, UiStyle.Ink, UiStyle.Accent);
         watch.onClick.AddPersistentListener(controller, nameof(LevelButtonController.WatchBestShot));
         watch.gameObject.SetActive(false);
         for (int i = -1; i <= 1; i++) Slot(t, i * StarGap);

@@ -18,7 +18,7 @@ public static class ObstacleTemplates
 
     public static List<GameObject> Build() =>
     [
-        GroundSkirt(Slab("Ground", GroundSize, GroundOrder)),
+        Ground(),
         Slab("Wall", new Vector2(0.3f, 3f)),
         Slab("WallShort", new Vector2(0.3f, 1.5f)),
         Slab("Block", new Vector2(1.6f, 0.6f)),
@@ -33,6 +33,9 @@ public static class ObstacleTemplates
         .. MechanismTemplates.Build(),
         TerrainTemplates.Hill(),
     ];
+
+    /// <summary>The ground a level stands on, running on into a wide window's margins.</summary>
+    internal static GameObject Ground() => GroundSkirt(Slab("Ground", GroundSize, GroundOrder));
 
     internal static GameObject Placeable(string name)
     {

@@ -27,6 +27,35 @@ public sealed class ApplicationTests
         Assert.Equal(expected, DataFolderLocator.Locate(name => environment.GetValueOrDefault(name), "/home/ann"));
     }
 
+    public static TheoryData<RuntimePlatform, string?, bool, string> SystemFolders => new()
+    {
+        { RuntimePlatform.WindowsPlayer, "/users/ann/roaming", false, "/users/ann/roaming/Tessaly" },
+        { RuntimePlatform.WindowsPlayer, null, false, "/home/ann/AppData/Roaming/Tessaly" },
+        { RuntimePlatform.OSXPlayer, null, false, "/home/ann/Library/Application Support/Tessaly" },
+        // Progress an earlier build kept in the XDG folder is still found, until the system's folder exists.
+        { RuntimePlatform.OSXPlayer, null, true, "/home/ann/.local/share/tessaly" },
+        { RuntimePlatform.WindowsPlayer, "/users/ann/roaming", true, "/home/ann/.local/share/tessaly" },
+        { RuntimePlatform.LinuxPlayer, null, true, "/home/ann/.local/share/tessaly" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SystemFolders))]
+    public void EachSystemKeepsProgressInItsOwnPlace(RuntimePlatform system, string? appData, bool earlierFolder, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["APPDATA"] = appData };
+        bool Exists(string folder) => earlierFolder && folder == "/home/ann/.local/share/tessaly";
+        Assert.Equal(expected, DataFolderLocator.Locate(name => environment.GetValueOrDefault(name), "/home/ann", system, Exists));
+    }
+
+    [Theory]
+    [InlineData(RuntimePlatform.WindowsPlayer, "/users/ann/local/Tessaly/Cache")]
+    [InlineData(RuntimePlatform.OSXPlayer, "/home/ann/Library/Caches/Tessaly")]
+    public void EachSystemKeepsItsCacheInItsOwnPlace(RuntimePlatform system, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["LOCALAPPDATA"] = "/users/ann/local" };
+        Assert.Equal(expected, DataFolderLocator.LocateCache(name => environment.GetValueOrDefault(name), "/home/ann", system));
+    }
+
     [Theory]
     [InlineData("/var/cache/ann", "/var/cache/ann/tessaly")]
     [InlineData("relative/cache", "/home/ann/.cache/tessaly")]

@@ -245,8 +245,10 @@ public class PortalKitTests
         var weapon = character.GetComponent<Portal2DWeapon>()!;
         float aimY = weapon.zRotate!.position.Y;
         int f = host.frame;
+        // The figure turns to the wall before it shoots: turning moves its shoulder.
         host.script = new ScriptedInput()
-            .ClickWorld(f, new Vector2(3f, aimY), 0)
+            .MoveWorld(f, new Vector2(3f, aimY))
+            .ClickWorld(f + 2, new Vector2(3f, aimY), 0)
             .MoveWorld(f + 60, new Vector2(-3f, aimY))
             .ClickWorld(f + 62, new Vector2(-3f, aimY), 1)
             .MoveWorld(f + 180, new Vector2(3f, aimY))

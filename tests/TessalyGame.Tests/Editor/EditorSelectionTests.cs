@@ -93,13 +93,18 @@ public class EditorSelectionTests
         Assert.Equal(LevelEditor.RotateStep, Angles.FromQuaternion(crate.transform.rotation), 2);
     }
 
-    [Fact]
-    public void An_object_left_outside_the_game_frame_is_pointed_out_when_it_is_dropped_and_when_the_level_is_saved()
+    [Theory]
+    [InlineData("beside the view")]
+    [InlineData("under the top bar")]
+    public void An_object_left_outside_the_game_frame_is_pointed_out_when_it_is_dropped_and_when_the_level_is_saved(string where)
     {
         using var project = new EditorProject();
         var editor = project.Open();
         var crate = project.Place("BlockSmall", Right);
-        var outside = new Vector2(GameScene.ViewWidth * 0.5f + 1f, 0f);
+        // The solver calls a level unfair for the same objects, so the editor warns of exactly those.
+        var outside = where == "beside the view"
+            ? new Vector2(GameScene.ViewWidth * 0.5f + 1f, 0f)
+            : new Vector2(0f, PlayableFrame.BarBottom + 0.2f);
 
         project.Drag(Right, outside);
         Assert.True(editor.session.messageIsError);

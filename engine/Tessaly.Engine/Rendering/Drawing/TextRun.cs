@@ -7,6 +7,11 @@ public struct TextRun
     public Rect box;
     /// <summary>Height of a line in screen pixels.</summary>
     public float fontSize;
+    /// <summary>
+    /// The least the host may shrink a text that outgrows its box to (its size before a canvas's text scale);
+    /// at or above <see cref="fontSize"/> the text keeps its size.
+    /// </summary>
+    public float minFontSize;
     public Color32 color;
     public TextAnchor alignment;
     public bool bold;
