@@ -13,19 +13,20 @@ namespace TessalyGame;
 /// </summary>
 public class EditorPalette : MonoBehaviour
 {
-    public const int Columns = 5;
+    // Three wide columns, so the longest name ("PressureButton") fits at the game's smallest text size.
+    public const int Columns = 3;
     public const int Rows = 2;
     public const int PageSize = Columns * Rows;
-    private const float CellWidth = 120f;
+    private const float CellWidth = 200f;
     private const float CellHeight = 64f;
-    private const float LabelHeight = 22f;
+    private const float LabelHeight = 28f;
     /// <summary>
-    /// The editor's smallest text: 18 canvas units stay 12 pixels high in the window a 1280 × 1024 screen opens
-    /// (870 pixels high); the names get 20.
+    /// The editor panel's smallest text: 18 canvas units, 12.2 pixels in the window a 1280 × 1024 screen opens
+    /// (870 pixels high); the palette's names and page have the game's smallest size.
     /// </summary>
     public const int SmallestText = 18;
-    private const int NameSize = 20;
-    private static readonly Vector2 PictureBox = new(1.0f, 0.5f);
+    private const int NameSize = UiStyle.SmallSize;
+    private static readonly Vector2 PictureBox = new(1.6f, 0.4f);
 
     [NonSerialized] private LevelEditor editor = null!;
     [NonSerialized] private GameObject[] templates = Array.Empty<GameObject>();
@@ -115,12 +116,12 @@ public class EditorPalette : MonoBehaviour
         var previous = Box("PreviousPage", band, TopLeft, new Vector2(x, -34f), new Vector2(96f, 36f));
         Fill(previous, UiStyle.Accent).cornerRadius = 8f;
         previous.AddComponent<Button>().onClick.AddListener(PreviousPage);
-        Label(Stretch("Label", previous.transform), "<", 22, UiStyle.Ink, TextAnchor.MiddleCenter);
+        Label(Stretch("Label", previous.transform), "<", NameSize, UiStyle.Ink, TextAnchor.MiddleCenter);
         pageText = Label(Box("Page", band, TopLeft, new Vector2(x, -74f), new Vector2(96f, 30f)), "", NameSize, UiStyle.Text, TextAnchor.MiddleCenter);
         var next = Box("NextPage", band, TopLeft, new Vector2(x, -108f), new Vector2(96f, 36f));
         Fill(next, UiStyle.Accent).cornerRadius = 8f;
         next.AddComponent<Button>().onClick.AddListener(NextPage);
-        Label(Stretch("Label", next.transform), ">", 22, UiStyle.Ink, TextAnchor.MiddleCenter);
+        Label(Stretch("Label", next.transform), ">", NameSize, UiStyle.Ink, TextAnchor.MiddleCenter);
     }
 
     // A copy of the template that only draws: no body, collider or behaviour, untagged, above the backdrop.
