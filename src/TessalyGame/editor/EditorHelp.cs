@@ -9,7 +9,7 @@ namespace TessalyGame;
 public class EditorHelp : MonoBehaviour
 {
     private const int HeadingSize = 26;
-    private const int LineSize = EditorPalette.SmallestText;
+    private const int LineSize = 18;
     private const float LineHeight = 23f;
 
     private static readonly (string group, (string keys, string what)[] lines)[] Card =

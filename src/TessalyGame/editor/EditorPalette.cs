@@ -20,11 +20,6 @@ public class EditorPalette : MonoBehaviour
     private const float CellWidth = 200f;
     private const float CellHeight = 64f;
     private const float LabelHeight = 28f;
-    /// <summary>
-    /// The editor panel's smallest text: 18 canvas units, 12.2 pixels in the window a 1280 × 1024 screen opens
-    /// (870 pixels high); the palette's names and page have the game's smallest size.
-    /// </summary>
-    public const int SmallestText = 18;
     private const int NameSize = UiStyle.SmallSize;
     private static readonly Vector2 PictureBox = new(1.6f, 0.4f);
 
@@ -47,8 +42,8 @@ public class EditorPalette : MonoBehaviour
         var backdrop = new GameObject("PaletteBackdrop").AddComponent<SpriteRenderer>();
         backdrop.color = UiStyle.Backdrop;
         backdrop.sortingOrder = EditorGuides.PaletteOrder;
-        backdrop.size = new Vector2(CanvasToWorldLength(Screen.DesignWidth), CanvasToWorldLength(164f));
-        backdrop.transform.position = new Vector3(CanvasToWorld(new Vector2(360f, 82f)), 0f);
+        backdrop.size = new Vector2(CanvasToWorldLength(Screen.DesignWidth), CanvasToWorldLength(EditorPanel.BandHeight));
+        backdrop.transform.position = new Vector3(CanvasToWorld(new Vector2(360f, EditorPanel.BandHeight * 0.5f)), 0f);
         for (int i = 0; i < PageSize; i++) palette.BuildCell(band, i);
         palette.BuildPager(band);
         palette.ShowPage(0);
@@ -113,12 +108,12 @@ public class EditorPalette : MonoBehaviour
     private void BuildPager(Transform band)
     {
         float x = 16f + Columns * CellWidth;
-        var previous = Box("PreviousPage", band, TopLeft, new Vector2(x, -34f), new Vector2(96f, 36f));
+        var previous = Box("PreviousPage", band, TopLeft, new Vector2(x, -EditorPanel.PaletteFrom - 4f), new Vector2(96f, 36f));
         Fill(previous, UiStyle.Accent).cornerRadius = 8f;
         previous.AddComponent<Button>().onClick.AddListener(PreviousPage);
         Label(Stretch("Label", previous.transform), "<", NameSize, UiStyle.Ink, TextAnchor.MiddleCenter);
-        pageText = Label(Box("Page", band, TopLeft, new Vector2(x, -74f), new Vector2(96f, 30f)), "", NameSize, UiStyle.Text, TextAnchor.MiddleCenter);
-        var next = Box("NextPage", band, TopLeft, new Vector2(x, -108f), new Vector2(96f, 36f));
+        pageText = Label(Box("Page", band, TopLeft, new Vector2(x, -EditorPanel.PaletteFrom - 44f), new Vector2(96f, 30f)), "", NameSize, UiStyle.Text, TextAnchor.MiddleCenter);
+        var next = Box("NextPage", band, TopLeft, new Vector2(x, -EditorPanel.PaletteFrom - 78f), new Vector2(96f, 36f));
         Fill(next, UiStyle.Accent).cornerRadius = 8f;
         next.AddComponent<Button>().onClick.AddListener(NextPage);
         Label(Stretch("Label", next.transform), ">", NameSize, UiStyle.Ink, TextAnchor.MiddleCenter);
@@ -150,13 +145,14 @@ public class EditorPalette : MonoBehaviour
         copy.transform.position = new Vector3(centre - (bounds.center - origin) * scale, 0f);
     }
 
-    private static Vector2 CellTopLeft(int slot) => new(16f + slot % Columns * CellWidth, -30f - slot / Columns * CellHeight);
+    private static Vector2 CellTopLeft(int slot) =>
+        new(16f + slot % Columns * CellWidth, -EditorPanel.PaletteFrom - slot / Columns * CellHeight);
 
-    // Cells hang from the band's top (164 canvas units above the screen's bottom); the picture sits above the name.
+    // Cells hang from the band's top (its height above the screen's bottom); the picture sits above the name.
     private static Vector2 CellCentre(int slot)
     {
         var topLeft = CellTopLeft(slot);
-        var canvas = new Vector2(topLeft.X + (CellWidth - 4f) * 0.5f, 164f + topLeft.Y - (CellHeight - 4f - LabelHeight) * 0.5f);
+        var canvas = new Vector2(topLeft.X + (CellWidth - 4f) * 0.5f, EditorPanel.BandHeight + topLeft.Y - (CellHeight - 4f - LabelHeight) * 0.5f);
         return CanvasToWorld(canvas);
     }
 
