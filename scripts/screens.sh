@@ -30,13 +30,20 @@ shot menu "$played" 40
 shot quit "$played" 80 --press Escape@40
 shot grid "$played" 80 --press DownArrow@30,Return@40,RightArrow@60
 shot settings "$played" 80 --press S@30,DownArrow@60
-shot reset "$played" 90 --press "S@30,$(taps DownArrow 50 7),Return@70"
+shot keys-page "$played" 130 --press "S@30,$(taps DownArrow 50 7),LeftArrow@66,Return@70,$(taps DownArrow 80 7),Return@96,H@106"
+large='{"int":{"1":3,"2":2,"3":1,"TextScale":150},"float":{},"string":{"LevelSolved":"1_2_3"}}'
+shot settings-150 "$large" 80 --press S@30
+shot pause-150 "$large" 60 --level 3 --press Escape@30
+shot reset "$played" 90 --press "S@30,$(taps DownArrow 50 9),Return@74"
 shot pause "$played" 60 --level 3 --press Escape@30
 shot keys "$played" 80 --level 3 --press "Escape@30,$(taps DownArrow 40 4),Return@52"
 shot heart-alert '{"int":{"Hearts":0},"float":{},"string":{}}' 90 --level 22 --press H@40
 shot lesson '{"int":{"LAST_SELECTED_LEVEL":13},"float":{},"string":{}}' 60 --level 13
+shot tutorial "" 50 --level 1
 shot aim "$played" 80 --level 1 --press "Space@20,$(taps LeftArrow 22 16),$(taps DownArrow 56 10)"
 shot win "$played" 260 --level 1 --press "$win_level_1"
 shot share "$played" 320 --level 1 --press "$win_level_1,S@280"
 shot times-up "$played" 1380 --level 1 --press "Space@20,$(taps RightArrow 22 4),Space@40"
 shot sponsor "$played" 200 --level 3 --press "Escape@30,$(taps DownArrow 40 2),Return@150"
+shot portal-room "" 60 --scene PortalLab
+shot editor-keys "" 40 --scene LevelEditor --press F1@20

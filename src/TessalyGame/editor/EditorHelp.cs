@@ -9,7 +9,7 @@ namespace TessalyGame;
 public class EditorHelp : MonoBehaviour
 {
     private const int HeadingSize = 26;
-    private const int LineSize = 16;
+    private const int LineSize = 18;
     private const float LineHeight = 23f;
 
     private static readonly (string group, (string keys, string what)[] lines)[] Card =
@@ -58,7 +58,7 @@ public class EditorHelp : MonoBehaviour
     public static EditorHelp Build(Transform canvas)
     {
         var help = canvas.gameObject.AddComponent<EditorHelp>();
-        help.card = Box("KeyCard", canvas, Centre, Vector2.Zero, new Vector2(680f, 764f));
+        help.card = Box("KeyCard", canvas, Centre, Vector2.Zero, new Vector2(700f, 764f));
         var card = Fill(help.card, UiStyle.Backdrop);
         card.outlineColor = UiStyle.Accent;
         card.outlineWidth = 2f;
@@ -68,14 +68,14 @@ public class EditorHelp : MonoBehaviour
         y -= 52f;
         foreach (var (group, lines) in Card)
         {
-            Label(Box(group, help.card.transform, TopLeft, new Vector2(28f, y), new Vector2(624f, LineHeight)), group, LineSize + 2, UiStyle.Accent, TextAnchor.MiddleLeft)
+            Label(Box(group, help.card.transform, TopLeft, new Vector2(24f, y), new Vector2(660f, LineHeight)), group, LineSize + 2, UiStyle.Accent, TextAnchor.MiddleLeft)
                 .fontStyle = FontStyle.Bold;
             y -= LineHeight + 4f;
             foreach (var (keys, what) in lines)
             {
-                Label(Box("Keys", help.card.transform, TopLeft, new Vector2(28f, y), new Vector2(200f, LineHeight)), keys, LineSize, UiStyle.Text, TextAnchor.MiddleLeft)
+                Label(Box("Keys", help.card.transform, TopLeft, new Vector2(24f, y), new Vector2(220f, LineHeight)), keys, LineSize, UiStyle.Text, TextAnchor.MiddleLeft)
                     .fontStyle = FontStyle.Bold;
-                Label(Box("What", help.card.transform, TopLeft, new Vector2(236f, y), new Vector2(430f, LineHeight)), what, LineSize, UiStyle.Text, TextAnchor.MiddleLeft);
+                Label(Box("What", help.card.transform, TopLeft, new Vector2(250f, y), new Vector2(440f, LineHeight)), what, LineSize, UiStyle.Text, TextAnchor.MiddleLeft);
                 y -= LineHeight;
             }
             y -= 14f;

@@ -13,15 +13,15 @@ namespace TessalyGame;
 /// </summary>
 public class EditorPalette : MonoBehaviour
 {
-    public const int Columns = 5;
+    // Three wide columns, so the longest name ("PressureButton") fits at the game's smallest text size.
+    public const int Columns = 3;
     public const int Rows = 2;
     public const int PageSize = Columns * Rows;
-    private const float CellWidth = 120f;
+    private const float CellWidth = 200f;
     private const float CellHeight = 64f;
-    private const float LabelHeight = 20f;
-    // 16 canvas units stay 12 pixels high in the default window.
-    private const int NameSize = 16;
-    private static readonly Vector2 PictureBox = new(1.0f, 0.5f);
+    private const float LabelHeight = 28f;
+    private const int NameSize = UiStyle.SmallSize;
+    private static readonly Vector2 PictureBox = new(1.6f, 0.4f);
 
     [NonSerialized] private LevelEditor editor = null!;
     [NonSerialized] private GameObject[] templates = Array.Empty<GameObject>();
@@ -42,8 +42,8 @@ public class EditorPalette : MonoBehaviour
         var backdrop = new GameObject("PaletteBackdrop").AddComponent<SpriteRenderer>();
         backdrop.color = UiStyle.Backdrop;
         backdrop.sortingOrder = EditorGuides.PaletteOrder;
-        backdrop.size = new Vector2(CanvasToWorldLength(Screen.DesignWidth), CanvasToWorldLength(164f));
-        backdrop.transform.position = new Vector3(CanvasToWorld(new Vector2(360f, 82f)), 0f);
+        backdrop.size = new Vector2(CanvasToWorldLength(Screen.DesignWidth), CanvasToWorldLength(EditorPanel.BandHeight));
+        backdrop.transform.position = new Vector3(CanvasToWorld(new Vector2(360f, EditorPanel.BandHeight * 0.5f)), 0f);
         for (int i = 0; i < PageSize; i++) palette.BuildCell(band, i);
         palette.BuildPager(band);
         palette.ShowPage(0);
@@ -108,15 +108,15 @@ public class EditorPalette : MonoBehaviour
     private void BuildPager(Transform band)
     {
         float x = 16f + Columns * CellWidth;
-        var previous = Box("PreviousPage", band, TopLeft, new Vector2(x, -34f), new Vector2(96f, 36f));
+        var previous = Box("PreviousPage", band, TopLeft, new Vector2(x, -EditorPanel.PaletteFrom - 4f), new Vector2(96f, 36f));
         Fill(previous, UiStyle.Accent).cornerRadius = 8f;
         previous.AddComponent<Button>().onClick.AddListener(PreviousPage);
-        Label(Stretch("Label", previous.transform), "<", 22, UiStyle.Ink, TextAnchor.MiddleCenter);
-        pageText = Label(Box("Page", band, TopLeft, new Vector2(x, -74f), new Vector2(96f, 30f)), "", 16, UiStyle.Text, TextAnchor.MiddleCenter);
-        var next = Box("NextPage", band, TopLeft, new Vector2(x, -108f), new Vector2(96f, 36f));
+        Label(Stretch("Label", previous.transform), "<", NameSize, UiStyle.Ink, TextAnchor.MiddleCenter);
+        pageText = Label(Box("Page", band, TopLeft, new Vector2(x, -EditorPanel.PaletteFrom - 44f), new Vector2(96f, 30f)), "", NameSize, UiStyle.Text, TextAnchor.MiddleCenter);
+        var next = Box("NextPage", band, TopLeft, new Vector2(x, -EditorPanel.PaletteFrom - 78f), new Vector2(96f, 36f));
         Fill(next, UiStyle.Accent).cornerRadius = 8f;
         next.AddComponent<Button>().onClick.AddListener(NextPage);
-        Label(Stretch("Label", next.transform), ">", 22, UiStyle.Ink, TextAnchor.MiddleCenter);
+        Label(Stretch("Label", next.transform), ">", NameSize, UiStyle.Ink, TextAnchor.MiddleCenter);
     }
 
     // A copy of the template that only draws: no body, collider or behaviour, untagged, above the backdrop.
@@ -145,13 +145,14 @@ public class EditorPalette : MonoBehaviour
         copy.transform.position = new Vector3(centre - (bounds.center - origin) * scale, 0f);
     }
 
-    private static Vector2 CellTopLeft(int slot) => new(16f + slot % Columns * CellWidth, -30f - slot / Columns * CellHeight);
+    private static Vector2 CellTopLeft(int slot) =>
+        new(16f + slot % Columns * CellWidth, -EditorPanel.PaletteFrom - slot / Columns * CellHeight);
 
-    // Cells hang from the band's top (164 canvas units above the screen's bottom); the picture sits above the name.
+    // Cells hang from the band's top (its height above the screen's bottom); the picture sits above the name.
     private static Vector2 CellCentre(int slot)
     {
         var topLeft = CellTopLeft(slot);
-        var canvas = new Vector2(topLeft.X + (CellWidth - 4f) * 0.5f, 164f + topLeft.Y - (CellHeight - 4f - LabelHeight) * 0.5f);
+        var canvas = new Vector2(topLeft.X + (CellWidth - 4f) * 0.5f, EditorPanel.BandHeight + topLeft.Y - (CellHeight - 4f - LabelHeight) * 0.5f);
         return CanvasToWorld(canvas);
     }
 

@@ -16,17 +16,25 @@ namespace TessalyGame;
 public class EditorPanel : MonoBehaviour
 {
     public const int KnobCount = 3;
-    private const float BandHeight = 164f;
-    private const int ButtonText = 18;
-    private const int SmallText = 18;
-    // 16 canvas units stay 12 pixels high in the default window.
-    private const int KeysText = 16;
-    private const float FieldsFrom = 156f;
-    private const float FieldWidth = 106f;
-    private static readonly Vector2 RowButton = new(64f, 42f);
-    private const float WideRowButton = 92f;
+    /// <summary>
+    /// Both bands are this tall, so the camera's fit of the game's frame between them stays centred. The top one
+    /// holds its rows at the game's smallest text (24 units, 16 pixels in the window a 1280 × 1024 screen opens).
+    /// </summary>
+    public const float BandHeight = 232f;
+    /// <summary>Where the palette hangs from the bottom band's top, under the two lines of the last message.</summary>
+    public const float PaletteFrom = 70f;
+    private const int ButtonText = UiStyle.SmallSize;
+    private const int SmallText = UiStyle.SmallSize;
+    private const int KeysText = UiStyle.SmallSize;
+    private const int FileButtonsPerRow = 5;
+    private static readonly Vector2 FileButton = new(136f, 52f);
+    private const float LevelRowY = -120f;
+    private const float SelectionRowY = -160f;
+    private const float KnobRowY = -194f;
+    private const float FieldsFrom = 180f;
+    private const float FieldWidth = 102f;
     private const float ProgressWidth = 688f;
-    private static readonly Vector2 StepButton = new(40f, 36f);
+    private static readonly Vector2 StepButton = new(36f, 36f);
 
     [NonSerialized] public LevelEditor editor = null!;
     [NonSerialized] public Text levelValue = null!;
@@ -55,10 +63,10 @@ public class EditorPanel : MonoBehaviour
         var bottom = Box("PaletteBand", root.transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(720f, BandHeight));
         // While editing, the palette's own backdrop is drawn under its pictures; the band only catches the clicks.
         Fill(bottom, editor.session.testPlaying ? UiStyle.Backdrop : Color.clear, ImageShape.Rectangle);
-        panel.messageText = Label(Box("Message", bottom.transform, TopLeft, new Vector2(16f, -4f), new Vector2(688f, 26f)),
+        panel.messageText = Label(Box("Message", bottom.transform, TopLeft, new Vector2(16f, -4f), new Vector2(688f, 56f)),
             "", SmallText, UiStyle.Text, TextAnchor.MiddleLeft);
         panel.forTestPlay = editor.session.testPlaying;
-        var bar = Box("ProvingBar", bottom.transform, TopLeft, new Vector2(16f, -30f), new Vector2(0f, 4f));
+        var bar = Box("ProvingBar", bottom.transform, TopLeft, new Vector2(16f, 4f - PaletteFrom), new Vector2(0f, 4f));
         Fill(bar, UiStyle.Accent, ImageShape.Rectangle);
         panel.provingBar = bar.GetComponent<RectTransform>();
         if (panel.forTestPlay) panel.BuildTestPlayRow(top.transform);
@@ -82,41 +90,41 @@ public class EditorPanel : MonoBehaviour
             ("Play", "P", editor.StartTestPlay), ("Prove", "Ctrl+P", editor.Prove), ("Export", "Ctrl+E", editor.Export),
             ("Import", "Ctrl+I", editor.Import),
         };
-        float x = 8f;
-        foreach (var (caption, keys, run) in actions)
+        // Two rows of five, so each caption has its shortcut under it at full size.
+        for (int i = 0; i < actions.Length; i++)
         {
-            float width = caption == "Overwrite" ? WideRowButton : RowButton.X;
-            var chip = Chip(top, caption, new Vector2(x, -8f), new Vector2(width, RowButton.Y), run);
-            ShowKeys(chip, keys);
-            x += width + 4f;
+            var (caption, keys, run) = actions[i];
+            var at = new Vector2(10f + i % FileButtonsPerRow * (FileButton.X + 4f), -6f - i / FileButtonsPerRow * (FileButton.Y + 4f));
+            ShowKeys(Chip(top, caption, at, FileButton, run), keys);
         }
     }
 
     private void BuildLevelRow(Transform top)
     {
-        float y = -56f;
-        Caption(top, "Level", new Vector2(12f, y), 64f);
-        Chip(top, "-", new Vector2(80f, y), StepButton, editor.PreviousLevelNumber);
-        levelValue = Value(top, new Vector2(122f, y), 64f);
-        Chip(top, "+", new Vector2(188f, y), StepButton, editor.NextLevelNumber);
-        Caption(top, "Time", new Vector2(250f, y), 60f);
-        Chip(top, "-", new Vector2(312f, y), StepButton, editor.ShorterTime);
-        timeValue = Value(top, new Vector2(354f, y), 76f);
-        Chip(top, "+", new Vector2(432f, y), StepButton, editor.LongerTime);
-        var grid = Chip(top, "Grid", new Vector2(480f, y), new Vector2(124f, StepButton.Y), editor.ToggleGrid);
+        float y = LevelRowY;
+        Caption(top, "Level", new Vector2(10f, y), 62f);
+        Chip(top, "-", new Vector2(72f, y), StepButton, editor.PreviousLevelNumber);
+        levelValue = Value(top, new Vector2(110f, y), 64f);
+        Chip(top, "+", new Vector2(176f, y), StepButton, editor.NextLevelNumber);
+        Caption(top, "Time", new Vector2(222f, y), 58f);
+        Chip(top, "-", new Vector2(280f, y), StepButton, editor.ShorterTime);
+        timeValue = Value(top, new Vector2(318f, y), 82f);
+        Chip(top, "+", new Vector2(402f, y), StepButton, editor.LongerTime);
+        var grid = Chip(top, "Grid", new Vector2(446f, y), new Vector2(168f, StepButton.Y), editor.ToggleGrid);
         gridCaption = grid.GetComponentInChildren<Text>(true)!;
-        sourceText = Label(Box("Source", top, TopLeft, new Vector2(608f, y), new Vector2(104f, StepButton.Y)),
+        sourceText = Label(Box("Source", top, TopLeft, new Vector2(616f, y), new Vector2(96f, StepButton.Y)),
             "", SmallText, UiStyle.Text, TextAnchor.MiddleCenter);
     }
 
     private void BuildSelectionRows(Transform top)
     {
-        selectionText = Label(Box("Selection", top, TopLeft, new Vector2(12f, -96f), new Vector2(696f, 28f)),
-            "", SmallText, UiStyle.Text, TextAnchor.MiddleLeft);
+        // Top-aligned, so its first line stays level with the fields however many lines it takes.
+        selectionText = Label(Box("Selection", top, TopLeft, new Vector2(12f, SelectionRowY - 3f), new Vector2(696f, 30f)),
+            "", SmallText, UiStyle.Text, TextAnchor.UpperLeft);
         float x = FieldsFrom;
         foreach (var property in Enum.GetValues<LevelEditor.Property>())
         {
-            var field = Box("Field" + property, top, TopLeft, new Vector2(x, -94f), new Vector2(FieldWidth, 30f));
+            var field = Box("Field" + property, top, TopLeft, new Vector2(x, SelectionRowY), new Vector2(FieldWidth, 30f));
             var face = Fill(field, UiStyle.Muted);
             face.cornerRadius = 6f;
             field.AddComponent<Button>().onClick.AddListener(() => editor.StartTyping(property));
@@ -126,11 +134,11 @@ public class EditorPanel : MonoBehaviour
         }
         for (int i = 0; i < KnobCount; i++)
         {
-            var at = new Vector2(12f + i * 236f, -128f);
+            var at = new Vector2(12f + i * 236f, KnobRowY);
             var knob = Box("Knob" + i, top, TopLeft, at, new Vector2(232f, 32f));
             var minus = Chip(knob.transform, "-", Vector2.Zero, new Vector2(32f, 32f), () => { });
             var caption = Label(Box("Caption", knob.transform, TopLeft, new Vector2(34f, 0f), new Vector2(164f, 32f)),
-                "", 16, UiStyle.Text, TextAnchor.MiddleCenter);
+                "", KeysText, UiStyle.Text, TextAnchor.MiddleCenter);
             var plus = Chip(knob.transform, "+", new Vector2(200f, 0f), new Vector2(32f, 32f), () => { });
             knobs.Add(new EditorKnob(knob, caption, minus.GetComponent<Button>()!, plus.GetComponent<Button>()!));
             knob.SetActive(false);
@@ -139,7 +147,7 @@ public class EditorPanel : MonoBehaviour
 
     private void BuildTestPlayRow(Transform top)
     {
-        Chip(top, "Reset (R)", new Vector2(12f, -8f), new Vector2(200f, RowButton.Y), editor.ResetTestPlay);
+        Chip(top, "Reset (R)", new Vector2(12f, -8f), new Vector2(200f, FileButton.Y), editor.ResetTestPlay);
         Label(Box("Help", top, TopLeft, new Vector2(12f, -60f), new Vector2(696f, 60f)),
             "Test play. R puts everything back as it was.",
             SmallText, UiStyle.Text, TextAnchor.UpperLeft);
@@ -148,7 +156,7 @@ public class EditorPanel : MonoBehaviour
     public void Refresh()
     {
         messageText.text = editor.session.message;
-        messageText.color = editor.session.messageIsError ? UiStyle.Warning : UiStyle.Solved;
+        messageText.color = editor.session.messageIsError ? UiStyle.WarningText : UiStyle.Solved;
         provingBar!.sizeDelta = new Vector2(editor.IsProving ? ProgressWidth * editor.ProvingDone : 0f, provingBar.sizeDelta.Y);
         if (forTestPlay) return;
         levelValue.text = editor.session.levelNumber.ToString(CultureInfo.InvariantCulture);
@@ -157,10 +165,11 @@ public class EditorPanel : MonoBehaviour
             ? FormattableString.Invariant($"Grid {editor.session.gridStep:0.##} (G)") : "Grid off (G)";
         bool unsaved = editor.HasUnsavedChanges;
         sourceText.text = (editor.session.sourceLevel is int from ? $"from {from}" : "new") + (unsaved ? " •" : "");
-        sourceText.color = unsaved ? UiStyle.Warning : UiStyle.Text;
+        sourceText.color = unsaved ? UiStyle.WarningText : UiStyle.Text;
         selectionText.text = editor.DescribeSelection();
         bool typedValues = editor.Selection.Count == 1 && editor.Armed == null;
-        selectionText.rectTransform.sizeDelta = new Vector2(typedValues ? FieldsFrom - 16f : 696f, 28f);
+        // Without the fields (and the knobs of a single object) the line may wrap onto the knobs' row.
+        selectionText.rectTransform.sizeDelta = typedValues ? new Vector2(FieldsFrom - 16f, 30f) : new Vector2(696f, 60f);
         foreach (var (property, field, text) in fields)
         {
             bool shown = typedValues && editor.Shows(property);

@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using System.Numerics;
 using Tessaly.Engine;
 using Tessaly.Engine.UI;
@@ -49,7 +50,9 @@ public partial class LevelEditor : MonoBehaviour
         {
             session.levelToOpen = null;
             session.levelNumber = opening;
-            Load();
+            // A number nobody has saved yet is where a new level begins, not a failed load.
+            if (InLevelFile(opening)) Load();
+            else session.Tell($"Level {opening} is new: place templates from the palette, then Ctrl+S saves it.");
         }
         foreach (var placed in GameObject.FindGameObjectsWithTag(ObstacleTemplates.ObstacleTag)) Freeze(placed);
         session.savedArrangement ??= Arrangement();
@@ -227,6 +230,13 @@ public partial class LevelEditor : MonoBehaviour
     public void Undo() => Restore(session.history.Undo(Arrangement()), "Undone.", "Nothing to undo.");
 
     public void Redo() => Restore(session.history.Redo(Arrangement()), "Redone.", "Nothing to redo.");
+
+    private static bool InLevelFile(int number)
+    {
+        var path = LevelManager.JsonPath();
+        try { return File.Exists(path) && LevelFile.Find(File.ReadAllText(path), number) != null; }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException) { return true; }
+    }
 
     /// <summary>The scene as it stands, as the record a save would write.</summary>
     public LevelData Arrangement() => LevelManager.CaptureScene(session.levelNumber);

@@ -32,7 +32,7 @@ public static class GameScene
         manager.mode = Mode.GameplayMode;
         stage.Equip(manager, catalogue);
         manager.heartsPerWin = 1;
-        manager.hint1lvl = HintBuilder.Build();
+        manager.hint1lvl = HintBuilder.Build(launcher.PushForce);
         manager.replay = ReplayPlayback.Take(GameManager.LevelLoaded);
         HudBuilder.Build(manager);
         new GameObject("ShotTrail").AddComponent<ShotTrail>().gameManager = manager;

@@ -6,8 +6,9 @@ namespace TessalyGame;
 
 /// <summary>
 /// The hints. Level 1 shows "drag and release", that the figure must be hit, and a pointer that keeps pulling back from the anchor along a
-/// drag that wins it, until the first press. The Hint button buys the ghost of a level's kept drag: a ring
-/// where to press, a pointer pulling to where to let go, and the dots of the flight that follows.
+/// drag that wins it, with the dots of the flight that pull would give, until the first press. The Hint button
+/// buys the ghost of a level's kept drag: a ring where to press, a pointer pulling to where to let go, and the
+/// dots of the flight that follows.
 /// </summary>
 public static class HintBuilder
 {
@@ -21,13 +22,18 @@ public static class HintBuilder
     private const float GhostDotSize = 0.1f;
     private static readonly Vector2 FallbackPull = new(-0.65f, -0.55f);
 
-    public static GameObject Build()
+    /// <summary>Level 1's hint, its dots thrown with <paramref name="pushForce"/>.</summary>
+    public static GameObject Build(float pushForce)
     {
         var hint = new GameObject("Hint");
         BuildCaption(hint.transform);
         var track = new GameObject("PointerTrack", hint.transform);
         track.AddComponent<AnchorFollower>();
-        BuildPointer(track.transform, LevelSolutionFile.Find(1)?.win ?? FallbackPull);
+        var pointer = BuildPointer(track.transform, LevelSolutionFile.Find(1)?.win ?? FallbackPull);
+        var path = new GameObject("HintPath", track.transform).AddComponent<HintPath>();
+        path.pointer = pointer.transform;
+        path.pushForce = pushForce;
+        path.dots = FlightDots(path.transform, Vector2.Zero, Vector2.Zero);
         hint.SetActive(false);
         return hint;
     }
@@ -41,21 +47,36 @@ public static class HintBuilder
         Marker(ghost.transform, PullToName, drag, 0.3f, 0.45f);
         PullLine(ghost.transform, drag);
         BuildPointer(ghost.transform, drag);
-        // The ball leaves from where the drag holds it, pushed back through the anchor.
-        var release = drag.Length() > GameManager.DragReach ? Vector2.Normalize(drag) * GameManager.DragReach : drag;
-        var start = anchor + release;
-        var velocity = -drag * pushForce;
-        for (int i = 1; i <= GhostDots; i++)
+        FlightDots(ghost.transform, Release(drag), -drag * pushForce);
+        return ghost;
+    }
+
+    /// <summary>The ball leaves from where the drag holds it, pushed back through the anchor.</summary>
+    public static Vector2 Release(Vector2 drag) =>
+        drag.Length() > GameManager.DragReach ? Vector2.Normalize(drag) * GameManager.DragReach : drag;
+
+    /// <summary>The dots of a flight from <paramref name="start"/> (in the parent's space) at <paramref name="velocity"/>.</summary>
+    public static Transform[] FlightDots(Transform parent, Vector2 start, Vector2 velocity)
+    {
+        var dots = new Transform[GhostDots];
+        for (int i = 0; i < GhostDots; i++)
         {
-            var dot = Object.Instantiate(TemplateCatalogue.Shared.Dot, ghost.transform);
-            dot.transform.position = new Vector3(Trajectory.PathPoint(start, velocity, i * GhostDotSpacing), 0f);
-            // The preview scales the shared dot template; the ghost's dots keep one size.
+            var dot = Object.Instantiate(TemplateCatalogue.Shared.Dot, parent);
+            // The preview scales the shared dot template; the hint's dots keep one size.
             dot.transform.localScale = Vector3.One;
             var sprite = dot.GetComponent<SpriteRenderer>()!;
             sprite.size = new Vector2(GhostDotSize);
             sprite.color = Color.white.WithAlpha(0.55f);
+            dots[i] = dot.transform;
         }
-        return ghost;
+        PlaceDots(dots, start, velocity);
+        return dots;
+    }
+
+    public static void PlaceDots(Transform[] dots, Vector2 start, Vector2 velocity)
+    {
+        for (int i = 0; i < dots.Length; i++)
+            dots[i].localPosition = new Vector3(Trajectory.PathPoint(start, velocity, (i + 1) * GhostDotSpacing), 0f);
     }
 
     private static void Marker(Transform parent, string name, Vector2 at, float size, float alpha)
@@ -92,7 +113,7 @@ public static class HintBuilder
         Widgets.Label(goal, Goal, UiStyle.BodySize, Palette.Text, TextAnchor.MiddleCenter);
     }
 
-    private static void BuildPointer(Transform track, Vector2 pullTo)
+    private static GameObject BuildPointer(Transform track, Vector2 pullTo)
     {
         var pointer = new GameObject("Pointer", track);
         var tip = pointer.AddComponent<SpriteRenderer>();
@@ -109,6 +130,7 @@ public static class HintBuilder
         halo.color = Color.white.WithAlpha(0.25f);
         halo.sortingOrder = 49;
         Animate(pointer, pullTo);
+        return pointer;
     }
 
     private static void Animate(GameObject pointer, Vector2 pullTo)

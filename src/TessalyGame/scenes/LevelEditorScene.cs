@@ -11,7 +11,8 @@ namespace TessalyGame;
 public static class LevelEditorScene
 {
     public const string Name = LevelManager.EditorSceneName;
-    public const float ViewHeight = 17.2f;
+    /// <summary>The game's frame exactly fills the screen between the editor's two bands.</summary>
+    public const float ViewHeight = GameScene.ViewHeight * Screen.DesignHeight / (Screen.DesignHeight - 2f * EditorPanel.BandHeight);
     public const float DefaultTime = 20f;
     public static readonly Vector2 DefaultTarget = new(1.9f, -2.7f);
     public static readonly Vector2 DefaultAnchor = new(-2.2f, -2.2f);

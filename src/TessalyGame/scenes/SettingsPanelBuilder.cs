@@ -14,7 +14,7 @@ namespace TessalyGame;
 /// </summary>
 internal static class SettingsPanelBuilder
 {
-    private static readonly Vector2 SliderSize = new(230f, 14f);
+    private static readonly Vector2 SliderSize = new(210f, 14f);
     private static readonly Vector2 ToggleSize = new(160f, 72f);
     private const float LabelX = -150f;
     private const float ControlX = 130f;
@@ -88,8 +88,8 @@ internal static class SettingsPanelBuilder
     {
         var label = Label(card, name + "Label", caption, new Vector2(LabelX, y), new Vector2(240f, 60f), UiStyle.SmallSize);
         label.alignment = TextAnchor.MiddleLeft;
-        var slider = Slider(card, name, new Vector2(ControlX - 45f, y), SliderSize);
-        // The value ends at the toggles' right edge, inside the card.
+        // The slider's handle stops short of the value, which ends inside the card at any text size.
+        var slider = Slider(card, name, new Vector2(ControlX - 60f, y), SliderSize);
         var value = Label(card, name + "Value", "", new Vector2(ControlX + 115f, y), new Vector2(90f, 60f), UiStyle.SmallSize);
         value.alignment = TextAnchor.MiddleRight;
         return (slider, value);

@@ -77,7 +77,7 @@ public static class HudBuilder
         hud.levelText = Label(level, "", UiStyle.HudSize, UiStyle.Text, TextAnchor.MiddleLeft);
 
         var countdown = Box("Countdown", bar.transform, Top, new Vector2(0f, -20f), new Vector2(160f, 64f));
-        var timer = Label(countdown, "", CountdownSize, UiStyle.Warning, TextAnchor.MiddleCenter);
+        var timer = Label(countdown, "", CountdownSize, UiStyle.WarningText, TextAnchor.MiddleCenter);
         timer.fontStyle = FontStyle.Bold;
         countdown.AddComponent<CountdownPulse>();
         countdown.SetActive(false);

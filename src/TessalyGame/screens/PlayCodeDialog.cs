@@ -37,7 +37,7 @@ public sealed class PlayCodeDialog : MonoBehaviour
         codeText.text = pasted.Length > ShownLetters ? pasted[..ShownLetters] + "…" : pasted;
         var reading = ReplayReader.FromCode(pasted);
         if (reading.record is { } shot) Say($"Level {shot.Level}, {ReplayFile.Describe(shot)}. Play shows it.", UiStyle.Solved);
-        else Say(reading.problem!, UiStyle.Warning);
+        else Say(reading.problem!, UiStyle.WarningText);
     }
 
     /// <summary>Plays the pasted code; a code that cannot play only says why.</summary>
@@ -46,7 +46,7 @@ public sealed class PlayCodeDialog : MonoBehaviour
         var reading = ReplayReader.FromCode(pasted);
         if (reading.record == null)
         {
-            Say(reading.problem!, UiStyle.Warning);
+            Say(reading.problem!, UiStyle.WarningText);
             return;
         }
         Close();

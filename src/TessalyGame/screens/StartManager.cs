@@ -60,7 +60,7 @@ public class StartManager : MonoBehaviour
         if (rewardedAd.IsLoaded())
         {
             skipWaitingIn = null;
-            rewardedAd.Show();
+            ShowLoadedAd(rewardedAd);
         }
         else skipWaitingIn = FindObjectOfType<GameManager>();
     }
@@ -69,7 +69,14 @@ public class StartManager : MonoBehaviour
     {
         if (skipWaitingIn == null || rewardedAd == null || !rewardedAd.IsLoaded()) return;
         skipWaitingIn = null;
-        rewardedAd.Show();
+        ShowLoadedAd(rewardedAd);
+    }
+
+    // The desktop's sponsor card is drawn by the engine, so it learns the player's text size here.
+    private static void ShowLoadedAd(IRewardedAd ad)
+    {
+        if (Advertising.service is DesktopRewardedAdService sponsorCards) sponsorCards.textScale = Progress.TextScale;
+        ad.Show();
     }
 
     public void HandleUserEarnedReward(object? sender, Reward reward)

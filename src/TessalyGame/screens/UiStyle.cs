@@ -25,6 +25,11 @@ internal static class UiStyle
     public static readonly Color Dimmed = Color.FromHex("#F4F1EA").WithAlpha(0.65f);
     public static readonly Color Solved = Color.FromHex("#7BD389");
     public static readonly Color Warning = Color.FromHex("#E84A3C");
+    /// <summary>
+    /// Warning words and digits (the countdown, an error): the brighter warning accent, which keeps 4.5:1 on the
+    /// bar and the cards under every colour-blind simulation, where #E84A3C falls to 3.4:1 under protanopia.
+    /// </summary>
+    public static readonly Color WarningText = Color.FromHex("#FF6A3D");
     public static readonly Color Heart = Color.FromHex("#E84A3C");
 
     /// <summary>The dim behind a dialog: what it covers recedes instead of showing through.</summary>

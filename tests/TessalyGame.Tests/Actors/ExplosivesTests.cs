@@ -101,7 +101,7 @@ public class ExplosivesTests
         var bomb = Object.FindObjectsOfType<BombController>().Single();
         var detonator = GameObject.Find(BombTemplates.Detonator + "(Clone)")!;
 
-        // The ball on the trigger bomb does nothing; the detonator pushed off its ledge does.
+        // The ball on the trigger bomb does nothing; the detonator pushed along the roof into it does.
         var above = bomb.transform.position;
         manager.Bullet.position = new Vector2(above.X, above.Y + 0.6f);
         manager.Bullet.isKinematic = false;
@@ -109,7 +109,7 @@ public class ExplosivesTests
         Assert.True(bomb != null && !bomb.IsFused);
         Assert.False(manager.win);
 
-        detonator.GetComponent<Rigidbody2D>()!.velocity = new Vector2(1.5f, 0f);
+        detonator.GetComponent<Rigidbody2D>()!.velocity = new Vector2(-1.5f, 0f);
         Assert.True(game.Host.RunUntil(() => manager.win, 200));
     }
 }

@@ -99,7 +99,7 @@ public class MechanismTests
     public void The_level_record_sets_a_conveyors_speed_and_direction_before_it_starts()
     {
         using var session = new LevelSession();
-        var manager = session.Load(44);
+        var manager = session.Load(48);
         var conveyor = Object.FindObjectOfType<ConveyorController>()!;
 
         Assert.Equal(120f, conveyor.rotateSpeed);
@@ -160,7 +160,7 @@ public class MechanismTests
         session.Host.Step(20);
         Assert.Equal(before, parts.Select(p => p.position.X).ToArray());
 
-        session.Drag(new Vector2(1f, 0.3f));
+        session.Drag(new Vector2(0f, -0.6f));
         var launched = parts.Select(p => p.position.X).ToArray();
         session.Host.Step(24);
 

@@ -37,6 +37,21 @@ public class EditorSessionTests
         Assert.Equal(ShotOutcome.Win, outcome.Outcome);
     }
 
+    [Theory]
+    [InlineData(2, "Loaded level 2")]
+    [InlineData(7, "Level 7 is new: place templates from the palette, then Ctrl+S saves it.")]
+    public void Opening_the_editor_on_a_level_loads_it_or_starts_it_anew_without_an_error(int number, string told)
+    {
+        using var project = new EditorProject();
+        project.WriteLevelFile("{\"levelNumber\":1,\"timeLvl\":20};\n{\"levelNumber\":2,\"timeLvl\":30}");
+        EditorSession.Current().levelToOpen = number;
+        var editor = project.Open();
+
+        Assert.StartsWith(told, editor.session.message);
+        Assert.False(editor.session.messageIsError);
+        Assert.Equal(number, editor.session.levelNumber);
+    }
+
     [Fact]
     public void Edits_undo_and_redo_and_a_test_play_is_put_back_by_one_key()
     {

@@ -1,4 +1,6 @@
 using Tessaly.Engine;
+using Tessaly.Engine.Rendering;
+using Tessaly.Engine.UI;
 using Object = Tessaly.Engine.Object;
 using Xunit;
 
@@ -130,6 +132,46 @@ public sealed class RewardedSkipTests
     }
 
     private static bool CardShown() => GameObject.Find("SponsorCard") != null;
+
+    /// <summary>
+    /// At 150 % every text of the card asks for one and a half times its size, and its box is inside the card (the
+    /// screen for the lines around it) with room for it at that size, by a generous half-em-plus glyph width.
+    /// </summary>
+    [Fact]
+    public void The_sponsor_card_follows_the_text_size_with_room_inside_the_card()
+    {
+        using var game = InLevel(12);
+        Progress.TextScalePercent = 150;
+        WaitForLoadedAd(game);
+        Object.FindObjectOfType<GameplayUIManager>()!.Skip();
+        game.host.Step();
+
+        var root = GameObject.Find("SponsorCard")!;
+        var card = root.transform.Find("Card")!.GetComponent<RectTransform>()!.WorldRect();
+        var screen = new Rect(0f, 0f, Screen.width, Screen.height);
+        var onCard = new System.Collections.Generic.HashSet<string>();
+        foreach (var text in root.transform.Find("Card")!.gameObject.GetComponentsInChildren<Text>()) onCard.Add(text.text);
+        var cardTexts = new System.Collections.Generic.HashSet<string>();
+        foreach (var text in root.GetComponentsInChildren<Text>()) cardTexts.Add(text.text);
+        Assert.Equal(3, onCard.Count);
+
+        int checkedRuns = 0;
+        foreach (var run in new FrameComposer().Compose().Texts)
+        {
+            if (!cardTexts.Contains(run.text)) continue;
+            checkedRuns++;
+            Assert.Equal(1.5f * run.minFontSize, run.fontSize, 0.01f);
+            AssertInside(onCard.Contains(run.text) ? card : screen, run.box, run.text);
+            int lines = (int)System.MathF.Ceiling(run.text.Length * 0.55f * run.fontSize / run.box.width);
+            Assert.True(lines * run.fontSize * 1.2f - run.fontSize * 0.2f <= run.box.height,
+                $"\"{run.text}\" needs {lines} lines at {run.fontSize:0} px in a box {run.box.height:0} px high");
+        }
+        Assert.Equal(cardTexts.Count, checkedRuns);
+    }
+
+    private static void AssertInside(Rect outer, Rect inner, string what) =>
+        Assert.True(inner.xMin >= outer.xMin && inner.xMax <= outer.xMax && inner.yMin >= outer.yMin && inner.yMax <= outer.yMax,
+            $"\"{what}\" at {inner} runs out of {outer}");
 
     /// <summary>A level opened straight away has no ad loaded yet: Skip then waits for it, in that level only.</summary>
     [Theory]

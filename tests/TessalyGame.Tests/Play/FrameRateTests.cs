@@ -18,7 +18,7 @@ public class FrameRateTests
     /// <summary>Kept drags of levels that fire, blow up, spin, carry, swap wires and teleport, and two chaotic ones.</summary>
     public static IEnumerable<object[]> Drags() => new[]
     {
-        new object[] { 18, -0.7f, 1.8f },
+        new object[] { 18, 3.3f, 4.6f },
         new object[] { 20, -2f, 6.5f },
         new object[] { 26, -1.4f, -1.5f },
         new object[] { 84, -0.8f, 1.5f },

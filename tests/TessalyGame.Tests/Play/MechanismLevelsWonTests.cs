@@ -14,7 +14,7 @@ public class MechanismLevelsWonTests
     {
         using var session = new LevelSession();
         session.Load(49);
-        session.Drag(new Vector2(-1.2f, -0.6f));
+        session.Drag(new Vector2(3.5f, 7f));
 
         Assert.True(session.RunUntilWon(600));
         Assert.Null(GameObject.Find(ButtonController.BarrierName));

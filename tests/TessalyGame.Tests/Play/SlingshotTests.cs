@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Tessaly.Engine;
 using TessalyGame.Tests.Support;
@@ -92,6 +93,25 @@ public class SlingshotTests
         session.Drag(new Vector2(0.05f, 0f));
         Assert.False(manager.hint1lvl.activeSelf);
         Assert.False(manager.timeStart);
+    }
+
+    [Fact]
+    public void The_first_level_hint_draws_the_flight_its_pointer_pulls_for_and_it_meets_the_figure()
+    {
+        using var session = new LevelSession();
+        session.Load(1);
+        var path = Tessaly.Engine.Object.FindObjectOfType<HintPath>()!;
+        Assert.True(session.Host.RunUntil(() => path.pointer.localPosition.Length() > 2.5f, 120));
+        session.Host.Step(1);
+        Assert.All(path.dots, dot => Assert.True(dot.gameObject.activeInHierarchy));
+        var figure = Tessaly.Engine.Object.FindObjectsOfType<BallController>().Select(part => part.transform.position).ToArray();
+        float nearest = path.dots.Min(dot => figure.Min(part => Vector3.Distance(dot.position, part)));
+        Assert.True(nearest < 0.3f, $"the hint's path passes {nearest} from the figure");
+
+        // Back at the ball, between two pulls, the path goes.
+        Assert.True(session.Host.RunUntil(() => path.pointer.localPosition.Length() < 0.1f, 120));
+        session.Host.Step(1);
+        Assert.All(path.dots, dot => Assert.False(dot.gameObject.activeInHierarchy));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ internal sealed class DesktopRewardedAd : IRewardedAd
         if (state != State.Loaded) return;
         state = State.Showing;
         secondsLeft = service.countdownSeconds;
-        card = SponsorCard.Open(secondsLeft, Dismiss);
+        card = SponsorCard.Open(secondsLeft, service.textScale, Dismiss);
         shownFrame = Time.frameCount;
         service.Track(this);
     }

@@ -16,6 +16,9 @@ public sealed class DesktopRewardedAdService : IRewardedAdService, IEngineSystem
     /// <summary>Seconds of real time the card must stay up for the reward.</summary>
     public float countdownSeconds = 5f;
 
+    /// <summary>Enlarges the sponsor card's texts (the game's reader setting), as <see cref="UI.Canvas.textScale"/> does.</summary>
+    public float textScale = 1f;
+
     private readonly List<DesktopRewardedAd> busy = new();
     private readonly Queue<Action> notifications = new();
 

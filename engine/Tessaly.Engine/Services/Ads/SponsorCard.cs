@@ -31,12 +31,14 @@ internal sealed class SponsorCard
     }
 
     /// <summary>Opens the card; until it closes, only the card takes input.</summary>
-    public static SponsorCard Open(float seconds, Action onClose)
+    public static SponsorCard Open(float seconds, float textScale, Action onClose)
     {
         EngineRuntime.current.input.pointerOnly = true;
         var root = new GameObject(ObjectName);
         Object.DontDestroyOnLoad(root);
-        root.AddComponent<Canvas>().sortingOrder = TopMost;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.sortingOrder = TopMost;
+        canvas.textScale = textScale;
         var countdown = Build(root.transform, onClose);
         var card = new SponsorCard(root, countdown);
         card.ShowSecondsLeft(seconds);
@@ -66,24 +68,26 @@ internal sealed class SponsorCard
         Object.Destroy(root);
     }
 
-    // Full screen and raycast-catching, so nothing underneath can be pressed while the card is up.
+    // Full screen and raycast-catching, so nothing underneath can be pressed while the card is up. Each text's box
+    // holds it at one and a half times its size, so a larger text scale grows it instead of squeezing it.
     private static Text Build(Transform parent, Action onClose)
     {
         Box(parent, "Backdrop", Vector2.Zero, new Vector2(720f, 1280f), Backdrop, ImageShape.Rectangle);
-        Label(parent, "Sponsored", "SPONSORED", new Vector2(-230f, 590f), new Vector2(220f, 40f), 24, Accent);
-        var card = Box(parent, "Card", new Vector2(0f, 60f), new Vector2(600f, 640f), CardFill, ImageShape.RoundedRectangle).transform;
-        Box(card, "Badge", new Vector2(0f, 170f), new Vector2(200f, 200f), Accent, ImageShape.Circle);
-        Box(card, "BadgeStar", new Vector2(0f, 170f), new Vector2(120f, 120f), Ink, ImageShape.Star);
-        Label(card, "Heading", "A word from our sponsor", new Vector2(0f, -10f), new Vector2(560f, 64f), 40, Paper, bold: true);
-        Label(card, "Body", "Stay to the end for your reward.", new Vector2(0f, -90f), new Vector2(540f, 80f), 28, Paper);
-        var countdown = Label(card, "Countdown", "", new Vector2(0f, -220f), new Vector2(400f, 60f), 36, Accent, bold: true);
-        var close = Box(parent, "Close", new Vector2(270f, 580f), new Vector2(120f, 64f), Accent, ImageShape.RoundedRectangle);
-        Label(close.transform, "Text", "Close", Vector2.Zero, new Vector2(120f, 64f), 28, Ink, bold: true);
+        Label(parent, "Sponsored", "SPONSORED", new Vector2(-190f, 580f), new Vector2(300f, 60f), 24, Accent);
+        var card = Box(parent, "Card", new Vector2(0f, 40f), new Vector2(620f, 680f), CardFill, ImageShape.RoundedRectangle).transform;
+        Box(card, "Badge", new Vector2(0f, 200f), new Vector2(200f, 200f), Accent, ImageShape.Circle);
+        Box(card, "BadgeStar", new Vector2(0f, 200f), new Vector2(120f, 120f), Ink, ImageShape.Star);
+        Label(card, "Heading", "A word from our sponsor", new Vector2(0f, 10f), new Vector2(580f, 140f), 40, Paper, bold: true);
+        Label(card, "Body", "Stay to the end for your reward.", new Vector2(0f, -120f), new Vector2(560f, 110f), 28, Paper);
+        var countdown = Label(card, "Countdown", "", new Vector2(0f, -250f), new Vector2(520f, 80f), 36, Accent, bold: true);
+        var close = Box(parent, "Close", new Vector2(250f, 580f), new Vector2(170f, 80f), Accent, ImageShape.RoundedRectangle);
+        Label(close.transform, "Text", "Close", Vector2.Zero, new Vector2(150f, 70f), 28, Ink, bold: true);
         // The only control, so it always has the focus ring the game's own cards show.
         close.outlineColor = Paper;
         close.outlineWidth = 3f;
         close.gameObject.AddComponent<Button>().onClick.AddListener(onClose);
-        Label(parent, "Keys", "Esc or Enter closes (the reward needs the full countdown)", new Vector2(0f, -360f), new Vector2(640f, 40f), 24, Paper);
+        Label(parent, "Keys", "Esc or Enter closes (the reward needs the full countdown)", new Vector2(0f, -410f),
+            new Vector2(660f, 100f), 24, Paper);
         return countdown;
     }
 
