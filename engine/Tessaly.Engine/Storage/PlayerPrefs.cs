@@ -29,6 +29,12 @@ public static class PlayerPrefs
         MarkIf(Store.Table.Set(key, PrefValue.Of(value)));
     }
 
+    /// <summary>
+    /// Differs whenever a value has changed or the file was read again since: what the game derives from the
+    /// preferences keeps it to know when to derive again.
+    /// </summary>
+    public static (object table, int changes) Revision => (Store.Table, Store.Table.Revision);
+
     public static bool HasKey(string key) => Store.Table.Contains(key);
 
     public static void DeleteKey(string key) => MarkIf(Store.Table.Remove(key));

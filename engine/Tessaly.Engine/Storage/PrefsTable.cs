@@ -12,6 +12,9 @@ internal sealed class PrefsTable
 
     public int Count => entries.Count;
 
+    /// <summary>Counts the changes, so that what was read from the table can be known to be current.</summary>
+    public int Revision { get; private set; }
+
     public bool TryGet(string key, PrefKind kind, out PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -27,6 +30,7 @@ internal sealed class PrefsTable
             return false;
         }
         entries[key] = value;
+        Revision++;
         return true;
     }
 
@@ -39,13 +43,19 @@ internal sealed class PrefsTable
     public bool Remove(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return entries.Remove(key);
+        return Changed(entries.Remove(key));
     }
 
     public bool Clear()
     {
         bool hadEntries = entries.Count > 0;
         entries.Clear();
-        return hadEntries;
+        return Changed(hadEntries);
+    }
+
+    private bool Changed(bool changed)
+    {
+        if (changed) Revision++;
+        return changed;
     }
 }

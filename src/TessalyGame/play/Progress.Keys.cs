@@ -18,16 +18,27 @@ public static partial class Progress
 
     public static string PadBindingKey(GameAction action) => PadBindingPrefix + action;
 
-    public static KeyCode KeyOf(GameAction action) => BoundKeys()[(int)action];
+    public static KeyCode KeyOf(GameAction action) => Bindings().keys[(int)action];
 
-    public static GamepadButton? PadOf(GameAction action) => BoundPads()[(int)action];
+    public static GamepadButton? PadOf(GameAction action) => Bindings().pads[(int)action];
+
+    // The keys are read every frame: the bindings are worked out again only when the preferences change.
+    private static readonly RuntimeLocal<((object, int) revision, KeyCode[] keys, GamepadButton?[] pads)?> bindings = new();
+
+    private static (KeyCode[] keys, GamepadButton?[] pads) Bindings()
+    {
+        var revision = PlayerPrefs.Revision;
+        if (bindings.Value is not { } known || !known.revision.Equals(revision))
+            bindings.Value = known = (revision, BoundKeys(), BoundPads());
+        return (known.keys, known.pads);
+    }
 
     /// <summary>Binds <paramref name="key"/> to <paramref name="action"/>, unless it is reserved or another action of the same place has it.</summary>
     public static Rebinding BindKey(GameAction action, KeyCode key)
     {
         key = OneSide(key);
         if (GameActions.IsReserved(key)) return new Rebinding(RebindOutcome.Reserved);
-        var keys = BoundKeys();
+        var keys = Bindings().keys;
         if (keys[(int)action] == key) return new Rebinding(RebindOutcome.Unchanged);
         foreach (var other in GameActions.All)
             if (keys[(int)other.action] == key && GameActions.ShareAPlace(action, other.action))
@@ -39,7 +50,7 @@ public static partial class Progress
     public static Rebinding BindPad(GameAction action, GamepadButton button)
     {
         if (GameActions.IsReserved(button)) return new Rebinding(RebindOutcome.Reserved);
-        var pads = BoundPads();
+        var pads = Bindings().pads;
         if (pads[(int)action] == button) return new Rebinding(RebindOutcome.Unchanged);
         foreach (var other in GameActions.All)
             if (pads[(int)other.action] == button && GameActions.ShareAPlace(action, other.action))
